@@ -1,0 +1,3 @@
+namespace Orvane.Tavrenic.Authoring.Kit;
+
+public static class Icons;

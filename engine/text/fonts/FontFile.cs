@@ -1,0 +1,49 @@
+using HarfBuzzSharp;
+using SkiaSharp;
+
+namespace Orvane.Engine.Text;
+
+/// <summary>A loaded font file. It never changes once loaded, so any thread may shape with it.</summary>
+internal sealed class FontFile
+{
+    // A ligature would leave no place for a caret or a change of colour between its letters.
+    private static readonly Feature[] Features = [Feature.Parse("-liga"), Feature.Parse("-clig")];
+
+    private readonly Font _font;
+    private readonly float _unitsPerEm;
+
+    public FontFile(string path)
+    {
+        Typeface = SKTypeface.FromFile(path) ?? throw new IOException($"The font file \"{path}\" cannot be read.");
+        using var blob = Blob.FromFile(path);
+        using var face = new Face(blob, 0);
+        _font = new Font(face);
+        _unitsPerEm = face.UnitsPerEm;
+        _font.TryGetHorizontalFontExtents(out var extents);
+        Middle = (extents.Ascender + extents.Descender) / _unitsPerEm / 2;
+    }
+
+    public SKTypeface Typeface { get; }
+
+    /// <summary>How far above the baseline the middle of a line lies, in em.</summary>
+    public float Middle { get; }
+
+    public bool Covers(int codePoint) => _font.TryGetNominalGlyph(codePoint, out _);
+
+    /// <summary>The glyphs from left to right, in em, each with the index of the first character it stands for.</summary>
+    public (int Index, ushort Id, SKPoint Offset, float Advance)[] Shape(ReadOnlySpan<char> text)
+    {
+        using var buffer = new HarfBuzzSharp.Buffer();
+        buffer.AddUtf16(text);
+        buffer.Direction = Direction.LeftToRight;
+        buffer.GuessSegmentProperties();
+        _font.Shape(buffer, Features);
+
+        var positions = buffer.GlyphPositions;
+        return [.. buffer.GlyphInfos.Zip(positions, (glyph, position) => (
+            (int)glyph.Cluster,
+            (ushort)glyph.Codepoint,
+            new SKPoint(position.XOffset / _unitsPerEm, -position.YOffset / _unitsPerEm),
+            position.XAdvance / _unitsPerEm))];
+    }
+}

@@ -1,0 +1,67 @@
+namespace Orvane.Tavrenic.StandIn.Http;
+
+/// <summary>The misbehaviours in force. When several fit a path, the latest one decides.</summary>
+internal sealed class Faults
+{
+    private readonly Lock _gate = new();
+    private readonly List<Fault> _active = [];
+
+    public int HeldRequests
+    {
+        get
+        {
+            lock (_gate)
+                return _active.Sum(fault => fault.Held);
+        }
+    }
+
+    /// <summary>Without a reply, the fault stalls.</summary>
+    public IDisposable Add(string pathFragment, Reply? reply)
+    {
+        var fault = new Fault(this, pathFragment, reply);
+        lock (_gate)
+            _active.Add(fault);
+        return fault;
+    }
+
+    /// <summary>Waits out any stall, then gives the reply that replaces the real one, if any.</summary>
+    public async Task<Reply?> InterceptAsync(string path, CancellationToken aborted)
+    {
+        while (true)
+        {
+            Fault? fault;
+            lock (_gate)
+            {
+                fault = _active.FindLast(candidate => path.Contains(candidate.PathFragment, StringComparison.Ordinal));
+                if (fault is not { Reply: null })
+                    return fault?.Reply;
+                fault.Held++;
+            }
+
+            try
+            {
+                await fault.Released.Task.WaitAsync(aborted);
+            }
+            finally
+            {
+                lock (_gate)
+                    fault.Held--;
+            }
+        }
+    }
+
+    private sealed class Fault(Faults owner, string pathFragment, Reply? reply) : IDisposable
+    {
+        public string PathFragment => pathFragment;
+        public Reply? Reply => reply;
+        public int Held { get; set; }
+        public TaskCompletionSource Released { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public void Dispose()
+        {
+            lock (owner._gate)
+                owner._active.Remove(this);
+            Released.TrySetResult();
+        }
+    }
+}

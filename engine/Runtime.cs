@@ -1,0 +1,118 @@
+namespace Orvane.Engine;
+
+/// <summary>
+/// One running game. All class-wide state lives here rather than in static fields, so a game can be restarted within a
+/// process and several can run side by side.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    private static readonly AsyncLocal<Runtime?> Ambient = new();
+
+    private readonly Dictionary<Type, object> _shared = [];
+    private readonly List<IFrameSystem> _systems = [];
+    private readonly Stack<IDisposable> _owned = [];
+    private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
+    private bool _isPaused;
+    private bool _hasBegunQuitting;
+
+    /// <summary>Makes the calling thread the main loop, and this runtime current for it and for the work it starts.</summary>
+    public Runtime(PlatformServices platform, Logger logger, TimeProvider calendar, int? seed = null)
+    {
+        Ambient.Value = this;
+        Platform = platform;
+        Logger = logger;
+        Clock = new Clock(calendar);
+        Random = new Random(seed ?? Guid.NewGuid().GetHashCode());
+        Preferences = new Preferences(platform.Folders.PreferencesFile);
+        Scheduler = new Scheduler(Clock);
+        SynchronizationContext.SetSynchronizationContext(Scheduler.Context);
+    }
+
+    public static Runtime Current => Ambient.Value ?? throw new InvalidOperationException("No game is running here.");
+
+    internal static Runtime? CurrentOrNull => Ambient.Value;
+
+    public PlatformServices Platform { get; }
+    public Logger Logger { get; }
+    public Clock Clock { get; }
+    public Random Random { get; }
+    public Preferences Preferences { get; }
+    public Scheduler Scheduler { get; }
+    public SceneDirector Scenes { get; } = new();
+    public AssetLibrary Assets { get; } = new();
+    public Stage Stage { get; } = new();
+    public Settings Settings => Platform.Settings;
+
+    /// <summary>The host quits at the end of the frame in which this is set.</summary>
+    public bool IsQuitRequested { get; private set; }
+
+    /// <summary>Set once the components' quit callbacks have run: from then on singletons refuse to create themselves.</summary>
+    public bool IsQuitting { get; private set; }
+
+    /// <summary>
+    /// This game's one <typeparamref name="T"/>, created on first use; for the main loop only. It is ticked every frame if it
+    /// is an <see cref="IFrameSystem"/>, and disposed with the runtime if it is disposable.
+    /// </summary>
+    public T Shared<T>() where T : class, new()
+    {
+        if (_shared.TryGetValue(typeof(T), out var known))
+            return (T)known;
+
+        var created = new T();
+        _shared.Add(typeof(T), created);
+        if (created is IFrameSystem system)
+            _systems.Add(system);
+        if (created is IDisposable disposable)
+            _owned.Push(disposable);
+        return created;
+    }
+
+    public void RunFrame(double elapsedSeconds)
+    {
+        Clock.Advance(elapsedSeconds);
+        Scenes.StartComponents();
+        Scheduler.Tick();
+        Scenes.StartComponents();
+        Scenes.UpdateComponents();
+        for (var i = 0; i < _systems.Count; i++)
+            Log.Guard(_systems[i], static system => system.Tick());
+        Scheduler.RunPosted();
+        Scenes.EndFrame();
+        Stage.EndFrame();
+    }
+
+    public void SetPaused(bool isPaused)
+    {
+        if (_isPaused == isPaused)
+            return;
+        _isPaused = isPaused;
+        Scenes.AnnouncePause(isPaused);
+        if (isPaused)
+            Preferences.Flush();
+    }
+
+    public void RequestQuit() => IsQuitRequested = true;
+
+    /// <summary>The orderly end of a game. Disposing without it is what a killed process looks like.</summary>
+    public void Quit()
+    {
+        if (_hasBegunQuitting)
+            return;
+        _hasBegunQuitting = true;
+        Scenes.AnnounceQuit();
+        IsQuitting = true;
+        Scenes.UnloadEverything();
+        Preferences.Flush();
+    }
+
+    public void Dispose()
+    {
+        Scheduler.Stop();
+        while (_owned.TryPop(out var owned))
+            Log.Guard(owned, static disposable => disposable.Dispose());
+        if (Ambient.Value != this)
+            return;
+        Ambient.Value = null;
+        SynchronizationContext.SetSynchronizationContext(_outerContext);
+    }
+}

@@ -1,0 +1,89 @@
+using SkiaSharp;
+
+namespace Orvane.Engine.Graphics;
+
+/// <summary>Immutable pixels. Raw bytes are RGBA with straight alpha, top row first. It may be made on any thread.</summary>
+public sealed class Texture(SKImage image) : IPicture, IDestroyable
+{
+    /// <summary>A few bytes of a downloaded file can claim any size at all.</summary>
+    private const long MOST_PIXELS = 64 << 20;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
+    private static readonly SKSamplingOptions Reduced = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+
+    public int Width { get; } = image.Width;
+    public int Height { get; } = image.Height;
+    public Vector2 Size => new(Width, Height);
+    public bool IsDestroyed { get; private set; }
+
+    private SKImage Image => IsDestroyed ? throw new ObjectDisposedException(nameof(Texture)) : image;
+
+    public static Texture FromPixels(int width, int height, ReadOnlySpan<byte> pixels)
+    {
+        var layout = RawLayout(width, height);
+        ArgumentOutOfRangeException.ThrowIfNotEqual(pixels.Length, layout.BytesSize);
+        return new Texture(SKImage.FromPixelCopy(layout, pixels));
+    }
+
+    /// <summary>Draws a new texture on a transparent background.</summary>
+    public static Texture Render(int width, int height, Action<SKCanvas> draw)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        draw(surface.Canvas);
+        return new Texture(surface.Snapshot());
+    }
+
+    /// <summary>Null when the bytes are not a whole PNG, JPEG, GIF or WebP picture.</summary>
+    public static Texture? Decode(ReadOnlySpan<byte> encoded)
+    {
+        using var data = SKData.CreateCopy(encoded);
+        using var codec = SKCodec.Create(data);
+        if (codec == null || (long)codec.Info.Width * codec.Info.Height > MOST_PIXELS)
+            return null;
+        using var bitmap = new SKBitmap(new SKImageInfo(codec.Info.Width, codec.Info.Height));
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+            return null;
+        bitmap.SetImmutable();
+        return new Texture(SKImage.FromBitmap(bitmap));
+    }
+
+    public byte[] EncodePng()
+    {
+        using var encoded = Image.Encode(SKEncodedImageFormat.Png, quality: 100);
+        return encoded.ToArray();
+    }
+
+    public byte[] ReadPixels()
+    {
+        using var bitmap = new SKBitmap(RawLayout(Width, Height));
+        Image.ReadPixels(bitmap.Info, bitmap.GetPixels());
+        return bitmap.Bytes;
+    }
+
+    /// <summary>The pixel at that distance from the top left corner.</summary>
+    public Color GetPixel(int x, int y)
+    {
+        using var pixels = Image.PeekPixels();
+        var pixel = pixels.GetPixelColorF(x, y);
+        return new Color(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha);
+    }
+
+    public void Draw(Painter painter, SKRect area)
+    {
+        if (IsDestroyed)
+            return;
+        var tint = painter.Color.WithAlpha(1);
+        using var filter = tint == Color.White ? null : SKColorFilter.CreateBlendMode(tint.ToSkia(), SKBlendMode.Modulate);
+        var paint = painter.Paint(painter.Color);
+        paint.ColorFilter = filter;
+        painter.Canvas.DrawImage(image, area, Width > 2 * area.Width * painter.PixelsPerUnit ? Reduced : Smooth, paint);
+    }
+
+    public void Destroy()
+    {
+        IsDestroyed = true;
+        image.Dispose();
+    }
+
+    private static SKImageInfo RawLayout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+}

@@ -1,0 +1,208 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Orvane.Engine.Headless;
+
+#pragma warning disable RS0030 // The host is outside the loop: blocking between frames is how it keeps the clock behind the work.
+
+/// <summary>
+/// Runs a game without a window, frame by frame, on the calling thread. Use it from synchronous code and hand tasks to
+/// <see cref="Run(Task, double)"/>. Its clock never runs ahead of background work, so nothing sleeps and nothing races.
+/// </summary>
+public sealed class HeadlessHost : IDisposable
+{
+    public const double FRAME_SECONDS = 1.0 / 60;
+
+    /// <summary>In game seconds.</summary>
+    public const double DEFAULT_PATIENCE = 60;
+
+    private static readonly TimeSpan LongestBackgroundWork = TimeSpan.FromMinutes(2);
+
+    private readonly ConcurrentQueue<LogEntry> _entries = new();
+    private readonly List<Exception> _expected = [];
+    private readonly DirectoryInfo? _temporaryFolder;
+    private SKSurface? _surface;
+    private bool _isDisposed;
+
+    static HeadlessHost()
+    {
+        // Hosts running side by side each block a pool thread; the work that they wait for must not queue behind them.
+        ThreadPool.GetMinThreads(out var workers, out var ports);
+        ThreadPool.SetMinThreads(Math.Max(workers, 8 * Environment.ProcessorCount), ports);
+    }
+
+    public HeadlessHost(HeadlessOptions? options = null)
+    {
+        options ??= new HeadlessOptions();
+        var folders = new DataFolders(options.DataFolder ?? (_temporaryFolder = Directory.CreateTempSubdirectory("game-")).FullName);
+        Directory.CreateDirectory(folders.Saves);
+        var packaged = PackagedFiles.BesideExecutable();
+        var platform = options.Platform(new PlatformServices
+        {
+            Id = options.PlatformId,
+            DeviceId = "0123456789abcdef0123456789abcdef",
+            Folders = folders,
+            PackagedFiles = packaged,
+            Settings = Settings.Packaged(packaged),
+            Reachability = () => Reachability,
+            Opener = new Opener(OpenedAddresses.Add),
+        });
+        Calendar = options.Calendar ?? new ManualCalendar(TimeProvider.System.GetUtcNow());
+        Runtime = new Runtime(platform, new Logger(_entries.Enqueue), Calendar, options.Seed);
+        Player = new Player(this);
+        Resize(options.Width, options.Height);
+    }
+
+    public Runtime Runtime { get; }
+    public Player Player { get; }
+    public ManualCalendar Calendar { get; }
+    public Reachability Reachability { get; set; } = Reachability.LocalNetwork;
+    public List<Uri> OpenedAddresses { get; } = [];
+    public IReadOnlyCollection<LogEntry> LogEntries => _entries;
+
+    /// <summary>How many background jobs are being held up on purpose right now; the clock runs on past that many.</summary>
+    public Func<int> StalledJobs { get; set; } = () => 0;
+
+    /// <summary>Raised after every frame, for tests that watch what a player could glimpse.</summary>
+    public event Action? FrameEnded;
+
+    public void Resize(int width, int height)
+    {
+        Runtime.Stage.ScreenSize = new Vector2(width, height);
+        _surface?.Dispose();
+        _surface = null;
+    }
+
+    /// <summary>Puts a tree on a new canvas of the running scene, and runs a frame.</summary>
+    public T Show<T>(T content) where T : ISceneNode
+    {
+        new Canvas().On("Canvas", content).Object.SetParent(null);
+        Step();
+        return content;
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            AwaitBackgroundWork();
+            Calendar.Advance(TimeSpan.FromSeconds(FRAME_SECONDS));
+            Runtime.RunFrame(FRAME_SECONDS);
+            FrameEnded?.Invoke();
+        }
+    }
+
+    public void Advance(double seconds) => Step((int)Math.Round(seconds / FRAME_SECONDS));
+
+    /// <summary>Runs frames until the condition holds, none if it already does, and tells whether it came to.</summary>
+    public bool TryRunUntil(Func<bool> condition, double patience = DEFAULT_PATIENCE)
+    {
+        var due = Runtime.Clock.UnscaledTime + patience;
+        while (!condition())
+        {
+            if (Runtime.Clock.UnscaledTime >= due)
+                return false;
+            Step();
+        }
+        return true;
+    }
+
+    public void RunUntil(
+        Func<bool> condition,
+        double patience = DEFAULT_PATIENCE,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string description = "")
+    {
+        if (!TryRunUntil(condition, patience))
+            throw Failure($"Gave up waiting for {description}.");
+    }
+
+    /// <summary>Runs frames until the task ends, and throws what it throws.</summary>
+    public void Run(Task task, double patience = DEFAULT_PATIENCE)
+    {
+        RunUntil(() => task.IsCompleted, patience);
+        task.GetAwaiter().GetResult();
+    }
+
+    /// <inheritdoc cref="Run(Task, double)"/>
+    public T Run<T>(Task<T> task, double patience = DEFAULT_PATIENCE)
+    {
+        Run((Task)task, patience);
+        return task.Result;
+    }
+
+    /// <summary>Draws as a window would, only if something changed, and tells whether it did.</summary>
+    public bool DrawIfChanged()
+    {
+        var stage = Runtime.Stage;
+        if (_surface != null && !stage.NeedsDrawing)
+            return false;
+        _surface ??= SKSurface.Create(new SKImageInfo(Math.Max(1, (int)stage.ScreenSize.X), Math.Max(1, (int)stage.ScreenSize.Y)));
+        stage.Draw(_surface.Canvas);
+        return true;
+    }
+
+    public Texture Screenshot()
+    {
+        DrawIfChanged();
+        return new Texture(_surface!.Snapshot());
+    }
+
+    public void SaveScreenshot(string path)
+    {
+        var screenshot = Screenshot();
+        SafeFile.Write(path, screenshot.EncodePng());
+        screenshot.Destroy();
+    }
+
+    public bool HasLogged(string fragment) => _entries.Any(entry => entry.Message.Contains(fragment, StringComparison.Ordinal));
+
+    /// <summary>The exceptions logged since the last call. Any that a test has not taken fails it when the host is disposed.</summary>
+    public IReadOnlyList<Exception> TakeExceptions()
+    {
+        var fresh = UnexpectedExceptions().ToArray();
+        _expected.AddRange(fresh);
+        return fresh;
+    }
+
+    /// <summary>An error that says what was on screen and what had gone wrong before.</summary>
+    public Exception Failure(string message) => new InvalidOperationException(
+        $"{message}\nScene \"{Runtime.Scenes.ActiveName}\" shows: {string.Join(" | ", Player.ReadScreen())}\nLast log lines:\n  "
+        + string.Join("\n  ", _entries.TakeLast(12).Select(entry => entry.PlainMessage))
+        + string.Concat(TakeExceptions().Select(exception => $"\nLogged: {exception}")));
+
+    /// <summary>Ends the game as a killed process would: no quit callback, no flush.</summary>
+    public void Kill()
+    {
+        if (_isDisposed)
+            return;
+        _isDisposed = true;
+        AwaitBackgroundWork();
+        Runtime.Dispose();
+        _surface?.Dispose();
+        _temporaryFolder?.Delete(recursive: true);
+        if (TakeExceptions() is { Count: > 0 } unexpected)
+            throw new AggregateException("The game logged exceptions that were not expected.", unexpected);
+    }
+
+    public void Dispose()
+    {
+        if (!_isDisposed)
+            Runtime.Quit();
+        Kill();
+    }
+
+    private IEnumerable<Exception> UnexpectedExceptions() =>
+        _entries.Select(entry => entry.Exception).OfType<Exception>().Except(_expected);
+
+    private void AwaitBackgroundWork()
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (Runtime.Scheduler.Jobs.Running.ToArray() is { Length: > 0 } running && running.Length > StalledJobs())
+        {
+            if (Stopwatch.GetElapsedTime(start) > LongestBackgroundWork)
+                throw Failure("Background work never ended. If it is stalled on purpose, say so through StalledJobs.");
+            Task.WaitAny(running, millisecondsTimeout: 2);
+        }
+    }
+}

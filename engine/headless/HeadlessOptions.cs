@@ -1,0 +1,18 @@
+namespace Orvane.Engine.Headless;
+
+public sealed record HeadlessOptions
+{
+    /// <summary>Without one, the host makes a temporary folder and deletes it afterwards. Give the same one twice to restart.</summary>
+    public string? DataFolder { get; init; }
+
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public int Seed { get; init; } = 1;
+    public PlatformId PlatformId { get; init; } = PlatformId.Linux;
+
+    /// <summary>Without one, a calendar that starts now, in UTC. The host moves it on with each frame.</summary>
+    public ManualCalendar? Calendar { get; init; }
+
+    /// <summary>Adds or replaces services, and changes settings, before the runtime gets them.</summary>
+    public Func<PlatformServices, PlatformServices> Platform { get; init; } = platform => platform;
+}

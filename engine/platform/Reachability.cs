@@ -1,0 +1,8 @@
+namespace Orvane.Engine.Platform;
+
+public enum Reachability
+{
+    None,
+    CarrierData,
+    LocalNetwork,
+}

@@ -1,0 +1,74 @@
+using System.Globalization;
+using System.Text;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+
+namespace Orvane.Engine.Platform;
+
+/// <summary>Small values kept between runs. Written at pause, at quit and on <see cref="Flush"/>; damage means defaults.</summary>
+public sealed class Preferences
+{
+    private readonly string _path;
+    private readonly Dictionary<string, string> _values = [];
+    private bool _hasChanged;
+
+    internal Preferences(string path)
+    {
+        _path = path;
+        try
+        {
+            if (File.Exists(path))
+                Read();
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException || exception.IsFileFailure())
+        {
+            _values.Clear();
+            Log.Warning($"The preferences could not be read, and the defaults are used: {exception.Message}");
+        }
+    }
+
+    public bool Has(string key) => _values.ContainsKey(key);
+
+    public string GetText(string key, string fallback = "") => _values.GetValueOrDefault(key, fallback);
+
+    public int GetInt(string key, int fallback = 0) =>
+        int.TryParse(GetText(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
+
+    public float GetFloat(string key, float fallback = 0) =>
+        float.TryParse(GetText(key), CultureInfo.InvariantCulture, out var value) && float.IsFinite(value) ? value : fallback;
+
+    public void SetText(string key, string value)
+    {
+        _hasChanged |= _values.GetValueOrDefault(key) != value;
+        _values[key] = value;
+    }
+
+    public void SetInt(string key, int value) => SetText(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public void SetFloat(string key, float value) => SetText(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public void Remove(string key) => _hasChanged |= _values.Remove(key);
+
+    public void Flush()
+    {
+        if (!_hasChanged)
+            return;
+        try
+        {
+            var json = new JsonObject(_values.Select(entry => KeyValuePair.Create(entry.Key, (JsonNode?)entry.Value)));
+            SafeFile.Write(_path, Encoding.UTF8.GetBytes(json.ToJsonString()));
+            _hasChanged = false;
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            Log.Error($"The preferences could not be saved: {exception.Message}");
+        }
+    }
+
+    private void Read()
+    {
+        using var document = JsonDocument.Parse(File.ReadAllBytes(_path));
+        foreach (var entry in document.RootElement.EnumerateObject())
+            _values[entry.Name] = entry.Value.ToString();
+    }
+}

@@ -1,0 +1,38 @@
+using System.Text.Json;
+
+namespace Orvane.Engine.Platform;
+
+/// <summary>Deployment values (addresses, ids, keys), read from JSON objects laid over one another. A null counts as absent.</summary>
+public sealed class Settings
+{
+    private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web);
+    private static readonly JsonDocumentOptions Lenient = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+
+    private readonly Dictionary<string, JsonElement> _values = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>The values that ship with the game, in the packaged file "settings.json".</summary>
+    public static Settings Packaged(PackagedFiles files) => new Settings().Overlay(files.ReadText("settings.json"));
+
+    /// <exception cref="JsonException">The text is not a JSON object.</exception>
+    public Settings Overlay(string json)
+    {
+        using var document = JsonDocument.Parse(json, Lenient);
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+            throw new JsonException("The settings must be a JSON object.");
+        foreach (var entry in document.RootElement.EnumerateObject())
+            _values[entry.Name] = entry.Value.Clone();
+        return this;
+    }
+
+    public void Set<T>(string key, T value) => _values[key] = JsonSerializer.SerializeToElement(value, Json);
+
+    public bool Has(string key) => _values.TryGetValue(key, out var value) && value.ValueKind != JsonValueKind.Null;
+
+    public string? Text(string key) => Has(key) ? _values[key].ToString() : null;
+
+    public string RequireText(string key) => Text(key) ?? throw new KeyNotFoundException($"The setting \"{key}\" is missing.");
+
+    public bool Flag(string key) => Has(key) && _values[key].ValueKind == JsonValueKind.True;
+
+    public T? Read<T>(string key) => Has(key) ? _values[key].Deserialize<T>(Json) : default;
+}

@@ -1,0 +1,52 @@
+namespace Orvane.Engine.Platform;
+
+/// <summary>Hosts a web view in the interface: keeps it the size of its box, shows its picture, and ends it when destroyed.</summary>
+public class WebSurface(Func<PlatformServices, IWebViewFactory?> source) : Visual
+{
+    private Task? _initialization;
+
+    /// <summary>Absent until <see cref="InitializeAsync"/> has succeeded. It works whether or not the surface is active.</summary>
+    public IWebView? View { get; private set; }
+
+    /// <summary>Asks for the platform's own on-screen view instead of a texture, where there is one. Read at initialisation.</summary>
+    public bool IsNative { get; set; }
+
+    /// <summary>Pixels of the view per unit of the interface.</summary>
+    public float Resolution
+    {
+        get;
+        set
+        {
+            field = value;
+            FitView();
+        }
+    } = 1;
+
+    /// <summary>Creates the view, once; after a failure it can be called again.</summary>
+    public Task InitializeAsync() =>
+        _initialization is { IsFaulted: false, IsCanceled: false } ? _initialization : _initialization = CreateView();
+
+    /// <summary>Sizes the view now. Layout does this by itself, but only for an active surface and only at the frame's end.</summary>
+    public virtual void FitView()
+    {
+        if (View == null)
+            return;
+        var pixels = Vector2.Max(Vector2.One, Vector2.Round(Box.Size * Resolution));
+        View.Resize((int)pixels.X, (int)pixels.Y, Resolution);
+    }
+
+    protected internal override void OnResized() => FitView();
+
+    protected internal override void Draw(Painter painter) => View?.Frame.OrNull()?.Draw(painter, painter.Bounds);
+
+    private async Task CreateView()
+    {
+        var factory = source(Runtime.Platform) ?? throw new PlatformNotSupportedException("This device has no such web view.");
+        var view = await factory.CreateAsync(Lifetime);
+        Lifetime.Register(view.Dispose);
+        Lifetime.ThrowIfCancellationRequested();
+        view.FrameChanged += InvalidateDrawing;
+        View = view;
+        FitView();
+    }
+}

@@ -1,0 +1,13 @@
+namespace Orvane.Engine.Ui;
+
+internal static class Change
+{
+    /// <summary>Stores the value and tells whether it differs: writing what is already there must not cost a redraw.</summary>
+    public static bool Apply<T>(ref T slot, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(slot, value))
+            return false;
+        slot = value;
+        return true;
+    }
+}

@@ -1,0 +1,92 @@
+using SkiaSharp;
+
+namespace Orvane.Engine.Ui;
+
+/// <summary>The screen as the game sees it: its size, the canvases on it, its input, and whether it needs drawing again.</summary>
+public sealed class Stage
+{
+    /// <summary>A resize callback may resize something else; a pair that never agrees must not hold the frame.</summary>
+    private const int MOST_LAYOUT_PASSES = 6;
+
+    private readonly List<Canvas> _canvases = [];
+    private bool _needsLayout;
+    private bool _isLayingOut;
+
+    internal Stage()
+    {
+        Keyboard = new Keyboard();
+        Pointers = new Pointers(this);
+    }
+
+    public Keyboard Keyboard { get; }
+    public Pointers Pointers { get; }
+
+    /// <summary>In pixels. Set by the host.</summary>
+    public Vector2 ScreenSize
+    {
+        get;
+        set
+        {
+            if (Change.Apply(ref field, value))
+                InvalidateLayout();
+        }
+    }
+
+    /// <summary>The pixels along each edge that the device reserves. Set by the host.</summary>
+    public Edges SafeInsets { get; set; }
+
+    public Rect SafeArea => new(new Vector2(SafeInsets.Left, SafeInsets.Bottom), ScreenSize - SafeInsets.Total);
+
+    public bool NeedsDrawing { get; private set; } = true;
+
+    /// <summary>Bottom to top.</summary>
+    internal IEnumerable<Canvas> Canvases => _canvases.OrderBy(canvas => canvas.SortingOrder);
+
+    public void InvalidateDrawing() => NeedsDrawing = true;
+
+    public void InvalidateLayout() => _needsLayout = NeedsDrawing = true;
+
+    /// <summary>Brings every box up to date now, for code that cannot wait for the end of the frame to read a size.</summary>
+    public void UpdateLayout()
+    {
+        if (_isLayingOut)
+            return;
+        _isLayingOut = true;
+        for (var pass = 0; _needsLayout && pass < MOST_LAYOUT_PASSES; pass++)
+        {
+            _needsLayout = false;
+            foreach (var canvas in _canvases.ToArray())
+                Log.Guard(canvas.Object, LayoutPass.Run);
+        }
+        _isLayingOut = false;
+    }
+
+    /// <summary>The topmost object that takes the pointer at that point of the screen.</summary>
+    public SceneObject? HitTest(Vector2 point)
+    {
+        UpdateLayout();
+        return Canvases.Reverse().Select(canvas => HitPass.Run(canvas, point)).FirstOrDefault(hit => hit != null);
+    }
+
+    public void Draw(SKCanvas target)
+    {
+        UpdateLayout();
+        NeedsDrawing = false;
+        target.Clear(SKColors.Black);
+        using var pass = new DrawPass(target, ScreenSize.Y);
+        foreach (var canvas in Canvases)
+            pass.Run(canvas);
+    }
+
+    internal void Add(Canvas canvas) => _canvases.Add(canvas);
+
+    internal void Remove(Canvas canvas) => _canvases.Remove(canvas);
+
+    internal void EndFrame()
+    {
+        UpdateLayout();
+        Keyboard.DropLostFocus();
+        if (NeedsDrawing)
+            Pointers.RefreshHover();
+    }
+}

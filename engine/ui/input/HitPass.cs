@@ -1,0 +1,31 @@
+namespace Orvane.Engine.Ui;
+
+/// <summary>A component whose box can stop the pointer, whether or not anything reacts to it.</summary>
+public interface IHitArea
+{
+    bool BlocksPointer { get; }
+}
+
+/// <summary>Finds what is under a point, in the reverse of the drawing order.</summary>
+internal static class HitPass
+{
+    public static SceneObject? Run(Canvas canvas, Vector2 point) => Find(canvas.Object, canvas.Box.LocalRect, canvas.Box.ToLocal(point));
+
+    private static SceneObject? Find(SceneObject node, Rect rect, Vector2 point)
+    {
+        var isInside = rect.Contains(point);
+        if (node.Get<FadeGroup>() is { IsRunning: true, BlocksPointer: false } || (!isInside && node.Get<Clip>() is { IsRunning: true }))
+            return null;
+
+        for (var i = node.Children.Count - 1; i >= 0; i--)
+        {
+            if (node.Children[i] is { IsActive: true, Box: { Canvas: null } box } child
+                && Matrix3x2.Invert(box.LocalToParent(rect), out var toChild)
+                && Find(child, box.RectWithin(rect), Vector2.Transform(point, toChild)) is { } hit)
+            {
+                return hit;
+            }
+        }
+        return isInside && node.Components.Any(static part => part is IHitArea { BlocksPointer: true } && part.IsRunning) ? node : null;
+    }
+}

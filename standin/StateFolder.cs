@@ -35,7 +35,7 @@ internal sealed class StateFolder(string? folder)
             File.AppendAllText(Path.Combine(Directory.CreateDirectory(folder).FullName, name), text);
     }
 
-    /// <summary>A missing or damaged file gives a fresh value: demonstration data must never keep the game from starting.</summary>
+    /// <summary>A missing or damaged file gives a fresh value: it must not keep the game from starting.</summary>
     public T Load<T>(string name) where T : class, new() =>
         Read(name) is { Length: > 0 } text ? Json.TryRead<T>(text) ?? new T() : new T();
 

@@ -46,7 +46,8 @@ internal static class CalculationExercises
     private static Exercise Percentage(Dice dice)
     {
         int rate = 5 * dice.Roll(2, 15), whole = 20 * dice.Roll(2, 12), part = rate * whole / 100;
-        return new($"Combien font {rate} % de {whole} ?", $@"\frac{{{rate}}}{{100}} \times {whole}", part, whole - part, part + 10);
+        return new(
+            $"Combien font {rate} % de {whole} ?", $@"\frac{{{rate}}}{{100}} \times {whole}", part, whole - part, part + 10);
     }
 
     private static Exercise Square(Dice dice)
@@ -65,7 +66,8 @@ internal static class CalculationExercises
     {
         int below = dice.Roll(3, 9), above = below - 1, share = dice.Roll(4, 12);
         return Evaluate(
-            $@"\dfrac{{{above}}}{{{below}}} \times {below * share}", $@"{above} \times {share}", above * share, share * (above - 1));
+            $@"\dfrac{{{above}}}{{{below}}} \times {below * share}",
+            $@"{above} \times {share}", above * share, share * (above - 1));
     }
 
     private static Exercise Powers(Dice dice)
@@ -85,12 +87,14 @@ internal static class CalculationExercises
     {
         int round = 10 * dice.Roll(2, 9), gap = dice.Roll(1, 4), square = round * round;
         return Evaluate(
-            $@"{round - gap} \times {round + gap}", $"{round}^2 - {gap}^2", square - gap * gap, square + gap * gap, square - gap * gap - 10);
+            $@"{round - gap} \times {round + gap}",
+            $"{round}^2 - {gap}^2", square - gap * gap, square + gap * gap, square - gap * gap - 10);
     }
 
     private static Exercise Remainder(Dice dice)
     {
-        int divisor = dice.Roll(7, 13), quotient = dice.Roll(11, 30), rest = dice.Roll(1, divisor - 4), n = divisor * quotient + rest;
+        int divisor = dice.Roll(7, 13), quotient = dice.Roll(11, 30), rest = dice.Roll(1, divisor - 4);
+        var n = divisor * quotient + rest;
         return new($"Quel est le reste de la division de {n} par {divisor} ?", $@"{n} - {divisor} \times {quotient}", rest);
     }
 
@@ -138,21 +142,24 @@ internal static class CalculationExercises
         var factors = Enumerable.Range(0, k).Select(i => n - i).ToArray();
         int ordered = factors.Aggregate((x, y) => x * y), subsets = ordered / (k == 2 ? 2 : 6);
         return Evaluate(
-            $@"\dbinom{{{n}}}{{{k}}}", $@"\frac{{{string.Join(@" \times ", factors)}}}{{{k}!}}", subsets, ordered, n * k, subsets + n);
+            $@"\dbinom{{{n}}}{{{k}}}",
+            $@"\frac{{{string.Join(@" \times ", factors)}}}{{{k}!}}", subsets, ordered, n * k, subsets + n);
     }
 
     private static Exercise Limit(Dice dice)
     {
         int b = dice.Roll(2, 6), ratio = dice.Roll(2, 9), a = b * ratio;
         return new(
-            $@"Que vaut cette limite ? \[\lim_{{x \to 0}} \frac{{\sin({a}x)}}{{{b}x}}\]", $@"\frac{{{a}}}{{{b}}}", ratio, 0, 1, a);
+            $@"Que vaut cette limite ? \[\lim_{{x \to 0}} \frac{{\sin({a}x)}}{{{b}x}}\]",
+            $@"\frac{{{a}}}{{{b}}}", ratio, 0, 1, a);
     }
 
     private static Exercise Series(Dice dice)
     {
         int n = dice.Roll(10, 40), sum = n * (n + 1) / 2;
         return new(
-            $@"Que vaut cette somme ? \[\sum_{{k=1}}^{{{n}}} k\]", $@"\frac{{{n} \times {n + 1}}}{{2}}", sum, sum - n, 2 * sum, sum + n + 1);
+            $@"Que vaut cette somme ? \[\sum_{{k=1}}^{{{n}}} k\]",
+            $@"\frac{{{n} \times {n + 1}}}{{2}}", sum, sum - n, 2 * sum, sum + n + 1);
     }
 
     private static Exercise Integral(Dice dice)
@@ -166,7 +173,8 @@ internal static class CalculationExercises
     private static Exercise Logarithms(Dice dice)
     {
         int a = dice.Roll(2, 7), b = dice.Roll(2, 9);
-        return Evaluate($@"\mathrm{{e}}^{{2\ln {a} + \ln {b}}}", $@"{a}^2 \times {b}", a * a * b, 2 * a + b, a * a + b, 2 * a * b);
+        return Evaluate(
+            $@"\mathrm{{e}}^{{2\ln {a} + \ln {b}}}", $@"{a}^2 \times {b}", a * a * b, 2 * a + b, a * a + b, 2 * a * b);
     }
 
     private static Exercise ChainRule(Dice dice)
@@ -182,7 +190,8 @@ internal static class CalculationExercises
     {
         int a = dice.Roll(3, 9), b = dice.Roll(1, 6), c = dice.Roll(1, a - 1), d = a + b - c;
         return new(
-            $@"Quelle est la plus grande valeur propre de cette matrice ? \[\begin{{pmatrix}} {a} & {b} \\ {c} & {d} \end{{pmatrix}}\]",
+            $@"Quelle est la plus grande valeur propre de cette matrice ? "
+            + $@"\[\begin{{pmatrix}} {a} & {b} \\ {c} & {d} \end{{pmatrix}}\]",
             $@"\lambda = {a} + {b} = {c} + {d}", a + b, a - c, a + d);
     }
 
@@ -201,6 +210,7 @@ internal static class CalculationExercises
         int exponent = (prime - 1) * dice.Roll(3, 12) + left, rest = (int)Math.Pow(a, left) % prime;
         return new(
             $@"Quel est le reste de la division de \({a}^{{{exponent}}}\) par {prime} ?",
-            $@"{a}^{{{prime - 1}}} \equiv 1 \text{{, d'où }} {a}^{left} \bmod {prime}", rest, 1, a, prime - rest, rest * a % prime);
+            $@"{a}^{{{prime - 1}}} \equiv 1 \text{{, d'où }} {a}^{left} \bmod {prime}",
+            rest, 1, a, prime - rest, rest * a % prime);
     }
 }

@@ -32,19 +32,24 @@ internal static class ComputingExercises
     private static Exercise ToHexadecimal(Dice dice)
     {
         var n = dice.Roll(64, 239);
-        return new($"Comment s'écrit {n} en hexadécimal ?", Sixteens(n), n, n + 16, n % 16 * 16 + n / 16) { Notation = Hexadecimal };
+        return new($"Comment s'écrit {n} en hexadécimal ?", Sixteens(n), n, n + 16, n % 16 * 16 + n / 16)
+        {
+            Notation = Hexadecimal,
+        };
     }
 
     private static Exercise BitsInBytes(Dice dice)
     {
         var bytes = dice.Roll(2, 16);
-        return new($"Combien y a-t-il de bits dans {bytes} octets ?", $@"{bytes} \times 8", 8 * bytes, 4 * bytes, 10 * bytes, 16 * bytes);
+        return new(
+            $"Combien y a-t-il de bits dans {bytes} octets ?", $@"{bytes} \times 8", 8 * bytes, 4 * bytes, 10 * bytes, 16 * bytes);
     }
 
     private static Exercise BitsNeeded(Dice dice)
     {
         int n = dice.Roll(9, 600), bits = BitOperations.Log2((uint)n) + 1;
-        return new($"Combien de bits faut-il pour écrire {n} en binaire, sans signe ?", $@"\lfloor \log_2 {n} \rfloor + 1", bits);
+        return new(
+            $"Combien de bits faut-il pour écrire {n} en binaire, sans signe ?", $@"\lfloor \log_2 {n} \rfloor + 1", bits);
     }
 
     private static Exercise LoopTurns(Dice dice)
@@ -58,7 +63,8 @@ internal static class ComputingExercises
     private static Exercise BinarySum(Dice dice)
     {
         int a = dice.Roll(5, 15), b = dice.Roll(3, 15);
-        return Exercise.Evaluate($"{Binary(a)} + {Binary(b)}", $"{a} + {b} = {a + b}", a + b, a ^ b, a | b) with { Notation = Binary };
+        var exercise = Exercise.Evaluate($"{Binary(a)} + {Binary(b)}", $"{a} + {b} = {a + b}", a + b, a ^ b, a | b);
+        return exercise with { Notation = Binary };
     }
 
     private static Exercise Bitwise(Dice dice, string name, Func<int, int, int> apply)
@@ -89,7 +95,8 @@ internal static class ComputingExercises
     private static Exercise TwosComplement(Dice dice)
     {
         var n = dice.Roll(160, 254);
-        return new($@"Quel entier l'octet \({Binary(n)}\) code-t-il en complément à deux ?", $"{n} - 256", n - 256, 128 - n, n - 255, n);
+        return new(
+            $@"Quel entier l'octet \({Binary(n)}\) code-t-il en complément à deux ?", $"{n} - 256", n - 256, 128 - n, n - 255, n);
     }
 
     private static Exercise Hosts(Dice dice)
@@ -103,8 +110,8 @@ internal static class ComputingExercises
     private static Exercise HexadecimalSum(Dice dice)
     {
         int a = dice.Roll(90, 255), b = dice.Roll(26, 160), sum = a + b;
-        return Exercise.Evaluate($"{Hexadecimal(a)} + {Hexadecimal(b)}", $"{a} + {b} = {sum}", sum, sum - 16, sum + 6)
-            with { Notation = Hexadecimal };
+        var exercise = Exercise.Evaluate($"{Hexadecimal(a)} + {Hexadecimal(b)}", $"{a} + {b} = {sum}", sum, sum - 16, sum + 6);
+        return exercise with { Notation = Hexadecimal };
     }
 
     private static string Weights(int n) =>

@@ -28,7 +28,10 @@ internal sealed class ContestCalendar(ContentFolder content, TimeProvider time)
         }
 
         if (contest[GENERATE] is { } recipe)
-            contest["Questions"] = QuestionGenerator.Generate(contest.Id(), (string?)recipe["Subject"], (int?)recipe["Count"] ?? 0);
+        {
+            var count = (int?)recipe["Count"] ?? 0;
+            contest["Questions"] = QuestionGenerator.Generate(contest.Id(), (string?)recipe["Subject"], count);
+        }
 
         contest.Remove(DAYS);
         contest.Remove(GENERATE);

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Orvane.Tavrenic.StandIn.Library;
 
-/// <summary>The authored files. Nothing is cached: an edit shows in the next request, and callers may alter what they get.</summary>
+/// <summary>The authored files, never cached: an edit shows at once, and callers may alter what they get.</summary>
 internal sealed class ContentFolder(string root)
 {
     public const string PICTURES = "pictures";

@@ -8,7 +8,8 @@ internal sealed class AccountApi(Grants grants, string origin)
 {
     private static readonly Reply InvalidClient = Reply.Text("", HttpStatusCode.Forbidden) with { Reason = "Invalid client" };
 
-    private static readonly Reply NoUser = Reply.Unauthorized("") with { Reason = "No user found, please re-connect through oAuth" };
+    private static readonly Reply NoUser =
+        Reply.Unauthorized("") with { Reason = "No user found, please re-connect through oAuth" };
 
     public void Map(Router router)
     {
@@ -16,8 +17,11 @@ internal sealed class AccountApi(Grants grants, string origin)
         router.Post("/v2/api/jt/game/{game}/oauth/token", Tokens);
         router.Get("/v2/api/at/game/{game}/userInfos", UserInformation);
         foreach (var account in DemoAccount.All)
-            router.Get(account.AvatarPath, _ => new Reply(HttpStatusCode.OK, "image/png", PortalAssets.Read($"{account.Login}.png")));
+            router.Get(account.AvatarPath, _ => Avatar(account));
     }
+
+    private static Reply Avatar(DemoAccount account) =>
+        new(HttpStatusCode.OK, "image/png", PortalAssets.Read($"{account.Login}.png"));
 
     private Reply Tokens(ReceivedRequest request, string game)
     {
@@ -46,9 +50,11 @@ internal sealed class AccountApi(Grants grants, string origin)
     }
 
     // The refresh token is not rotated: the game comes back, run after run, with the one it got at sign-in.
-    private Reply Refresh(string? value) => grants.Find(GrantKind.Refresh, value) is { } refresh ? WithNewAccess(refresh) : NoUser;
+    private Reply Refresh(string? value) =>
+        grants.Find(GrantKind.Refresh, value) is { } refresh ? WithNewAccess(refresh) : NoUser;
 
-    private Reply WithNewAccess(Grant refresh) => Describe(refresh.Account, grants.Issue(GrantKind.Access, refresh.Account), refresh);
+    private Reply WithNewAccess(Grant refresh) =>
+        Describe(refresh.Account, grants.Issue(GrantKind.Access, refresh.Account), refresh);
 
     private Reply UserInformation(ReceivedRequest request, string game)
     {

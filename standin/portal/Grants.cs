@@ -17,6 +17,7 @@ internal sealed record Grant(string Value, DemoAccount Account, DateTimeOffset E
 internal sealed class Grants(StateFolder state, TimeProvider time)
 {
     private const string FILE = "grants.json";
+    private const int SECRET_DIGITS = 48;
 
     private readonly Ledger _ledger = state.Load<Ledger>(FILE);
 
@@ -26,7 +27,8 @@ internal sealed class Grants(StateFolder state, TimeProvider time)
 
     public Grant Issue(GrantKind kind, DemoAccount account)
     {
-        var grant = new Grant(Prefix(kind) + RandomNumberGenerator.GetHexString(48, lowercase: true), account, Now + Lifetime(kind));
+        var secret = RandomNumberGenerator.GetHexString(SECRET_DIGITS, lowercase: true);
+        var grant = new Grant(Prefix(kind) + secret, account, Now + Lifetime(kind));
         _ledger.Entries.Add(new Entry(Digest(grant.Value), kind, account.Id, grant.ExpiresAt));
         Remove(entry => entry.ExpiresAt < Now);
         return grant;

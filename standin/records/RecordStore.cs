@@ -19,11 +19,16 @@ internal sealed class RecordStore(StateFolder state)
     }
 
     public IReadOnlyList<StoredStatement> ReadAll() =>
-        [.. state.Read(FILE).Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(Json.TryRead<StoredStatement>).OfType<StoredStatement>()];
+    [
+        .. state.Read(FILE).Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(Json.TryRead<StoredStatement>)
+            .OfType<StoredStatement>(),
+    ];
 
     public void Erase(string userId) => state.Write(FILE, Lines(ReadAll().Where(stored => stored.UserId != userId)));
 
-    private static string PortalPath(string access) => $"/v2/api/{access}/game/{Deployment.GAME_ID}/user/{{user}}/xapi/statements";
+    private static string PortalPath(string access) =>
+        $"/v2/api/{access}/game/{Deployment.GAME_ID}/user/{{user}}/xapi/statements";
 
     // The portal's store wants the bearer header but no token in it.
     private Reply ReceiveAtPortal(ReceivedRequest request, string userId, bool signedIn) =>
@@ -49,7 +54,8 @@ internal sealed class RecordStore(StateFolder state)
     }
 
     private static bool IsStatement(JsonNode? node) =>
-        node is JsonObject statement && (statement["actor"], statement["verb"], statement["object"]) is (JsonObject, JsonObject, JsonObject);
+        node is JsonObject statement
+        && (statement["actor"], statement["verb"], statement["object"]) is (JsonObject, JsonObject, JsonObject);
 
     private static string Lines(IEnumerable<StoredStatement> statements) =>
         string.Concat(statements.Select(statement => Json.Write(statement) + "\n"));

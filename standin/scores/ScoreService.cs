@@ -5,7 +5,7 @@ using Orvane.Tavrenic.StandIn.Portal;
 
 namespace Orvane.Tavrenic.StandIn.Scores;
 
-/// <summary>Contest rankings. They are read with a game token, and written through the legacy address with its own token.</summary>
+/// <summary>Contest rankings, read with a game token and written through the legacy address with its own token.</summary>
 internal sealed class ScoreService(StateFolder state, Grants grants, ContestCalendar contests)
 {
     private const string FILE = "scores.json";

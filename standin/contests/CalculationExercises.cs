@@ -164,7 +164,7 @@ internal static class CalculationExercises
 
     private static Exercise Integral(Dice dice)
     {
-        int a = dice.Roll(1, 4), b = dice.Roll(1, 5), x = dice.Roll(2, 4), area = a * x * x * x + b * x * x;
+        int a = dice.Roll(2, 4), b = dice.Roll(2, 5), x = dice.Roll(2, 4), area = a * x * x * x + b * x * x;
         return new(
             $@"Que vaut cette intégrale ? \[\int_0^{x} ({3 * a}x^2 + {2 * b}x)\,\mathrm{{d}}x\]",
             $@"{a} \times {x}^3 + {b} \times {x}^2", area, 3 * a * x * x + 2 * b * x, 6 * a * x + 2 * b, area + b * x * x);
@@ -210,7 +210,7 @@ internal static class CalculationExercises
         int exponent = (prime - 1) * dice.Roll(3, 12) + left, rest = (int)Math.Pow(a, left) % prime;
         return new(
             $@"Quel est le reste de la division de \({a}^{{{exponent}}}\) par {prime} ?",
-            $@"{a}^{{{prime - 1}}} \equiv 1 \text{{, d'où }} {a}^{left} \bmod {prime}",
+            $@"{a}^{{{prime - 1}}} \equiv 1 \text{{, donc }} {a}^{left} \bmod {prime}",
             rest, 1, a, prime - rest, rest * a % prime);
     }
 }

@@ -24,7 +24,7 @@ internal static class ComputingExercises
         new($@"Que vaut \({Binary(n)}\) en décimal ?", Weights(n), n, n ^ 2, n ^ 4);
 
     private static Exercise ToBinary(int n) =>
-        new($"Comment s'écrit {n} en binaire ?", Weights(n), n, n ^ 2, n ^ 1) { Notation = Binary };
+        new($"Comment s’écrit {n} en binaire ?", Weights(n), n, n ^ 2, n ^ 1) { Notation = Binary };
 
     private static Exercise FromHexadecimal(int n) =>
         new($@"Que vaut \({Hexadecimal(n)}\) en décimal ?", Sixteens(n), n, n / 16 * 10 + n % 16, n + 16);
@@ -32,7 +32,7 @@ internal static class ComputingExercises
     private static Exercise ToHexadecimal(Dice dice)
     {
         var n = dice.Roll(64, 239);
-        return new($"Comment s'écrit {n} en hexadécimal ?", Sixteens(n), n, n + 16, n % 16 * 16 + n / 16)
+        return new($"Comment s’écrit {n} en hexadécimal ?", Sixteens(n), n, n + 16, n % 16 * 16 + n / 16)
         {
             Notation = Hexadecimal,
         };
@@ -42,7 +42,8 @@ internal static class ComputingExercises
     {
         var bytes = dice.Roll(2, 16);
         return new(
-            $"Combien y a-t-il de bits dans {bytes} octets ?", $@"{bytes} \times 8", 8 * bytes, 4 * bytes, 10 * bytes, 16 * bytes);
+            $"Combien y a-t-il de bits dans {bytes} octets ?",
+            $@"{bytes} \times 8", 8 * bytes, 4 * bytes, 10 * bytes, 16 * bytes);
     }
 
     private static Exercise BitsNeeded(Dice dice)
@@ -80,7 +81,7 @@ internal static class ComputingExercises
     {
         int n = dice.Roll(3, 15), places = dice.Roll(2, 4);
         return new(
-            $"On décale l'entier {n} de {places} bits vers la gauche. Qu'obtient-on ?",
+            $"On décale l’entier {n} de {places} bits vers la gauche. Qu’obtient-on ?",
             $@"{n} \times 2^{places}", n << places, n * places, n << (places + 1), n << (places - 1));
     }
 
@@ -88,7 +89,7 @@ internal static class ComputingExercises
     {
         int n = dice.Roll(5, 24), edges = n * (n - 1) / 2;
         return new(
-            $"Combien d'arêtes a un graphe complet non orienté à {n} sommets ?",
+            $"Combien d’arêtes a un graphe complet non orienté à {n} sommets ?",
             $@"\frac{{{n} \times {n - 1}}}{{2}}", edges, 2 * edges, edges + n, n * n);
     }
 
@@ -96,7 +97,7 @@ internal static class ComputingExercises
     {
         var n = dice.Roll(160, 254);
         return new(
-            $@"Quel entier l'octet \({Binary(n)}\) code-t-il en complément à deux ?", $"{n} - 256", n - 256, 128 - n, n - 255, n);
+            $@"Quel entier l’octet \({Binary(n)}\) code-t-il en complément à deux ?", $"{n} - 256", n - 256, 128 - n, n - 255, n);
     }
 
     private static Exercise Hosts(Dice dice)

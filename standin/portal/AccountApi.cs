@@ -44,7 +44,7 @@ internal sealed class AccountApi(Grants grants, string origin)
     private Reply Exchange(string? value)
     {
         if (grants.Find(GrantKind.Code, value) is not { } code)
-            return Refusal("invalid_grant", "Ce code de connexion n'est plus valable. Reconnecte-toi.");
+            return Refusal("invalid_grant", "Ce code de connexion n’est plus valable. Reconnecte-toi.");
         grants.Revoke(code);
         return WithNewAccess(grants.Issue(GrantKind.Refresh, code.Account));
     }

@@ -61,10 +61,7 @@ internal static class SignInPages
         </div>
         """);
 
-    public static Reply SignedOut() => Page.Render("À bientôt&nbsp;!", """
-        <p class="card centred">Ta session est fermée.</p>
-        <script>window.close()</script>
-        """);
+    public static Reply SignedOut() => Page.Render("À bientôt&nbsp;!", """<p class="card centred">Ta session est fermée.</p>""");
 
     public static Reply UnknownApplication() => Page.Render("Application inconnue", """
         <p class="card centred">Le portail ne reconnaît pas cette application. Vérifie son identifiant dans ses réglages.</p>

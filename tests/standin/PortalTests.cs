@@ -6,7 +6,8 @@ namespace Orvane.Tests.StandIn;
 
 public sealed class PortalTests : StandInTest
 {
-    private const string ENTRY = "/v2/api/oauthFromApp?state=s&scope=read.write&client_id=tavrenic&redirect_uri=tavrenic://connect";
+    private const string ENTRY =
+        "/v2/api/oauthFromApp?state=s&scope=read.write&client_id=tavrenic&redirect_uri=tavrenic://connect";
     private const string NO_USER = "401 No user found, please re-connect through oAuth";
 
     [Fact]
@@ -102,7 +103,8 @@ public sealed class PortalTests : StandInTest
     [Theory]
     [InlineData("/footer/support", "<h1>Assistance")]
     [InlineData("/footer/mentionsLegales", "<h1>Mentions légales")]
-    public async Task ThePagesThatTheGameLinksToExist(string path, string title) => Assert.Contains(title, (await Get(path)).Text);
+    public async Task ThePagesThatTheGameLinksToExist(string path, string title) =>
+        Assert.Contains(title, (await Get(path)).Text);
 
     private Task<Answer> Submit(string step, string form = "") => SendForm(HttpMethod.Post, "/account/" + step, null, form);
 

@@ -30,7 +30,7 @@ public sealed class ScoreServiceTests : StandInTest
         var before = await Totals("top=500&scope=global", "concours-marathon");
         await Upload("me", "3089", contest: "concours-marathon");
 
-        Assert.Equal(150, before.Length);
+        Assert.Equal(150, before.Count);
         Assert.Equal(before.Append(3089).OrderDescending(), await Totals("top=500&scope=global", "concours-marathon"));
         Assert.InRange(3089, before[^1], before[0]);
     }
@@ -49,6 +49,6 @@ public sealed class ScoreServiceTests : StandInTest
             Assert.Equal(HttpStatusCode.Unauthorized, (await Scores("scope=global", bearer)).Status);
     }
 
-    private async Task<long[]> Totals(string query, string contest = "c") =>
+    private async Task<List<long>> Totals(string query, string contest = "c") =>
         [.. (await Scores(query, contest: contest)).Json.AsArray().Select(row => (long?)row?["score"] ?? -1)];
 }

@@ -1,21 +1,22 @@
 // Gathers the third-party files that the game ships into artifacts/packaged.
-import { cpSync, readFileSync, rmSync } from 'node:fs';
+import { cpSync, readFileSync, rmSync, writeFileSync } from 'node:fs';
 
 const OUTPUT = 'artifacts/packaged';
 
-const FONTS = {
-  nunito: ['600SemiBold', '600SemiBold_Italic', '800ExtraBold', '800ExtraBold_Italic'].map(
-    (style) => `${style}/Nunito_${style}.ttf`),
-  'noto-sans': ['400Regular', '700Bold'].map((style) => `${style}/NotoSans_${style}.ttf`),
-  'noto-sans-math': ['400Regular/NotoSansMath_400Regular.ttf'],
-};
+// The main family, then its fallbacks in order.
+const FONTS = [
+  ['nunito', 'Nunito', { Regular: '600SemiBold', Italic: '600SemiBold_Italic', Bold: '800ExtraBold', BoldItalic: '800ExtraBold_Italic' }],
+  ['noto-sans', 'NotoSans', { Regular: '400Regular', Bold: '700Bold' }],
+  ['noto-sans-math', 'NotoSansMath', { Regular: '400Regular' }],
+];
 
 function copyFonts() {
-  for (const [family, files] of Object.entries(FONTS)) {
-    for (const file of files) {
-      cpSync(`node_modules/@expo-google-fonts/${family}/${file}`, `${OUTPUT}/fonts/${file.split('/')[1]}`);
-    }
-  }
+  const families = FONTS.map(([module, family, styles]) => Object.fromEntries(Object.entries(styles).map(([role, style]) => {
+    const file = `${family}_${style}.ttf`;
+    cpSync(`node_modules/@expo-google-fonts/${module}/${style}/${file}`, `${OUTPUT}/fonts/${file}`);
+    return [role, `fonts/${file}`];
+  })));
+  writeFileSync(`${OUTPUT}/fonts/families.json`, JSON.stringify(families));
 }
 
 // Icons.cs is the one list of the icons in use.

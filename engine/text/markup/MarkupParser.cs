@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 using SkiaSharp;
@@ -23,18 +22,6 @@ internal sealed partial class MarkupParser(string markup, TextStyle baseStyle)
         ["lowercase"] = style => style with { Case = LetterCase.Lower },
         ["uppercase"] = style => style with { Case = LetterCase.Upper },
         ["smallcaps"] = style => style with { Case = LetterCase.SmallCaps },
-    };
-
-    private static readonly Dictionary<string, SKColor> NamedColors = new(StringComparer.OrdinalIgnoreCase)
-    {
-        ["black"] = SKColors.Black,
-        ["white"] = SKColors.White,
-        ["red"] = SKColors.Red,
-        ["green"] = SKColors.Green,
-        ["blue"] = SKColors.Blue,
-        ["yellow"] = SKColors.Yellow,
-        ["orange"] = SKColors.Orange,
-        ["purple"] = SKColors.Purple,
     };
 
     private readonly List<(string Name, Func<TextStyle, TextStyle> Apply)> _open = [];
@@ -67,18 +54,7 @@ internal sealed partial class MarkupParser(string markup, TextStyle baseStyle)
     private static string Unescape(string text) =>
         text.Replace(GREATER_THAN, ">", StringComparison.Ordinal).Replace(LESS_THAN, "<", StringComparison.Ordinal);
 
-    private static SKColor? ParseColor(string value)
-    {
-        if (value is not ['#', .. var digits])
-            return NamedColors.TryGetValue(value, out var named) ? named : null;
-
-        if (digits.Length is 3 or 4)
-            digits = string.Concat(digits.Select(digit => new string(digit, 2)));
-        if (digits.Length == 6)
-            digits += "FF";
-        var isHex = uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var rgba);
-        return isHex && digits.Length == 8 ? new SKColor(uint.RotateRight(rgba, 8)) : null;
-    }
+    private static SKColor? ParseColor(string value) => Color.TryParse(value, out var color) ? color.ToSkia() : null;
 
     private bool Read(Match tag)
     {

@@ -1,0 +1,26 @@
+using System.Text.Json;
+
+namespace Orvane.Engine.Text;
+
+/// <summary>The fonts that a game ships: its manifest lists the main family, then the fallbacks in order.</summary>
+public sealed class PackagedFonts
+{
+    private const string MANIFEST = "fonts/families.json";
+
+    private readonly FontSet _fonts = Load(Runtime.Current.Platform.PackagedFiles);
+
+    /// <summary>To be asked on the main loop; the set itself may then go to any thread.</summary>
+    public static FontSet Current => Runtime.Current.Shared<PackagedFonts>()._fonts;
+
+    public static FontSet Load(PackagedFiles files)
+    {
+        if (JsonSerializer.Deserialize<FontFamily[]>(files.ReadText(MANIFEST)) is not [var main, .. var fallbacks])
+            throw new InvalidDataException($"\"{MANIFEST}\" lists no font family.");
+        return new FontSet(Locate(main), [.. fallbacks.Select(Locate)]);
+
+        FontFamily Locate(FontFamily family) =>
+            new(files.PathOf(family.Regular), PathOf(family.Bold), PathOf(family.Italic), PathOf(family.BoldItalic));
+
+        string? PathOf(string? name) => name is null ? null : files.PathOf(name);
+    }
+}

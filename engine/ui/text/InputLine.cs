@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Orvane.Engine.Ui;
 
-/// <summary>The label of a <see cref="TextField"/>: one line with a caret and a selection, which slides to keep the caret in view.</summary>
+/// <summary>The label of a <see cref="TextField"/>: it shows the selection, and slides to keep the caret in view.</summary>
 public sealed class InputLine : Label
 {
     private const float CARET_WIDTH = 3;
@@ -35,7 +35,8 @@ public sealed class InputLine : Label
         if (!IsCaretLit)
             return;
         var caret = layout.CaretAt(Caret);
-        painter.Canvas.DrawRect(SKRect.Create(caret.Location + origin, new(CARET_WIDTH, caret.Height)), painter.Paint(painter.Color));
+        caret.Offset(origin);
+        painter.Canvas.DrawRect(caret with { Right = caret.Left + CARET_WIDTH }, painter.Paint(painter.Color));
     }
 
     protected override SKPoint OriginOf(TextLayout layout, float boxHeight)

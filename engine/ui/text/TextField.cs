@@ -18,7 +18,7 @@ public sealed class TextField(InputLine line, Label? placeholder = null) : Contr
     /// <summary>Enter was pressed; the field then gives up the keyboard.</summary>
     public event Action<string>? Submitted;
 
-    /// <summary>Raised just before <see cref="Deselected"/>. Neither is raised for a field that is being hidden or destroyed.</summary>
+    /// <summary>Raised just before <see cref="Deselected"/>. Hiding or destroying the field raises neither.</summary>
     public event Action<string>? EditEnded;
 
     public event Action<string>? Deselected;

@@ -7,6 +7,9 @@ public sealed class TextLayoutTests
 {
     private const float SIZE = 40;
 
+    private static readonly PackagedFiles Files = PackagedFiles.BesideExecutable();
+    private static readonly FontSet Fonts = PackagedFonts.Load(Files);
+
     [Theory]
     [InlineData("un deux trois", "un deux", "un deux |trois")]
     [InlineData("tu es prêt ?", "tu es prêt", "tu es |prêt ?")]
@@ -70,7 +73,7 @@ public sealed class TextLayoutTests
     public void A_box_sits_on_the_baseline_heightens_its_line_and_keeps_its_punctuation()
     {
         var box = new InlineBox(Width: 3, Ascent: 2, Descent: 1);
-        var text = new ShapedText(TestFonts.All, new RichText([new("Soit "), new(box), new(".")]));
+        var text = new ShapedText(Fonts, new RichText([new("Soit "), new(box), new(".")]));
 
         var layout = text.Layout(new(SIZE, text.Layout(new(SIZE)).Width - 1));
 
@@ -93,12 +96,12 @@ public sealed class TextLayoutTests
     [Fact]
     public void A_fallback_is_read_only_for_a_character_that_needs_it()
     {
-        var fonts = new FontSet(TestFonts.Main, new FontFamily("absent.ttf"));
+        var fonts = new FontSet(new FontFamily(Files.PathOf("fonts/Nunito_600SemiBold.ttf")), new FontFamily("absent.ttf"));
 
         _ = new ShapedText(fonts, RichText.Parse("Élève\u202F!\n\u200B« œuf »"));
 
         Assert.Throws<IOException>(() => new ShapedText(fonts, RichText.Parse("ℝ")));
-        Assert.NotEqual(Pixels("ℝ"), Pixels("𝔸"));
+        Assert.NotEqual(Pixels("𝔸"), Pixels("𝔹"));
     }
 
     [Fact]
@@ -114,7 +117,7 @@ public sealed class TextLayoutTests
     [Fact]
     public void Threads_sharing_fonts_get_the_same_layout()
     {
-        var fonts = new FontSet(TestFonts.Main);
+        var fonts = PackagedFonts.Load(Files);
         var widths = ParallelEnumerable.Range(0, 200)
             .Select(_ => new ShapedText(fonts, RichText.Parse("Avec <b>élan</b>")).Layout(new(SIZE)).Width);
 
@@ -122,7 +125,7 @@ public sealed class TextLayoutTests
     }
 
     private static TextLayout Lay(string markup, LayoutOptions options) =>
-        new ShapedText(TestFonts.All, RichText.Parse(markup)).Layout(options);
+        new ShapedText(Fonts, RichText.Parse(markup)).Layout(options);
 
     private static float WidthOf(string markup) => Lay(markup, new(SIZE)).Width;
 

@@ -1,3 +1,5 @@
+using Orvane.Engine.Audio;
+
 namespace Orvane.Engine.Platform;
 
 /// <summary>Everything that a host hands to the game it runs. The optional services default to a device that lacks them.</summary>
@@ -15,6 +17,7 @@ public sealed record PlatformServices
     public Opener Opener { get; init; } = new(_ => { });
     public IClipboard Clipboard { get; init; } = new MemoryClipboard();
     public ITextInput? TextInput { get; init; }
+    public IAudioOutput? Audio { get; init; }
 
     /// <summary>Makes the in-process views that show packaged pages.</summary>
     public IWebViewFactory? PackagedPages { get; init; }

@@ -1,0 +1,7 @@
+namespace Orvane.Tavrenic.Data.Gameplay;
+
+public sealed class CompletionData()
+{
+    /// <summary>By question id, whether the last answer was right. A question never answered has no entry.</summary>
+    public Dictionary<string, bool> Completion { get; set; } = [];
+}

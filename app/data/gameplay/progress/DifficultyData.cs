@@ -1,0 +1,7 @@
+namespace Orvane.Tavrenic.Data.Gameplay;
+
+/// <summary>The level that the adaptive choice of questions has reached.</summary>
+public sealed class DifficultyData()
+{
+    public float Difficulty { get; set; } = 1;
+}

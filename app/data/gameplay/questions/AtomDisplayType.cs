@@ -1,0 +1,8 @@
+namespace Orvane.Tavrenic.Data.Gameplay;
+
+public enum AtomDisplayType
+{
+    Text,
+    Picture,
+    Both,
+}

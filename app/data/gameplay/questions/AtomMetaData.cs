@@ -1,0 +1,39 @@
+namespace Orvane.Tavrenic.Data.Gameplay;
+
+/// <summary>One displayable piece of a question or an answer: a text, a picture or both, with their textures.</summary>
+public sealed class AtomMetaData : IDisposable
+{
+    public AtomMetaData() { }
+
+    /// <summary>The copy shares the texts, and none of the textures.</summary>
+    public AtomMetaData(AtomMetaData other) : this(other.LocalizedText, other.PictureAddress) { }
+
+    private AtomMetaData(ThemeLocalizedString text, string pictureAddress)
+    {
+        LocalizedText = text;
+        PictureAddress = pictureAddress;
+    }
+
+    public ThemeLocalizedString LocalizedText { get; } = [];
+
+    /// <summary>Relative to the user's picture store; empty without a picture.</summary>
+    public string PictureAddress { get; private set; } = "";
+
+    public TextureContainer PictureTexture { get; } = new();
+
+    public AtomDisplayType DisplayType =>
+        !HasPicture ? AtomDisplayType.Text : string.IsNullOrWhiteSpace(FirstText) ? AtomDisplayType.Picture : AtomDisplayType.Both;
+
+    internal bool IsEmpty => !HasPicture && string.IsNullOrEmpty(FirstText);
+    internal bool IsBlank => !HasPicture && string.IsNullOrWhiteSpace(FirstText);
+
+    private bool HasPicture => !string.IsNullOrEmpty(PictureAddress);
+    private string? FirstText => LocalizedText.Values.FirstOrDefault();
+
+    public void SetPictureAddress(string pictureAddress) => PictureAddress = pictureAddress;
+
+    public void Dispose()
+    {
+        PictureTexture.Dispose();
+    }
+}

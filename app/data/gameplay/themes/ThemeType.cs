@@ -1,0 +1,10 @@
+namespace Orvane.Tavrenic.Data.Gameplay;
+
+public enum ThemeType
+{
+    Discipline,
+    Year,
+    Ue,
+    Chapter,
+    PlayList,
+}

@@ -1,3 +1,38 @@
 namespace Orvane.Tavrenic.Authoring.Kit;
 
-public static class Icons;
+/// <summary>Every icon in use, in alphabetical order. The build packages exactly those named here.</summary>
+public static class Icons
+{
+    public static readonly Icon Add = Bold("plus");
+    public static readonly Icon Back = Bold("caret-left");
+    public static readonly Icon Check = Bold("check");
+    public static readonly Icon Close = Bold("x");
+    public static readonly Icon Coins = Fill("coins");
+    public static readonly Icon Correct = Fill("check-circle");
+    public static readonly Icon Delete = Fill("trash");
+    public static readonly Icon Disciplines = Fill("books");
+    public static readonly Icon Download = Bold("download-simple");
+    public static readonly Icon Edit = Fill("pencil-simple");
+    public static readonly Icon Expand = Bold("caret-down");
+    public static readonly Icon Favorite = Fill("star");
+    public static readonly Icon Forward = Bold("caret-right");
+    public static readonly Icon Heart = Fill("heart");
+    public static readonly Icon Home = Fill("house");
+    public static readonly Icon Incorrect = Fill("x-circle");
+    public static readonly Icon Jokers = Fill("magic-wand");
+    public static readonly Icon Lists = Fill("playlist");
+    public static readonly Icon Options = Fill("gear-six");
+    public static readonly Icon Play = Fill("play");
+    public static readonly Icon Refresh = Bold("arrows-clockwise");
+    public static readonly Icon Search = Bold("magnifying-glass");
+    public static readonly Icon Timer = Fill("timer");
+    public static readonly Icon Trophy = Fill("trophy");
+    public static readonly Icon Tutorial = Fill("graduation-cap");
+    public static readonly Icon User = Fill("user");
+    public static readonly Icon Warning = Fill("warning-circle");
+    public static readonly Icon Zoom = Bold("magnifying-glass-plus");
+
+    private static Icon Fill(string name) => new($"icons/{name}-fill.svg");
+
+    private static Icon Bold(string name) => new($"icons/{name}-bold.svg");
+}

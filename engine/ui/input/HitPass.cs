@@ -13,8 +13,9 @@ internal static class HitPass
 
     private static SceneObject? Find(SceneObject node, Rect rect, Vector2 point)
     {
-        var isInside = rect.Contains(point);
-        if (node.Get<FadeGroup>() is { IsRunning: true, BlocksPointer: false } || (!isInside && node.Get<Clip>() is { IsRunning: true }))
+        if (node.Get<FadeGroup>() is { IsRunning: true, BlocksPointer: false })
+            return null;
+        if (node.Get<Clip>() is { IsRunning: true } clip && !clip.Area(rect).Contains(point))
             return null;
 
         for (var i = node.Children.Count - 1; i >= 0; i--)
@@ -26,6 +27,8 @@ internal static class HitPass
                 return hit;
             }
         }
-        return isInside && node.Components.Any(static part => part is IHitArea { BlocksPointer: true } && part.IsRunning) ? node : null;
+        return rect.Contains(point) && node.Components.Any(Blocks) ? node : null;
     }
+
+    private static bool Blocks(Component part) => part is IHitArea { BlocksPointer: true } && part.IsRunning;
 }

@@ -1,0 +1,16 @@
+namespace Orvane.Tavrenic.Authoring;
+
+/// <summary>The whole game, as a host starts it.</summary>
+public static class Game
+{
+    /// <summary>Registers the assets and the scenes, in build order, and asks for the first scene.</summary>
+    public static void Install(Runtime runtime)
+    {
+        new Canvas(Layers.BACKDROP).On("Backdrop", Backdrop()).Object.KeepAcrossScenes();
+
+        runtime.Scenes.Register("Boot", () => []);
+        runtime.Scenes.Register("Menu", () => []);
+        runtime.Scenes.Register("Gameplay", () => []);
+        runtime.Scenes.Load(0);
+    }
+}

@@ -18,6 +18,9 @@ public sealed class Pointers(Stage stage)
 
     public CursorShape Cursor => _hovered?.Cursor ?? CursorShape.Arrow;
 
+    /// <summary>Where the mouse or a finger was last seen; null before the first, and once the mouse has left the window.</summary>
+    public Vector2? Position { get; private set; }
+
     public void Down(long id, Vector2 position, int clickCount = 1)
     {
         Cancel(id);
@@ -31,6 +34,7 @@ public sealed class Pointers(Stage stage)
 
     public void Move(long id, Vector2 position)
     {
+        Position = position;
         if (id == MOUSE)
         {
             _mouse = position;
@@ -76,7 +80,7 @@ public sealed class Pointers(Stage stage)
 
     public void MouseLeft()
     {
-        _mouse = null;
+        Position = _mouse = null;
         RefreshHover();
     }
 

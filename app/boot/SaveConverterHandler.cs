@@ -1,0 +1,56 @@
+using Orvane.SaveTools;
+
+namespace Orvane.Tavrenic.Boot;
+
+/// <summary>Brings the saves' folder to the current format, before any save is read.</summary>
+public sealed class SaveConverterHandler : Component
+{
+    private const uint SAVE_FORMAT_VERSION = 0;
+
+    /// <summary>Its presence, even empty, says that the first format's folders have been moved.</summary>
+    private const string BACKUP_FOLDER = "Backup";
+
+    private SaveVersion? _version;
+
+    /// <summary>Never suspends. A refusal of the disk, or a version file that is not JSON, fails the task.</summary>
+    public async Task VerifySaveVersion()
+    {
+        Log.Info("Starting Save Version Verifications...");
+        CheckQuizV1Backup();
+        LoadSaveVersion();
+        if (_version == null)
+        {
+            Log.Error("Version file load failed");
+            return;
+        }
+        Log.Info($"Quiz V2 Save Format V{_version.VersionData}");
+        await VerifySaveFormat();
+        Log.Info("Save Version Verifications complete.");
+    }
+
+    /// <summary>Where the saves of an older version get converted. The current version is the lowest there is.</summary>
+    private static Task VerifySaveFormat() => Task.CompletedTask;
+
+    private static void CheckQuizV1Backup()
+    {
+        if (FolderUtils.Exists(BACKUP_FOLDER))
+            return;
+        Log.Info("Building V1 Save Files Backup...");
+        var folders = Directory.CreateDirectory(FolderUtils.GetFullPath(null)).GetDirectories();
+        var backup = Directory.CreateDirectory(FolderUtils.GetFullPath(BACKUP_FOLDER));
+        foreach (var folder in folders)
+            folder.MoveTo(SavePath.Join(backup.FullName, folder.Name));
+        Log.Info("V1 Save Files Backup complete.");
+    }
+
+    private void LoadSaveVersion()
+    {
+        if (SaveVersion.Exists())
+        {
+            _version = SaveVersion.LoadFromDisk();
+            return;
+        }
+        _version = new SaveVersion(SAVE_FORMAT_VERSION);
+        _version.SaveToDisk();
+    }
+}

@@ -1,0 +1,24 @@
+using Orvane.SaveTools;
+
+namespace Orvane.Tavrenic.Boot;
+
+/// <summary>The format of the saves on this device: one file for all users.</summary>
+public sealed class SaveVersion(uint version)
+{
+    public const string FILE_NAME = "version";
+
+    public uint VersionData = version;
+
+    public SaveVersion() : this(0) { }
+
+    public static SaveVersion GetDefault() => new();
+
+    public static string GetDiskFilePath() => FILE_NAME;
+
+    public static bool Exists() => FileUtils.Exists(GetDiskFilePath());
+
+    /// <summary>Null when the file is empty.</summary>
+    public static SaveVersion? LoadFromDisk() => SaveUtils.Read<SaveVersion>(GetDiskFilePath());
+
+    public void SaveToDisk() => SaveUtils.Write(this, GetDiskFilePath());
+}

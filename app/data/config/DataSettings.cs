@@ -1,0 +1,22 @@
+namespace Orvane.Tavrenic.Data.Config;
+
+/// <summary>The deployment values of saves and downloads.</summary>
+public static class DataSettings
+{
+    public const string CONTENT_SERVER_KEY = "contentServerUrl";
+    public const string SCORE_SERVER_KEY = "scoreServerUrl";
+
+    /// <summary>Changing it makes every player's coin file unreadable.</summary>
+    public static string CoinFilePassword => Values.RequireText("coinFilePassword");
+
+    /// <summary>Changing it makes every player's experience file unreadable.</summary>
+    public static string ExperienceFilePassword => Values.RequireText("experienceFilePassword");
+
+    /// <summary>Used when the packaged "config" file names no content server.</summary>
+    public static string ContentServerUrl => Values.Text(CONTENT_SERVER_KEY) ?? "";
+
+    /// <summary>Used when the packaged "config" file names no score service.</summary>
+    public static string ScoreServerUrl => Values.Text(SCORE_SERVER_KEY) ?? "";
+
+    private static Settings Values => Runtime.Current.Settings;
+}

@@ -1,0 +1,10 @@
+namespace Orvane.Portal;
+
+public enum UserStatus : byte
+{
+    None,
+    OnlineAnonymous,
+    OnlineConnected,
+    OfflineAnonymous,
+    OfflineConnected,
+}

@@ -1,0 +1,39 @@
+namespace Orvane.SaveTools;
+
+/// <summary>Records as plain <see cref="RecordJson"/> files, and pictures as PNG files. An empty file holds no record.</summary>
+public static class SaveUtils
+{
+    private const int PLACEHOLDER_SIDE = 2;
+
+    public static void Write<T>(T save, string relativePath) where T : class => FileUtils.Write(RecordJson.Write(save), relativePath);
+
+    public static async Task WriteAsync<T>(T save, string relativePath, CancellationToken cancellation = default) where T : class =>
+        await FileUtils.WriteAsync(RecordJson.Write(save), relativePath, cancellation);
+
+    public static T? Read<T>(string relativePath) where T : class =>
+        UnreadableFiles.Current.Watch(relativePath, () => RecordJson.Read<T>(FileUtils.ReadToString(relativePath)));
+
+    public static Task<T?> ReadAsync<T>(string relativePath, CancellationToken cancellation = default) where T : class =>
+        UnreadableFiles.Current.WatchAsync(
+            relativePath, async () => RecordJson.Read<T>(await FileUtils.ReadToStringAsync(relativePath, cancellation)));
+
+    public static void WriteTexture(Texture image, string relativePath) => FileUtils.WriteFile(image.EncodePng(), relativePath);
+
+    public static async Task WriteTextureAsync(Texture image, string relativePath, CancellationToken cancellation = default) =>
+        await FileUtils.WriteAsync(image.EncodePng(), relativePath, cancellation);
+
+    /// <summary>Bytes that are no picture are logged and give a blank placeholder, so that whoever waits for it can go on.</summary>
+    public static Texture ReadTexture(string relativePath) => Decode(FileUtils.ReadToBytes(relativePath), relativePath);
+
+    /// <inheritdoc cref="ReadTexture"/>
+    public static async Task<Texture> ReadTextureAsync(string relativePath, CancellationToken cancellation = default) =>
+        Decode(await FileUtils.ReadToBytesAsync(relativePath, cancellation), relativePath);
+
+    internal static Texture Decode(byte[] encoded, string relativePath)
+    {
+        if (Texture.Decode(encoded) is { } texture)
+            return texture;
+        Log.Error($"The file {relativePath} is not a picture: a placeholder stands for it.");
+        return Texture.Render(PLACEHOLDER_SIDE, PLACEHOLDER_SIDE, _ => { });
+    }
+}

@@ -1,0 +1,63 @@
+namespace Orvane.SaveTools;
+
+/// <summary>
+/// The saves that failed to load during this run. The game plays on from defaults and will save over them, though they may
+/// only need the right password or a small repair: so the first such write renames the old file instead of replacing it.
+/// </summary>
+internal sealed class UnreadableFiles
+{
+    private const string SUFFIX = ".unreadable";
+
+    private readonly HashSet<string> _paths = [];
+
+    public static UnreadableFiles Current => Runtime.Current.Shared<UnreadableFiles>();
+
+    public T Watch<T>(string relativePath, Func<T> read)
+    {
+        try
+        {
+            var result = read();
+            _paths.Remove(relativePath);
+            return result;
+        }
+        catch
+        {
+            Note(relativePath);
+            throw;
+        }
+    }
+
+    public async Task<T> WatchAsync<T>(string relativePath, Func<Task<T>> read)
+    {
+        try
+        {
+            var result = await read();
+            _paths.Remove(relativePath);
+            return result;
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            Note(relativePath);
+            throw;
+        }
+    }
+
+    public void SetAside(string relativePath)
+    {
+        if (_paths.Contains(relativePath) && FileUtils.Exists(relativePath))
+        {
+            var kept = relativePath + SUFFIX;
+            for (var copy = 2; FileUtils.Exists(kept); copy++)
+                kept = $"{relativePath}{SUFFIX}{copy}";
+            File.Move(FolderUtils.GetFullPath(relativePath), FolderUtils.GetFullPath(kept));
+            Log.Warning($"The unreadable file {relativePath} is kept as {kept}.");
+        }
+        _paths.Remove(relativePath);
+    }
+
+    private void Note(string relativePath)
+    {
+        if (FileUtils.Exists(relativePath))
+            _paths.Add(relativePath);
+    }
+}

@@ -1,5 +1,6 @@
 // Gathers the third-party files that the game ships into artifacts/packaged.
 import { cpSync, readFileSync, rmSync, writeFileSync } from 'node:fs';
+import { buildSync } from 'esbuild';
 
 const OUTPUT = 'artifacts/packaged';
 
@@ -28,6 +29,18 @@ function copyIcons() {
   }
 }
 
+function bundleMaths() {
+  buildSync({
+    entryPoints: ['desktop/maths/script/main.mjs'],
+    outfile: `${OUTPUT}/MathJax/typesetter.js`,
+    bundle: true,
+    minify: true,
+    globalName: 'typesetter',
+    logLevel: 'error',
+  });
+}
+
 rmSync(OUTPUT, { recursive: true, force: true });
 copyFonts();
 copyIcons();
+bundleMaths();

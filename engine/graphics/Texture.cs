@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Orvane.Engine.Graphics;
@@ -14,6 +15,7 @@ public sealed class Texture(SKImage image) : IPicture, IDestroyable
     public int Width { get; } = image.Width;
     public int Height { get; } = image.Height;
     public Vector2 Size => new(Width, Height);
+    public string Name { get; init; } = "";
     public bool IsDestroyed { get; private set; }
 
     private SKImage Image => IsDestroyed ? throw new ObjectDisposedException(nameof(Texture)) : image;
@@ -58,6 +60,19 @@ public sealed class Texture(SKImage image) : IPicture, IDestroyable
         using var bitmap = new SKBitmap(RawLayout(Width, Height));
         Image.ReadPixels(bitmap.Info, bitmap.GetPixels());
         return bitmap.Bytes;
+    }
+
+    /// <summary>The pixels as they are stored, without a copy: good for comparing, and only until the texture is destroyed.</summary>
+    public ReadOnlySpan<uint> PeekPixels()
+    {
+        using var pixels = Image.PeekPixels();
+        return MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+    }
+
+    public Texture Copy(string name)
+    {
+        using var pixels = Image.PeekPixels();
+        return new Texture(SKImage.FromPixelCopy(pixels)) { Name = name };
     }
 
     /// <summary>The pixel at that distance from the top left corner.</summary>

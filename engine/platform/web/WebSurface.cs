@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Orvane.Engine.Platform;
 
 /// <summary>Hosts a web view in the interface: keeps it the size of its box, shows its picture, and ends it when destroyed.</summary>
@@ -22,6 +24,12 @@ public class WebSurface(Func<PlatformServices, IWebViewFactory?> source) : Visua
         }
     } = 1;
 
+    /// <summary>Units of the interface per unit of the page.</summary>
+    public float Magnification { get; init; } = 1;
+
+    /// <summary>The size that the view is given, never less than one pixel each way.</summary>
+    public Vector2 PixelSize => Vector2.Max(Vector2.One, Vector2.Round(Box.Size * Resolution));
+
     /// <summary>Creates the view, once; after a failure it can be called again.</summary>
     public Task InitializeAsync() =>
         _initialization is { IsFaulted: false, IsCanceled: false } ? _initialization : _initialization = CreateView();
@@ -31,8 +39,17 @@ public class WebSurface(Func<PlatformServices, IWebViewFactory?> source) : Visua
     {
         if (View == null)
             return;
-        var pixels = Vector2.Max(Vector2.One, Vector2.Round(Box.Size * Resolution));
-        View.Resize((int)pixels.X, (int)pixels.Y, Resolution);
+        var pixels = PixelSize;
+        View.Resize((int)pixels.X, (int)pixels.Y, Resolution * Magnification);
+    }
+
+    /// <summary>A copy of what the view shows, transparent if it shows nothing. The caller owns it.</summary>
+    public Texture Capture(string name)
+    {
+        if (View?.Frame.OrNull() is { } frame)
+            return frame.Copy(name);
+        using var blank = SKSurface.Create(new SKImageInfo((int)PixelSize.X, (int)PixelSize.Y));
+        return new Texture(blank.Snapshot()) { Name = name };
     }
 
     protected internal override void OnResized() => FitView();

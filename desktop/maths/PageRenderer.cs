@@ -1,0 +1,42 @@
+using Orvane.Tavrenic.Authoring;
+using SkiaSharp;
+
+namespace Orvane.Tavrenic.Desktop.Maths;
+
+/// <summary>Turns a text into a picture, away from the main thread. Any number of pages and games may share one.</summary>
+public sealed class PageRenderer(Typesetter typesetter, MathsPageLook look)
+{
+    private readonly FormulaPainter _painter = new(look);
+
+    public MathsPageLook Look => look;
+
+    public Task Load() => typesetter.Load();
+
+    /// <param name="resolution">Pixels for each reference unit.</param>
+    /// <param name="fontSize">None for the largest that fits.</param>
+    public async Task<Rendering> Render(string text, SKSizeI pixels, float resolution, int? fontSize)
+    {
+        var segments = MathsSplitter.Split(text);
+        var formulas = await typesetter.Typeset([.. segments.Where(segment => segment.IsMaths)]).ConfigureAwait(false);
+        var paragraphs = ProseParser.Parse(segments);
+        var layout = new PageLayout(
+            [.. paragraphs.Select(paragraph => new ParagraphFlow(paragraph, formulas, _painter, look))], _painter, look);
+
+        var page = SKRect.Create(pixels.Width / resolution, pixels.Height / resolution);
+        var padding = Math.Min(look.Padding, Math.Min(page.Width, page.Height) / 4);
+        var room = SKRect.Inflate(page, -padding, -padding);
+        var size = fontSize ?? layout.FittingSize(room.Size, look.MinFontSize, look.MaxFontSize);
+        if (paragraphs is [])
+            return new Rendering(null, size, 0, formulas);
+
+        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888));
+        surface.Canvas.Scale(resolution);
+        layout.Draw(surface.Canvas, room, size);
+        return new Rendering(surface.Snapshot(), size, layout.Height(size, room.Width) + 2 * padding, formulas);
+    }
+}
+
+/// <param name="Picture">None when the text is empty. The caller disposes of it.</param>
+/// <param name="FontSize">As imposed or chosen; a text that does not fit at that size was drawn smaller.</param>
+/// <param name="Height">What the text needs at that size, in reference units.</param>
+public sealed record Rendering(SKImage? Picture, int FontSize, float Height, IReadOnlyList<Formula> Formulas);

@@ -1,0 +1,150 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Microsoft.ClearScript;
+using Microsoft.ClearScript.V8;
+
+namespace Orvane.Tavrenic.Desktop.Maths;
+
+/// <summary>
+/// MathJax in a script engine that is handed nothing but strings and can load nothing. Texts take turns on worker threads and
+/// leave nothing behind, so any number of pages and games may share one.
+/// </summary>
+/// <param name="timeLimit">For one text; the formulas that it has not reached by then fail.</param>
+public sealed class Typesetter(string scriptPath, TimeSpan timeLimit) : IDisposable
+{
+    // Far more than a screen can show legibly.
+    private const int MAX_FORMULAS = 300;
+    private const int MAX_TEX_LENGTH = 20_000;
+    private const int MAX_MARKS_JSON_LENGTH = 8_000_000;
+
+    // Reaching V8's own limit would end the process, so ClearScript's, which only stops the script, lies well below it.
+    private const int HEAP_LIMIT_MB = 256;
+    private const int FATAL_HEAP_LIMIT_MB = 2048;
+    private const uint STACK_LIMIT_BYTES = 400 * 1024;
+
+    private static readonly TimeSpan DefaultTimeLimit = TimeSpan.FromSeconds(4);
+    private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web);
+
+    private readonly SemaphoreSlim _turn = new(1);
+    private V8ScriptEngine? _engine;
+    private bool _isDisposed;
+
+    public Typesetter() : this(PackagedScript, DefaultTimeLimit) { }
+
+    public static string PackagedScript => Path.Combine(AppContext.BaseDirectory, "packaged", "MathJax", "typesetter.js");
+
+    /// <summary>Loads the script ahead of the first formula.</summary>
+    public Task Load() => InTurn(Engine);
+
+    /// <summary>The formulas of one text, in order: a macro that one defines holds for those after it.</summary>
+    public async Task<IReadOnlyList<Formula>> Typeset(IReadOnlyList<Segment> formulas) =>
+        formulas is [] ? [] : await InTurn(() => TypesetText(formulas)).ConfigureAwait(false);
+
+    public void Dispose()
+    {
+        _turn.Wait();
+        _isDisposed = true;
+        DropEngine();
+        _turn.Release();
+    }
+
+    private static Formula TypesetFormula(ScriptObject script, string source, bool isDisplay)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var error = (string)script.InvokeMethod("typeset", source, isDisplay);
+        var time = Stopwatch.GetElapsedTime(start);
+        if (error is not "")
+            return new Formula(source, [], error) { TypesetTime = time };
+
+        var json = (string)script.InvokeMethod("trace");
+        if (json.Length > MAX_MARKS_JSON_LENGTH)
+            return new Formula(source, [], "The formula is too large to draw.");
+        return new Formula(source, JsonSerializer.Deserialize<FormulaPiece[]>(json, Json) ?? []) { TypesetTime = time };
+    }
+
+    private async Task<T> InTurn<T>(Func<T> work)
+    {
+        await _turn.WaitAsync().ConfigureAwait(ConfigureAwaitOptions.ForceYielding);
+        try
+        {
+            return work();
+        }
+        finally
+        {
+            _turn.Release();
+        }
+    }
+
+    private List<Formula> TypesetText(IReadOnlyList<Segment> segments)
+    {
+        var engine = Engine();
+        var script = (ScriptObject)engine.Global["typesetter"];
+        script.InvokeMethod("beginText");
+
+        var formulas = new List<Formula>();
+        var texLength = 0;
+        using var deadline = new CancellationTokenSource(timeLimit);
+        using (deadline.Token.Register(engine.Interrupt))
+        {
+            foreach (var segment in segments)
+            {
+                var source = Markup.CleanFormula(segment.Text);
+                texLength += source.Length;
+                var isWithinLimits = formulas.Count < MAX_FORMULAS && texLength <= MAX_TEX_LENGTH
+                    && !deadline.IsCancellationRequested;
+                formulas.Add(isWithinLimits
+                    ? TryTypeset(source, segment.Kind == SegmentKind.DisplayMaths)
+                    : new Formula(source, [], "The text holds more maths than can be typeset."));
+            }
+        }
+
+        // A script stopped half-way may have left MathJax's tables in any state.
+        if (deadline.IsCancellationRequested)
+            DropEngine();
+        return formulas;
+
+        Formula TryTypeset(string source, bool isDisplay)
+        {
+            try
+            {
+                return TypesetFormula(script, source, isDisplay);
+            }
+            catch (Exception error) when (error is IScriptEngineException or JsonException)
+            {
+                if (error is ScriptInterruptedException or IScriptEngineException { IsFatal: true })
+                    deadline.Cancel();
+                return new Formula(source, [], error.Message);
+            }
+        }
+    }
+
+    private V8ScriptEngine Engine()
+    {
+        ObjectDisposedException.ThrowIf(_isDisposed, this);
+        if (_engine is not null)
+            return _engine;
+
+        var code = File.ReadAllText(scriptPath);
+        var engine = new V8ScriptEngine(new V8RuntimeConstraints { MaxOldSpaceSize = FATAL_HEAP_LIMIT_MB })
+        {
+            MaxRuntimeHeapSize = (nuint)HEAP_LIMIT_MB * 1024 * 1024,
+            MaxRuntimeStackUsage = STACK_LIMIT_BYTES,
+        };
+        try
+        {
+            engine.Execute(code);
+            return _engine = engine;
+        }
+        catch
+        {
+            engine.Dispose();
+            throw;
+        }
+    }
+
+    private void DropEngine()
+    {
+        _engine?.Dispose();
+        _engine = null;
+    }
+}

@@ -1,0 +1,121 @@
+using Orvane.Engine.Text;
+using Orvane.Tavrenic.Authoring;
+
+namespace Orvane.Tavrenic.Desktop.Maths;
+
+/// <summary>One paragraph, ready to be wrapped at any size. A formula is only broken when it is too long for a line of its own.</summary>
+internal sealed class ParagraphFlow
+{
+    // In em. Shrinking reads better than "x = 1" over "+ y".
+    private const float SHORTEST_BREAKABLE_FORMULA = 8;
+
+    // In em, for the " ?" that cannot be parted from the formula before it.
+    private const float PUNCTUATION_ROOM = 0.8f;
+    private const int BALANCING_STEPS = 6;
+    private const float SCRIPT_SCALE = 0.7f;
+    private const int LONGEST_SHOWN_SOURCE = 400;
+
+    private readonly MathsPageLook _look;
+    private readonly List<Item> _items = [];
+
+    // Keyed by the number of broken formulas, which tells which they are: the widest.
+    private readonly Dictionary<int, ShapedText> _shapes = [];
+
+    public ParagraphFlow(Paragraph paragraph, IReadOnlyList<Formula> formulas, FormulaPainter painter, MathsPageLook look)
+    {
+        _look = look;
+        ListDepth = paragraph.ListDepth;
+        Marker = paragraph.Marker is { } marker ? Shape([new TextRun(marker)]) : null;
+        foreach (var inline in paragraph.Content)
+        {
+            if (inline is Words words)
+                _items.Add(new Item(new TextRun(words.Text, words.Style)));
+            else if (inline is FormulaSlot slot)
+                _items.AddRange(ItemsOf(formulas[slot.Index], slot.Style, painter));
+        }
+    }
+
+    public int ListDepth { get; }
+
+    public ShapedText? Marker { get; }
+
+    public TextLayout Wrap(float fontSize, float width) => ShapeFor(width / fontSize).Layout(Options(fontSize, width));
+
+    /// <summary>The same number of lines, but evened out when a formula is broken, so that its last term is not left alone.</summary>
+    public TextLayout WrapEvenly(float fontSize, float width)
+    {
+        var shape = ShapeFor(width / fontSize);
+        var best = shape.Layout(Options(fontSize, width));
+        if (!_items.Any(item => item.BreaksIn(width / fontSize)))
+            return best;
+
+        var (height, narrow) = (best.Height, 0f);
+        for (var step = 0; step < BALANCING_STEPS; step++)
+        {
+            var middle = (narrow + width) / 2;
+            var layout = shape.Layout(Options(fontSize, middle));
+            if (layout.Height <= height && layout.Width <= middle && !CutsWord(layout))
+                (best, width) = (layout, middle);
+            else
+                narrow = middle;
+        }
+
+        return best;
+    }
+
+    public static bool CutsWord(TextLayout layout)
+    {
+        var text = layout.Text.Plain;
+        return layout.Lines.SkipLast(1).Any(line => line.End > 0 && line.End < text.Length
+            && (char.IsLetterOrDigit(text[line.End - 1]) || (!IsBreak(text[line.End - 1]) && char.IsLetterOrDigit(text[line.End]))));
+
+        static bool IsBreak(char character) => char.IsWhiteSpace(character) || character is '-' or '–' or '—';
+    }
+
+    private LayoutOptions Options(float fontSize, float width) => new(fontSize, width)
+    {
+        Alignment = ListDepth > 0 ? HorizontalAlignment.Left : HorizontalAlignment.Center,
+    };
+
+    private IEnumerable<Item> ItemsOf(Formula formula, TextStyle style, FormulaPainter painter)
+    {
+        if (formula.Error is not null)
+        {
+            var source = formula.Source.ReplaceLineEndings(" ").Trim();
+            var shown = source.Length > LONGEST_SHOWN_SOURCE ? source[..LONGEST_SHOWN_SOURCE] + "…" : source;
+            yield return new Item(new TextRun(shown, style with { Color = _look.Warning }));
+            yield break;
+        }
+
+        var scale = _look.MathsScale * (style.Script == TextScript.Normal ? 1 : SCRIPT_SCALE);
+        for (var start = 0; start < formula.Pieces.Count;)
+        {
+            var line = formula.Pieces.Skip(start).TakeWhile((piece, index) => index == 0 || !piece.StartsLine).ToList();
+            if (start > 0)
+                yield return new Item(new TextRun("\n"));
+            yield return new Item(Run(line), line.Count > 1 ? line.Select(piece => Run([piece])) : null);
+            start += line.Count;
+        }
+
+        TextRun Run(IEnumerable<FormulaPiece> pieces) => new(FormulaBox.Of(pieces, painter, scale), style);
+    }
+
+    private ShapedText ShapeFor(float lineWidth)
+    {
+        var broken = _items.Count(item => item.BreaksIn(lineWidth));
+        if (!_shapes.TryGetValue(broken, out var shape))
+            _shapes[broken] = shape = Shape(_items.SelectMany(item => item.RunsIn(lineWidth)));
+        return shape;
+    }
+
+    private ShapedText Shape(IEnumerable<TextRun> runs) => new(_look.Fonts, new RichText([.. runs]));
+
+    /// <summary>Words, or a line of a formula with the parts that it can be broken into.</summary>
+    private sealed record Item(TextRun Whole, IEnumerable<TextRun>? Parts = null)
+    {
+        public bool BreaksIn(float lineWidth) =>
+            Parts is not null && Whole.Box?.Width > Math.Max(lineWidth - PUNCTUATION_ROOM, SHORTEST_BREAKABLE_FORMULA);
+
+        public IEnumerable<TextRun> RunsIn(float lineWidth) => Parts is not null && BreaksIn(lineWidth) ? Parts : [Whole];
+    }
+}

@@ -1,0 +1,15 @@
+using Orvane.Engine.Text;
+
+namespace Orvane.Tavrenic.Desktop.Maths;
+
+/// <summary>A block of a text. Blocks are stacked with a gap between them.</summary>
+/// <param name="ListDepth">0 outside lists.</param>
+/// <param name="Marker">The bullet or number that hangs before the first block of a list item.</param>
+public sealed record Paragraph(IReadOnlyList<Inline> Content, int ListDepth = 0, string? Marker = null);
+
+public abstract record Inline(TextStyle Style);
+
+public sealed record Words(string Text, TextStyle Style) : Inline(Style);
+
+/// <param name="Index">Its rank among the formulas of the text.</param>
+public sealed record FormulaSlot(int Index, TextStyle Style) : Inline(Style);

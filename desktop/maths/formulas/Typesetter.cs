@@ -16,6 +16,7 @@ public sealed class Typesetter(string scriptPath, TimeSpan timeLimit) : IDisposa
     private const int MAX_FORMULAS = 300;
     private const int MAX_TEX_LENGTH = 20_000;
     private const int MAX_MARKS_JSON_LENGTH = 8_000_000;
+    private const float MAX_EXTENT = 200 * FormulaPainter.UNITS_PER_EM;
 
     // Reaching V8's own limit would end the process, so ClearScript's, which only stops the script, lies well below it.
     private const int HEAP_LIMIT_MB = 256;
@@ -57,10 +58,16 @@ public sealed class Typesetter(string scriptPath, TimeSpan timeLimit) : IDisposa
             return new Formula(source, [], error) { TypesetTime = time };
 
         var json = (string)script.InvokeMethod("trace");
-        if (json.Length > MAX_MARKS_JSON_LENGTH)
-            return new Formula(source, [], "The formula is too large to draw.");
-        return new Formula(source, JsonSerializer.Deserialize<FormulaPiece[]>(json, Json) ?? []) { TypesetTime = time };
+        var pieces = json.Length <= MAX_MARKS_JSON_LENGTH ? JsonSerializer.Deserialize<FormulaPiece[]>(json, Json) : null;
+        return pieces is not null && pieces.All(HasSaneSize)
+            ? new Formula(source, pieces) { TypesetTime = time }
+            : new Formula(source, [], "The formula is too large to draw.") { TypesetTime = time };
     }
+
+    // To make room for a mistyped length, the rest of the text would shrink out of sight.
+    private static bool HasSaneSize(FormulaPiece piece) => piece.Marks.SelectMany(mark => mark.Matrix[^2..])
+        .Concat([piece.Width, piece.Ascent, piece.Descent, piece.Gap])
+        .All(length => Math.Abs(length) <= MAX_EXTENT);
 
     private async Task<T> InTurn<T>(Func<T> work)
     {

@@ -29,6 +29,8 @@ internal sealed class PageLayout(IReadOnlyList<ParagraphFlow> paragraphs, Formul
     {
         var size = Fits(fontSize, room.Size, mayCutWords: true) ? fontSize : ShrunkSize(fontSize, room.Size);
         var layouts = paragraphs.Select(paragraph => paragraph.WrapEvenly(size, room.Width - Indent(paragraph, size))).ToList();
+        if (Height(layouts, size) > room.Height)
+            layouts = Wrap(size, room.Width);
         var blocks = paragraphs.Zip(layouts, (paragraph, layout) => (Paragraph: paragraph, Layout: layout)).ToList();
 
         // List items share a left edge; it is the list as a whole that is centred.

@@ -49,12 +49,12 @@ internal sealed class ParagraphFlow
         if (!_items.Any(item => item.BreaksIn(width / fontSize)))
             return best;
 
-        var (height, narrow) = (best.Height, 0f);
+        var (lineCount, narrow) = (best.Lines.Count, 0f);
         for (var step = 0; step < BALANCING_STEPS; step++)
         {
             var middle = (narrow + width) / 2;
             var layout = shape.Layout(Options(fontSize, middle));
-            if (layout.Height <= height && layout.Width <= middle && !CutsWord(layout))
+            if (layout.Lines.Count <= lineCount && layout.Width <= middle && !CutsWord(layout))
                 (best, width) = (layout, middle);
             else
                 narrow = middle;

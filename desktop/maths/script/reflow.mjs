@@ -3,6 +3,7 @@ import { TEXCLASS } from '@mathjax/src/js/core/MmlTree/MmlNode.js';
 import { length2em } from '@mathjax/src/js/util/lengths.js';
 
 const SHORT_BRACKETS = 12;
+const LONG_STRETCHED_BRACKETS = 20;
 const NARROWEST_BREAKABLE_SPACE = 0.5;
 
 /** Tables that span the page (multline, numbered equations) take their own width instead; a number becomes a last cell. */
@@ -30,6 +31,8 @@ export function loosenRow(row) {
 function loosen(node, alone) {
   if (node.isKind('mtext')) return words(node);
   if (node.isKind('mstyle')) loosenRow(node.childNodes[0]);
+  if (isLongBracket(node)) return node.childNodes;
+  if (isScripted(node) && isLongBracket(node.childNodes[0])) return moveScriptsToClosingBracket(node);
   const isGroup = node.isKind('TeXAtom') && node.texClass === TEXCLASS.ORD;
   const isPlainRow = node.isKind('mrow') && !node.getProperty('open') && !node.getProperty('close') && node.texClass == null;
   if (!isGroup && !isPlainRow) return [node];
@@ -37,6 +40,19 @@ function loosen(node, alone) {
   // At the edge of a group an operator is a mere sign; out of it, it would be spaced as an operation.
   const keepsSpacing = alone || (children.length > 0 && !children[0].isEmbellished && !children.at(-1).isEmbellished);
   return keepsSpacing ? children.flatMap((child) => loosen(child, alone && children.length === 1)) : [node];
+}
+
+// Once opened, \left and \right grow to the height of the whole row, a fair price for a formula that must be broken.
+const isLongBracket = (node) =>
+  node.isKind('mrow') && node.getProperty('open') !== undefined && node.childNodes.length > LONG_STRETCHED_BRACKETS;
+
+const isScripted = (node) => node.isKind('msubsup');
+
+function moveScriptsToClosingBracket(scripted) {
+  const [bracket] = scripted.childNodes;
+  const nodes = [...bracket.childNodes];
+  scripted.replaceChild(nodes.pop(), bracket);
+  return [...nodes, scripted];
 }
 
 function words(text) {

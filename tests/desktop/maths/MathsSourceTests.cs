@@ -1,0 +1,60 @@
+using Orvane.Engine.Text;
+using Orvane.Tavrenic.Desktop.Maths;
+
+namespace Orvane.Tests.Desktop.Maths;
+
+public sealed class MathsSourceTests
+{
+    // Inline maths comes out as ‹…›, display maths as «…».
+    [Theory]
+    [InlineData(@"Si \(a<b\), \[c\] $$d$$ et $e$.", "Si ‹a<b›, «c» «d» et ‹e›.")]
+    [InlineData("$a$$b$", "‹a›‹b›")]
+    [InlineData("De 5$ à 10$, de $5 à $10, $a$2, $ b$ et $c $", "De 5$ à 10$, de $5 à $10, $a$2, $ b$ et $c $")]
+    [InlineData("Pour $5 ou $x$", "Pour $5 ou ‹x›")]
+    [InlineData(@"\$a\$ et $b\$$", @"$a$ et ‹b\$›")]
+    [InlineData(@"\(a et \[b et $$c et \begin{cases}d", @"\(a et \[b et $$c et \begin{cases}d")]
+    [InlineData(@"$f \text{ si $x>0$}$", @"‹f \text{ si $x>0$}›")]
+    [InlineData(@"$\frac{1}{2$ puis $x$", @"‹\frac{1}{2› puis ‹x›")]
+    [InlineData(@"\(a\\)b\) \\[2pt] \]", @"‹a\\)b› \\[2pt] \]")]
+    [InlineData(@"A \begin{m*}\begin{m*}a\end{m*}\end{m*} B", @"A «\begin{m*}\begin{m*}a\end{m*}\end{m*}» B")]
+    public void Formulas_are_cut_out_at_their_delimiters(string text, string expected) =>
+        Assert.Equal(expected, string.Concat(MathsSplitter.Split(text).Select(segment => segment.Kind switch
+        {
+            SegmentKind.InlineMaths => $"‹{segment.Text}›",
+            SegmentKind.DisplayMaths => $"«{segment.Text}»",
+            _ => segment.Text,
+        })));
+
+    // Paragraphs are parted by |, and a formula is a #.
+    [Theory]
+    [InlineData("  un  deux \r\ntrois<br>\nquatre<BR/><br /><br>cinq\n", "un deux\ntrois\nquatre\n\ncinq")]
+    [InlineData("<p style=\"x: y\">un</p>\n<p>&nbsp;</p><p>deux</p>", "un|deux")]
+    [InlineData("Soit\n$$a$$\nalors $b$", "Soit|#|alors #")]
+    [InlineData("Que vaut $$a$$ ? Et $$b$$. $$c$$$d$", "Que vaut|# ?|Et|#.|#|#")]
+    [InlineData("<ol><li>a<ul><li>b</ul><li><p>c</p></li></ol>d", "1.a|•b|2.c|d")]
+    [InlineData("&lt;b&gt; &eacute;&#233;e\u0301 &inconnu; R&D", "<b> ééé &inconnu; R&D")]
+    [InlineData(@"a<b et c>d <script>x</script> \textbf{y}", @"a<b et c>d <script>x</script> \textbf{y}")]
+    public void Prose_is_arranged_in_paragraphs(string text, string expected) =>
+        Assert.Equal(expected, string.Join('|', Parse(text).Select(paragraph =>
+            paragraph.Marker + string.Concat(paragraph.Content.Select(inline => (inline as Words)?.Text ?? "#")))));
+
+    [Fact]
+    public void Styles_span_formulas_and_close_in_any_order()
+    {
+        var words = Parse("</b><strong>a$x$b<em>c</strong>d</em><u>e</u><sub>f</sub><sup>g").Single().Content.OfType<Words>();
+
+        Assert.Equal(
+            [
+                new("a", new() { Bold = true }),
+                new("b", new() { Bold = true }),
+                new("c", new() { Bold = true, Italic = true }),
+                new("d", new() { Italic = true }),
+                new("e", new() { Underline = true }),
+                new("f", new() { Script = TextScript.Subscript }),
+                new Words("g", new() { Script = TextScript.Superscript }),
+            ],
+            words);
+    }
+
+    private static IReadOnlyList<Paragraph> Parse(string text) => ProseParser.Parse(MathsSplitter.Split(text));
+}

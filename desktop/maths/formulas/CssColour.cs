@@ -1,4 +1,3 @@
-using System.Drawing;
 using SkiaSharp;
 
 namespace Orvane.Tavrenic.Desktop.Maths;
@@ -13,7 +12,7 @@ internal static class CssColour
         if (css.StartsWith('#'))
             return SKColor.TryParse(css, out var colour) ? colour : null;
 
-        var named = Color.FromName(css.Trim().Replace("grey", "gray", StringComparison.OrdinalIgnoreCase));
+        var named = System.Drawing.Color.FromName(css.Trim().Replace("grey", "gray", StringComparison.OrdinalIgnoreCase));
         return named is { IsKnownColor: true, IsSystemColor: false } ? new SKColor((uint)named.ToArgb()) : null;
     }
 }

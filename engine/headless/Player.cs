@@ -86,6 +86,7 @@ public sealed class Player(HeadlessHost host)
     public void Press(Key key, KeyModifiers modifiers = KeyModifiers.None)
     {
         Stage.Keyboard.Press(new KeyEvent(key, modifiers));
+        Stage.Keyboard.Release(new KeyEvent(key, modifiers));
         host.Step();
     }
 

@@ -96,7 +96,7 @@ public sealed class HttpRequest(HttpMethod method, string url, byte[]? body = nu
 
     private async Task<HttpReply> Exchange()
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out var address) || address.Scheme is not ("http" or "https"))
+        if (WebAddress.Parse(url) is not { } address)
             return await Refuse("The address is not a valid http or https one");
         if (_headers.Values.Any(value => value.AsSpan().ContainsAny('\r', '\n', '\0')))
             return await Refuse("A header holds a line break");

@@ -23,5 +23,8 @@ public sealed record PlatformServices
     public IWebViewFactory? PackagedPages { get; init; }
 
     /// <summary>Makes the views that show pages of the web.</summary>
-    public IWebViewFactory? Browser { get; init; }
+    public IBrowser? Browser { get; init; }
+
+    public IAndroidBridge? Android { get; init; }
+    public bool IsDevelopmentBuild { get; init; }
 }

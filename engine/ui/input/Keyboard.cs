@@ -6,6 +6,8 @@ public sealed class Keyboard
     /// <summary>Raised for every key, focus or not, after the focused component has had it.</summary>
     public event Action<KeyEvent>? KeyPressed;
 
+    public event Action<KeyEvent>? KeyReleased;
+
     public IFocusTarget? Focused { get; private set; }
 
     public void SetFocus(IFocusTarget? target)
@@ -25,6 +27,8 @@ public sealed class Keyboard
         Send(focused => focused.OnKey(key));
         Log.Guard(key, pressed => KeyPressed?.Invoke(pressed));
     }
+
+    public void Release(KeyEvent key) => Log.Guard(key, released => KeyReleased?.Invoke(released));
 
     public void Type(string text) => Send(focused => focused.OnText(text));
 

@@ -1,6 +1,6 @@
 namespace Orvane.Engine.Ui;
 
-internal static class Change
+public static class Change
 {
     /// <summary>Stores the value and tells whether it differs: writing what is already there must not cost a redraw.</summary>
     public static bool Apply<T>(ref T slot, T value)

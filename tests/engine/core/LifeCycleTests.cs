@@ -1,0 +1,141 @@
+namespace Orvane.Tests.Engine;
+
+public sealed class LifeCycleTests
+{
+    private static readonly Dictionary<string, (Action<LifeCycleTests, HeadlessHost> Act, string Expected)> Orders = new()
+    {
+        ["a scene creates and enables everything before it starts anything"] = (
+            (t, host) => t.Load(host, t.Probe("a", t.Probe("a1")), t.Probe("b")),
+            "a created, a enabled, a1 created, a1 enabled, b created, b enabled, a started, a1 started, b started"),
+        ["a detached tree is inert, and attaching runs callbacks at once"] = (
+            (t, _) => t.Probe("a").Set(_ => t.Note("built")).Set(a => a.Object.SetParent(null)).Set(_ => t.Note("attached")),
+            "built, a created, a enabled, attached"),
+        ["an inactive object waits for its activation, and starts once"] = (
+            (t, host) =>
+            {
+                t.Load(host, t.Probe("a").Inactive().As(out var a));
+                t.Note("loaded");
+                foreach (var isActive in new[] { true, false, true })
+                {
+                    a.Object.SetActive(isActive);
+                    host.Step();
+                }
+            },
+            "loaded, a created, a enabled, a started, a disabled, a enabled"),
+        ["a parent that hides itself on creation keeps its child from being created"] = (
+            (t, host) => t.Load(host, t.Probe("a", t.Probe("a1")).Set(a => a.Created = () => a.Object.SetActive(false))),
+            "a created"),
+        ["a child activated during its parent's creation is created inside that call"] = (
+            (t, host) => t.Load(host, t.Probe("a", t.Probe("a1").Inactive().As(out var child)).Set(a => a.Created = () => child.Object.SetActive(true))),
+            "a created, a1 created, a1 enabled, a enabled, a1 started, a started"),
+        ["destruction waits for the end of the frame, and skips what was never created"] = (
+            (t, host) =>
+            {
+                t.Load(host, t.Probe("a", t.Probe("a1"), t.Probe("never").Inactive()).As(out var a));
+                t._events.Clear();
+                a.Object.Destroy();
+                t.Note($"exists {a.Exists()}");
+                host.Step();
+                t.Note($"exists {a.Exists()}");
+            },
+            "exists True, a disabled, a1 disabled, a destroyed, a1 destroyed, exists False"),
+        ["unloading disables everything first, and spares what is kept"] = (
+            (t, host) =>
+            {
+                t.Load(host, t.Probe("a"), t.Probe("kept").As(out var kept), t.Probe("b"));
+                kept.Object.KeepAcrossScenes();
+                t._events.Clear();
+                t.Load(host, t.Probe("c"));
+            },
+            "a disabled, b disabled, a destroyed, b destroyed, c created, c enabled, c started"),
+        ["quit callbacks run before singletons refuse"] = (
+            (t, host) =>
+            {
+                t.Load(host, t.Probe("a"));
+                t._events.Clear();
+                host.Runtime.Quit();
+            },
+            "a quit, a disabled while quitting, a destroyed while quitting"),
+    };
+
+    private readonly List<string> _events = [];
+
+    public static TheoryData<string> OrderNames => [.. Orders.Keys];
+
+    [Theory]
+    [MemberData(nameof(OrderNames))]
+    public void CallbacksComeInOrder(string name)
+    {
+        using var host = new HeadlessHost();
+        Orders[name].Act(this, host);
+        Assert.Equal(Orders[name].Expected, string.Join(", ", _events));
+    }
+
+    [Fact]
+    public void AThrowingCallbackIsLoggedAndTheFrameGoesOn()
+    {
+        using var host = new HeadlessHost();
+        Load(host, Probe("a").Set(a => a.Created = () => throw new InvalidDataException()), Probe("b").As(out var b));
+        host.Step();
+
+        Assert.IsType<InvalidDataException>(Assert.Single(host.TakeExceptions()));
+        Assert.Equal(1, b.Updates);
+    }
+
+    [Fact]
+    public void AHeldLoadWaitsForItsReleaseAndACancelledOneNeverHappens()
+    {
+        using var host = new HeadlessHost();
+        var scenes = host.Runtime.Scenes;
+        scenes.Register("First", () => []);
+        scenes.Register("Second", () => []);
+        var held = scenes.Load("Second");
+        held.IsHeld = true;
+        scenes.Load("First").Cancel();
+        host.Step(3);
+        Assert.Equal(("", SceneLoad.READY_PROGRESS), (scenes.ActiveName, held.Progress));
+
+        held.IsHeld = false;
+        host.Step();
+        Assert.Equal((1, true), (scenes.ActiveIndex, held.IsDone));
+        Assert.Throws<ArgumentException>(() => scenes.Load("Third"));
+    }
+
+    private void Note(string text) => _events.Add(text);
+
+    private Witness Probe(string name, params ISceneNode[] children) => new Witness(Note).On(name, children);
+
+    private void Load(HeadlessHost host, params ISceneNode[] roots)
+    {
+        var scenes = host.Runtime.Scenes;
+        scenes.Register($"Scene {scenes.Count}", () => roots);
+        scenes.Load(scenes.Count - 1);
+        host.Step();
+    }
+
+    private sealed class Witness(Action<string> note) : Component
+    {
+        public Action? Created { get; set; }
+        public int Updates { get; private set; }
+
+        protected override void OnCreated()
+        {
+            Note("created");
+            Created?.Invoke();
+        }
+
+        protected override void OnEnabled() => Note("enabled");
+
+        protected override void OnStarted() => Note("started");
+
+        protected override void OnUpdate() => Updates++;
+
+        protected override void OnDisabled() => Note("disabled");
+
+        protected override void OnDestroyed() => Note("destroyed");
+
+        protected override void OnQuit() => Note("quit");
+
+        private void Note(string what) => note($"{Object.Name} {what}{(Runtime.IsQuitting ? " while quitting" : "")}");
+    }
+}

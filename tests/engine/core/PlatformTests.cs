@@ -1,0 +1,65 @@
+namespace Orvane.Tests.Engine;
+
+public sealed class PlatformTests : IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory();
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    [Theory]
+    [InlineData(null, 0.25f)]
+    [InlineData("", 1)]
+    [InlineData("[1, 2]", 1)]
+    [InlineData("{\"volume\": \"0.2", 1)]
+    [InlineData("{\"volume\": \"NaN\"}", 1)]
+    public void PreferencesSurviveAQuitUnlessDamaged(string? damage, float expected)
+    {
+        var options = new HeadlessOptions { DataFolder = _folder.FullName };
+        using (var first = new HeadlessHost(options))
+            first.Runtime.Preferences.SetFloat("volume", 0.25f);
+        if (damage != null)
+            File.WriteAllText(new DataFolders(_folder.FullName).PreferencesFile, damage);
+
+        using var second = new HeadlessHost(options);
+        Assert.Equal(expected, second.Runtime.Preferences.GetFloat("volume", fallback: 1));
+    }
+
+    [Fact]
+    public void TheLogFileStaysBoundedKeepsTheLatestLinesAndDropsColourTags()
+    {
+        var path = Path.Combine(_folder.FullName, "game.log");
+        using (var log = new FileLog(path, TimeProvider.System, sizeLimit: 1000))
+        {
+            for (var line = 0; line < 500; line++)
+                log.Write(new LogEntry(LogLevel.Info, $"<color=#12E9DB>[Tag]</color> a<b {line}"));
+        }
+
+        Assert.InRange(_folder.GetFiles().Sum(file => file.Length), 1, 2000);
+        Assert.EndsWith("Info [Tag] a<b 499", File.ReadLines(path).Last(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/a b", true)]
+    [InlineData("mailto:aide@example.org", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("/bin/sh", false)]
+    [InlineData("javascript:alert(1)", false)]
+    [InlineData("--help", false)]
+    public void OnlyWebAndMailAddressesAreOpened(string address, bool isOpened)
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.Platform.Opener.Open(address);
+        Assert.Equal(isOpened ? 1 : 0, host.OpenedAddresses.Count);
+    }
+
+    [Fact]
+    public void ATextureSurvivesPngButATruncatedOneIsRefused()
+    {
+        byte[] pixels = [255, 0, 0, 255, 0, 255, 0, 255, 0, 0, 255, 255, 0, 0, 0, 0];
+        var png = Texture.FromPixels(2, 2, pixels).EncodePng();
+
+        Assert.Equal(pixels, Texture.Decode(png)?.ReadPixels());
+        Assert.Null(Texture.Decode(png.AsSpan(0, png.Length - 24)));
+        Assert.Null(Texture.Decode([]));
+    }
+}

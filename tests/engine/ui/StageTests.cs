@@ -1,0 +1,106 @@
+using Orvane.Tavrenic.Authoring.Kit;
+using static Orvane.Tavrenic.Authoring.Kit.Widgets;
+
+namespace Orvane.Tests.Engine;
+
+public sealed class StageTests
+{
+    private static readonly Color Red = new(1, 0, 0);
+
+    [Theory]
+    [InlineData(540, 960, 0, 0.5f)]
+    [InlineData(1920, 1080, 656.25f, 0.5625f)]
+    [InlineData(2160, 4000, 0, 2)]
+    public void TheGameIsACentredColumnAtAnyDensity(int width, int height, float left, float scale)
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { Width = width, Height = height });
+        host.Show(Screen(Shape(Red).Size(100, 40).At(Spot.TopLeft, 20, 10).As(out var corner)));
+
+        Assert.Equal(new Rect(left + 20 * scale, height - 50 * scale, 100 * scale, 40 * scale), corner.Box.WorldRect);
+        Assert.Equal(Red, host.Screenshot().GetPixel((int)(left + 70 * scale), (int)(30 * scale)));
+    }
+
+    [Fact]
+    public void LayoutsShareRoomSkipHiddenItemsAndFitTheirContent()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { Width = 1080, Height = 1920 });
+        Panel[] items = [Shape(Red).Size(100, 50), Shape(Red).Grow().Height(10), Shape(Red).Grow(3).Height(30)];
+        var grid = new GridLayout(2, gap: 20) { RowHeight = 100, LastRow = Align.Center }
+            .On("Grid", Shape(Red), Shape(Red), Shape(Red).As(out var odd));
+        var column = host.Show(Column(5, Row(10, items), grid).Padded(40).Width(600).At(Spot.BottomLeft));
+
+        Assert.Equal([new(40, 265, 100, 50), new(150, 285, 100, 10), new Rect(260, 275, 300, 30)], items.Select(item => item.Box.WorldRect));
+        Assert.Equal(new Rect(175, 40, 250, 100), odd.Box.WorldRect);
+
+        odd.Object.SetActive(false);
+        host.Step();
+        Assert.Equal(235, column.Box.Size.Y);
+    }
+
+    [Theory]
+    [InlineData(FillDirection.Rightwards, "X.X.")]
+    [InlineData(FillDirection.Upwards, "..XX")]
+    [InlineData(FillDirection.Clockwise, ".X.X")]
+    public void AHalfFilledPanelShowsTheRightQuarters(FillDirection direction, string expected)
+    {
+        using var host = new HeadlessHost();
+        host.Show(new Panel(Red) { FillAmount = 0.5f, FillDirection = direction }.On("Gauge"));
+        var screen = host.Screenshot();
+        (int X, int Y)[] quarters = [(100, 100), (440, 100), (100, 860), (440, 860)];
+        Assert.Equal(expected, string.Concat(quarters.Select(point => screen.GetPixel(point.X, point.Y) == Red ? 'X' : '.')));
+    }
+
+    [Fact]
+    public void AnUnchangedScreenIsNotRedrawn()
+    {
+        using var host = new HeadlessHost();
+        host.Show(Screen(Page(
+            Title(new("Titre")).As(out var title),
+            PrimaryButton(new("Jouer")).As(out var button),
+            Scroller(Column(Gap.SMALL, Shape(Red).Height(3000))).Grow(),
+            Spinner().Inactive().As(out var hidden))));
+        host.Step();
+        Assert.True(host.DrawIfChanged());
+
+        title.Text = "Titre";
+        hidden.Box.Rotation = 45;
+        host.Advance(1);
+        Assert.False(host.DrawIfChanged());
+
+        host.Runtime.Stage.Pointers.Move(Pointers.MOUSE, button.Box.WorldRect.Center);
+        Assert.True(host.DrawIfChanged());
+    }
+
+    [Theory]
+    [InlineData("plain", true)]
+    [InlineData("rotated and scaled", true)]
+    [InlineData("under a see-through group", true)]
+    [InlineData("under a lower canvas", true)]
+    [InlineData("under a higher canvas", false)]
+    [InlineData("under a later sibling", false)]
+    [InlineData("masked out", false)]
+    [InlineData("in a disabled group", false)]
+    public void AButtonIsClickedOnlyWhenItCanBeReached(string situation, bool isClicked)
+    {
+        using var host = new HeadlessHost();
+        var clicks = 0;
+        var button = PrimaryButton(new("Jouer"), () => clicks++).Width(400).At(Spot.Center, 0, 500);
+        var holder = Group("Holder", button).Size(100).At(Spot.Center);
+        var root = host.Show(Group("Root", holder));
+        _ = situation switch
+        {
+            "rotated and scaled" => holder.Set(node => (node.Box.Rotation, node.Box.Scale) = (60, new Vector2(0.5f))),
+            "under a see-through group" => root.Containing(Scrim().With(new FadeGroup { BlocksPointer = false })),
+            "under a lower canvas" => root.Containing(new Canvas(-1).On("Lower", Scrim())),
+            "under a higher canvas" => root.Containing(new Canvas(1).On("Higher", Scrim())),
+            "under a later sibling" => root.Containing(Scrim()),
+            "masked out" => holder.With(new Clip()),
+            "in a disabled group" => root.With(new FadeGroup { Interactable = false }),
+            _ => root,
+        };
+
+        Assert.Equal(isClicked, host.Player.CanTap("Jouer"));
+        host.Player.TapAt(button.Box.WorldRect.Center);
+        Assert.Equal(isClicked ? 1 : 0, clicks);
+    }
+}

@@ -21,6 +21,7 @@ public sealed class ScrollView : UiComponent, IHitArea, IDragTarget, IWheelTarge
     private float _offsetLastFrame;
     private float _speed;
     private float _range;
+    private float _pageLength;
     private bool _isReporting;
 
     public ScrollView(Axis axis, Box content, Scrollbar? scrollbar = null)
@@ -56,7 +57,6 @@ public sealed class ScrollView : UiComponent, IHitArea, IDragTarget, IWheelTarge
     bool IHitArea.BlocksPointer => true;
 
     private bool IsVertical => _axis == Axis.Vertical;
-    private float PageLength => _scrollbar is { Steps: > 1 } ? _range / (_scrollbar.Steps - 1) : 0;
 
     /// <summary>Slides to a normalised position instead of jumping. The scrollbar takes its final value at once.</summary>
     public void GlideTo(float normalizedPosition) => Glide(OffsetAt(normalizedPosition), GLIDE_SECONDS);
@@ -82,8 +82,8 @@ public sealed class ScrollView : UiComponent, IHitArea, IDragTarget, IWheelTarge
     public void OnDragEnd(PointerEvent pointer)
     {
         _dragStart = null;
-        if (PageLength > 0)
-            Glide(Offset + Math.Clamp(_speed * COAST_SECONDS, -PageLength / 2, PageLength / 2), GLIDE_SECONDS);
+        if (_pageLength > 0)
+            Glide(Offset + Math.Clamp(_speed * COAST_SECONDS, -_pageLength / 2, _pageLength / 2), GLIDE_SECONDS);
         else
             Glide(Offset + _speed * COAST_SECONDS, COAST_SECONDS);
     }
@@ -95,10 +95,10 @@ public sealed class ScrollView : UiComponent, IHitArea, IDragTarget, IWheelTarge
             return false;
 
         // A touchpad sends many small notches: they turn one page, and then wait for it to settle.
-        if (PageLength == 0)
+        if (_pageLength == 0)
             Glide((_glide?.Offset ?? Offset) + forward * UNITS_PER_NOTCH, GLIDE_SECONDS);
         else if (_glide == null)
-            Glide(Offset + Math.Sign(forward) * PageLength, GLIDE_SECONDS);
+            Glide(Offset + Math.Sign(forward) * _pageLength, GLIDE_SECONDS);
         return true;
     }
 
@@ -145,7 +145,7 @@ public sealed class ScrollView : UiComponent, IHitArea, IDragTarget, IWheelTarge
         return Flip(normalizedPosition) * _range;
     }
 
-    private float OnPage(float offset) => Math.Clamp(PageLength > 0 ? MathF.Round(offset / PageLength) * PageLength : offset, 0, _range);
+    private float OnPage(float offset) => Math.Clamp(_pageLength > 0 ? MathF.Round(offset / _pageLength) * _pageLength : offset, 0, _range);
 
     private void Glide(float offset, float seconds)
     {
@@ -156,12 +156,18 @@ public sealed class ScrollView : UiComponent, IHitArea, IDragTarget, IWheelTarge
     private void FollowSizes()
     {
         var (viewLength, contentLength) = (Box.Size[(int)_axis], Content.Size[(int)_axis]);
-        if (!Change.Apply(ref _range, contentLength - viewLength < 1 ? 0 : contentLength - viewLength))
+        var formerPageLength = _pageLength;
+        var hasRangeChanged = Change.Apply(ref _range, contentLength - viewLength < 1 ? 0 : contentLength - viewLength);
+        var hasPagingChanged = Change.Apply(ref _pageLength, _scrollbar is { Steps: > 1 } ? _range / (_scrollbar.Steps - 1) : 0);
+        if (!hasRangeChanged && !hasPagingChanged)
             return;
+
+        // Pages that change size must not change which of them is shown.
+        var stretch = formerPageLength > 0 && _pageLength > 0 ? _pageLength / formerPageLength : 1;
         _scrollbar?.Coverage = _range > 0 ? viewLength / contentLength : 1;
         if (_glide is { } glide)
-            _glide = glide with { Offset = OnPage(glide.Offset) };
-        MoveTo(_dragStart == null ? OnPage(Offset) : Offset);
+            _glide = glide with { Offset = OnPage(glide.Offset * stretch) };
+        MoveTo(_dragStart == null ? OnPage(Offset * stretch) : Offset);
     }
 
     private void MoveTo(float offset)
@@ -176,7 +182,7 @@ public sealed class ScrollView : UiComponent, IHitArea, IDragTarget, IWheelTarge
     {
         if (_scrollbar == null)
             return;
-        var shown = PageLength > 0 ? _glide?.Offset ?? Offset : Offset;
+        var shown = _pageLength > 0 ? _glide?.Offset ?? Offset : Offset;
         _isReporting = true;
         Log.Guard(Flip(_range > 0 ? shown / _range : 0), position => _scrollbar.Value = position);
         _isReporting = false;

@@ -1,4 +1,5 @@
 using Orvane.Engine.Audio;
+using Orvane.Engine.Tweens;
 using static Orvane.SoundManagerModule.Runtime.CurvesList;
 
 namespace Orvane.SoundManagerModule.Runtime;
@@ -24,7 +25,7 @@ public sealed partial class SoundManager
 
     public void FadeInFromCurve(
         AudioSource source, float duration, CurveNames curveName, float maxVol = 1, float pitch = 1, bool loopable = false) =>
-        StartFadeIn(source, duration, pitch, loopable, Curve(curveName) is { } curve ? VolumeRamp.Rising(source, maxVol, curve) : null);
+        StartFadeIn(source, duration, pitch, loopable, FindCurve(curveName) is { } curve ? VolumeRamp.Rising(source, maxVol, curve) : null);
 
     public void FadeInFromCurve(
         SoundKey group, float duration, CurveNames curveName, float maxVol = 1, float pitch = 1, bool loopable = false) =>
@@ -36,7 +37,7 @@ public sealed partial class SoundManager
 
     /// <inheritdoc cref="FadeOut"/>
     public void FadeOutFromCurve(float duration, CurveNames curveName, AudioSource source, float minVol = 0) =>
-        StartFadeOut(source, duration, Curve(curveName) is { } curve ? VolumeRamp.Falling(source, minVol, curve) : null);
+        StartFadeOut(source, duration, FindCurve(curveName) is { } curve ? VolumeRamp.Falling(source, minVol, curve) : null);
 
     public void CrossFade(
         float duration, AudioSource fadeIn_AS, AudioClip audioClipToFadeIn, float maxVol,
@@ -52,7 +53,7 @@ public sealed partial class SoundManager
         float duration, CurveNames fadeInCurveName, CurveNames fadeOutCurveName, AudioSource fadeIn_AS, float maxVol,
         AudioSource fadeOut_AS, float delay = 0, bool loopable = false) =>
         StartCrossFade(fadeIn_AS, fadeOut_AS, duration, delay, loopable,
-            () => (Curve(fadeInCurveName), Curve(fadeOutCurveName)) is ({ } rise, { } fall)
+            () => (FindCurve(fadeInCurveName), FindCurve(fadeOutCurveName)) is ({ } rise, { } fall)
                 ? [VolumeRamp.Rising(fadeIn_AS, maxVol, rise), VolumeRamp.Falling(fadeOut_AS, 0, fall)]
                 : null);
 
@@ -99,7 +100,7 @@ public sealed partial class SoundManager
         running = StartRoutine(fade);
     }
 
-    private Func<float, float>? Curve(CurveNames name)
+    private Curve? FindCurve(CurveNames name)
     {
         if (!_curvesList.Curves.TryGetValue(name, out var curve))
             Log.Error($"{name} is not set in curves list (scriptable object)!");

@@ -1,16 +1,17 @@
 using Orvane.Engine.Audio;
+using Orvane.Engine.Tweens;
 
 namespace Orvane.SoundManagerModule.Runtime;
 
 /// <summary>One source's way to a volume: along a curve of the progress, or else in even steps from wherever it stands.</summary>
-internal sealed class VolumeRamp(AudioSource source, float target, float scale, int direction, Func<float, float>? curve)
+internal sealed class VolumeRamp(AudioSource source, float target, float scale, int direction, Curve? curve)
 {
     private bool HasArrived => direction * (target - source.Volume) <= 0;
 
-    public static VolumeRamp Rising(AudioSource source, float maxVol, Func<float, float>? curve = null) =>
+    public static VolumeRamp Rising(AudioSource source, float maxVol, Curve? curve = null) =>
         new(source, maxVol, maxVol, 1, curve);
 
-    public static VolumeRamp Falling(AudioSource source, float minVol, Func<float, float>? curve = null) =>
+    public static VolumeRamp Falling(AudioSource source, float minVol, Curve? curve = null) =>
         new(source, minVol, source.Volume, -1, curve);
 
     /// <summary>Ends on the targets once all are reached, or once the duration is over: a target may be out of reach.</summary>
@@ -29,7 +30,7 @@ internal sealed class VolumeRamp(AudioSource source, float target, float scale, 
     }
 
     private void Step(float progress, float stride) =>
-        source.Volume = curve == null ? source.Volume + direction * scale * stride : scale * curve(progress);
+        source.Volume = curve == null ? source.Volume + direction * scale * stride : scale * curve.Evaluate(progress);
 
     private void Finish() => source.Volume = target;
 }

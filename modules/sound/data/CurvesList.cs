@@ -1,3 +1,5 @@
+using Orvane.Engine.Tweens;
+
 namespace Orvane.SoundManagerModule.Runtime;
 
 /// <summary>The named shapes of the curve fades. A curve gives the share of the volume at a progress from 0 to 1.</summary>
@@ -6,7 +8,7 @@ public sealed class CurvesList
     private static readonly CurveNames[] AllNames = Enum.GetValues<CurveNames>();
 
     private readonly List<CurveData> _curveDatas;
-    private readonly Dictionary<CurveNames, Func<float, float>> _curves = [];
+    private readonly Dictionary<CurveNames, Curve> _curves = [];
 
     public CurvesList(params IEnumerable<CurveData> curveDatas)
     {
@@ -25,7 +27,7 @@ public sealed class CurvesList
     }
 
     public IReadOnlyList<CurveData> CurveDatas => _curveDatas;
-    public IReadOnlyDictionary<CurveNames, Func<float, float>> Curves => _curves;
+    public IReadOnlyDictionary<CurveNames, Curve> Curves => _curves;
 
     /// <summary>An entry that repeats a name takes the first free one after the previous entry's.</summary>
     public void Init()
@@ -56,5 +58,5 @@ public sealed class CurvesList
     private CurveNames FreeNameAfter(CurveNames previous) =>
         AllNames.Where(name => name > previous).Concat(AllNames).First(name => !_curves.ContainsKey(name));
 
-    public readonly record struct CurveData(CurveNames CurveName, Func<float, float> Curve);
+    public readonly record struct CurveData(CurveNames CurveName, Curve Curve);
 }

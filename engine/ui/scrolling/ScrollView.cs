@@ -138,10 +138,7 @@ public sealed class ScrollView : UiComponent, IHitArea, IDragTarget, IWheelTarge
     private float OffsetAt(float normalizedPosition)
     {
         if (IsRunning)
-        {
-            Stage.UpdateLayout();
             FollowSizes();
-        }
         return Flip(normalizedPosition) * _range;
     }
 
@@ -155,6 +152,7 @@ public sealed class ScrollView : UiComponent, IHitArea, IDragTarget, IWheelTarge
 
     private void FollowSizes()
     {
+        Stage.UpdateLayout();
         var (viewLength, contentLength) = (Box.Size[(int)_axis], Content.Size[(int)_axis]);
         var formerPageLength = _pageLength;
         var hasRangeChanged = Change.Apply(ref _range, contentLength - viewLength < 1 ? 0 : contentLength - viewLength);

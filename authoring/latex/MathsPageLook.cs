@@ -4,8 +4,13 @@ using SkiaSharp;
 namespace Orvane.Tavrenic.Authoring;
 
 /// <summary>How the maths page sets a text. Sizes are in reference units, proportions in em.</summary>
-public sealed record MathsPageLook(FontSet Fonts, SKColor Ink, SKColor Warning)
+public sealed record MathsPageLook(FontSet Fonts)
 {
+    public SKColor Ink { get; init; } = Palette.Ink.ToSkia();
+
+    /// <summary>For the source of a formula that cannot be typeset.</summary>
+    public SKColor Warning { get; init; } = Palette.Wrong.Darker(0.15f).ToSkia();
+
     public int MinFontSize { get; init; } = 24;
 
     public int MaxFontSize { get; init; } = 50;

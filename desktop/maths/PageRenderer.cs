@@ -29,14 +29,16 @@ public sealed class PageRenderer(Typesetter typesetter, MathsPageLook look)
         if (paragraphs is [])
             return new Rendering(null, size, 0, formulas);
 
-        using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888));
-        surface.Canvas.Scale(resolution);
-        layout.Draw(surface.Canvas, room, size);
-        return new Rendering(surface.Snapshot(), size, layout.Height(size, room.Width) + 2 * padding, formulas);
+        var picture = Texture.Render(pixels.Width, pixels.Height, canvas =>
+        {
+            canvas.Scale(resolution);
+            layout.Draw(canvas, room, size);
+        });
+        return new Rendering(picture, size, layout.Height(size, room.Width) + 2 * padding, formulas);
     }
 }
 
-/// <param name="Picture">None when the text is empty. The caller disposes of it.</param>
+/// <param name="Picture">None when the text is empty. The caller owns it.</param>
 /// <param name="FontSize">As imposed or chosen; a text that does not fit at that size was drawn smaller.</param>
 /// <param name="Height">What the text needs at that size, in reference units.</param>
-public sealed record Rendering(SKImage? Picture, int FontSize, float Height, IReadOnlyList<Formula> Formulas);
+public sealed record Rendering(Texture? Picture, int FontSize, float Height, IReadOnlyList<Formula> Formulas);

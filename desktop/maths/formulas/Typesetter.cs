@@ -12,6 +12,8 @@ namespace Orvane.Tavrenic.Desktop.Maths;
 /// <param name="timeLimit">For one text; the formulas that it has not reached by then fail.</param>
 public sealed class Typesetter(string scriptPath, TimeSpan timeLimit) : IDisposable
 {
+    private const string PACKAGED_SCRIPT = "MathJax/typesetter.js";
+
     // Far more than a screen can show legibly.
     private const int MAX_FORMULAS = 300;
     private const int MAX_TEX_LENGTH = 20_000;
@@ -30,9 +32,7 @@ public sealed class Typesetter(string scriptPath, TimeSpan timeLimit) : IDisposa
     private V8ScriptEngine? _engine;
     private bool _isDisposed;
 
-    public Typesetter() : this(PackagedScript, DefaultTimeLimit) { }
-
-    public static string PackagedScript => Path.Combine(AppContext.BaseDirectory, "packaged", "MathJax", "typesetter.js");
+    public Typesetter(PackagedFiles files) : this(files.PathOf(PACKAGED_SCRIPT), DefaultTimeLimit) { }
 
     /// <summary>Loads the script ahead of the first formula.</summary>
     public Task Load() => InTurn(Engine);

@@ -1,0 +1,80 @@
+using Orvane.Tavrenic.Desktop.Maths;
+
+namespace Orvane.Tests.Desktop.Maths;
+
+public sealed class TypesetterTests
+{
+    [Theory]
+    [InlineData(@"\begin{align}a&\coloneqq b\tag{1}\\c&=\begin{pmatrix}1\\2\end{pmatrix}\end{align}")]
+    [InlineData(@"\ce{A <=>[H+] B} \pu{1,5 mol.L-1}")]
+    [InlineData(@"\require{cancel}\textcolor{red}{\cancel{x}} \boldsymbol{\alpha} \upmu 25\degree")]
+    [InlineData(@"\text{\textbf{été} çà, œuf} \mathbb{R} \mathscr{L} \mathfrak{g} \twoheadrightarrow \llbracket \N \rrbracket")]
+    [InlineData("a &lt; b<br>&nbsp; + {50 %}")]
+    public async Task What_science_needs_is_typeset_with_the_maths_font(string tex)
+    {
+        var formula = await Typeset(tex);
+
+        Assert.Null(formula.Error);
+        Assert.False(formula.HasUnknownMacro);
+        Assert.All(formula.Pieces.SelectMany(piece => piece.Marks), mark => Assert.NotNull(mark.Path));
+    }
+
+    [Theory]
+    [InlineData("a+b=-c", 3)]
+    [InlineData(@"\displaystyle{a+b+c}", 3)]
+    [InlineData(@"\text{un deux trois ?}", 3)]
+    [InlineData(@"\left(a+b+c+d+e+f+g+h+i+j+k+l\right)^2", 12)]
+    [InlineData(@"f(x+1)\,dx", 1)]
+    public async Task A_formula_offers_breaks_where_a_reader_accepts_them(string tex, int pieces) =>
+        Assert.Equal(pieces, (await Typeset(tex)).Pieces.Count);
+
+    [Theory]
+    [InlineData("3,14", "3{,}14")]
+    [InlineData(@"[0,1]\{1,2,3\}", @"[0, 1]\{1, 2, 3\}")]
+    public async Task A_comma_is_decimal_only_inside_a_number(string typed, string meant) =>
+        Assert.Equal((await Typeset(meant)).Pieces.Sum(piece => piece.Width), (await Typeset(typed)).Pieces.Sum(piece => piece.Width));
+
+    [Fact]
+    public async Task A_definition_lasts_to_the_end_of_its_text_and_no_longer()
+    {
+        const string DEFINITIONS = @"\newcommand{\un}{1}\DeclareMathOperator{\ch}{ch}\def\frac{\casse}\let\R=\casse";
+
+        var sameText = await TestMaths.Typesetter.Typeset([Inline(DEFINITIONS), Inline(@"\un\ch")]);
+
+        Assert.False(sameText[1].HasUnknownMacro);
+        Assert.True((await Typeset(@"\un")).HasUnknownMacro);
+        Assert.True((await Typeset(@"\ch")).HasUnknownMacro);
+        Assert.False((await Typeset(@"\frac12\R")).HasUnknownMacro);
+    }
+
+    [Theory]
+    [InlineData("for (;;);", 0.2)]
+    [InlineData("for (const kept = [];;) kept.push(new Array(100000).fill(0.5));", 600)]
+    public async Task A_script_that_runs_away_is_stopped_and_replaced(string runaway, double timeLimit)
+    {
+        var path = Path.GetTempFileName();
+        await File.WriteAllTextAsync(path, $$"""
+            var typesetter = {
+              beginText() {},
+              typeset(tex) {
+                if (globalThis.spoiled) return 'spoiled';
+                if (tex === 'runaway') { globalThis.spoiled = true; {{runaway}} }
+                return '';
+              },
+              trace: () => '[]',
+            };
+            """);
+        using var typesetter = new Typesetter(path, TimeSpan.FromSeconds(timeLimit));
+
+        var stopped = await typesetter.Typeset([Inline("runaway")]);
+        var next = await typesetter.Typeset([Inline("x")]);
+        File.Delete(path);
+
+        Assert.NotNull(stopped.Single().Error);
+        Assert.Null(next.Single().Error);
+    }
+
+    private static Segment Inline(string tex) => new(SegmentKind.InlineMaths, tex);
+
+    private static async Task<Formula> Typeset(string tex) => (await TestMaths.Typesetter.Typeset([Inline(tex)])).Single();
+}

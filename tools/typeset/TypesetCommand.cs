@@ -1,0 +1,100 @@
+using System.Globalization;
+using System.Text.Json;
+using Orvane.Engine.Headless;
+using Orvane.Tavrenic.Authoring.Kit;
+using Orvane.Tavrenic.Desktop.Maths;
+using SkiaSharp;
+
+namespace Orvane.Tavrenic.Tools;
+
+/// <summary>Renders a JSON array of texts through the maths page into 0.png, 1.png…, and reports on how that went.</summary>
+public static class TypesetCommand
+{
+    private const int WIDTH = 1000;
+    private const int HEIGHT = 650;
+
+    private static readonly SKPngEncoderOptions QuickPng = new(SKPngEncoderFilterFlags.NoFilters, zLibLevel: 2);
+
+    public static int Run(string textsPath, string folder, TextWriter output)
+    {
+        if (ReadTexts(textsPath) is not { } texts)
+            return 1;
+
+        using var pages = new MathsPages(PackagedFiles.BesideExecutable());
+        using var host = new HeadlessHost();
+        using var probe = new PageProbe(host, pages, WIDTH, HEIGHT);
+        var outcomes = new List<Outcome>();
+        Directory.CreateDirectory(folder);
+        foreach (var (index, text) in texts.Index())
+        {
+            probe.Update(text ?? "");
+            outcomes.Add(new Outcome(probe.Duration, probe.Page.Formulas, probe.IsClipped));
+            File.WriteAllBytes(Path.Combine(folder, $"{index}.png"), OnCard(probe.Page.Frame));
+            foreach (var fault in outcomes[^1].Faults)
+                Console.Error.WriteLine($"{index}.png: {fault}");
+        }
+
+        Report(outcomes, output);
+        return 0;
+    }
+
+    private static string?[]? ReadTexts(string path)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<string?[]>(File.ReadAllText(path)) ?? throw new JsonException("It holds null.");
+        }
+        catch (Exception exception) when (exception is IOException or JsonException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"\"{path}\" cannot be read as a JSON array of texts: {exception.Message}");
+            return null;
+        }
+    }
+
+    // Both times are taken over the texts that hold maths, if any do, so that they can be compared.
+    private static void Report(List<Outcome> outcomes, TextWriter output)
+    {
+        var timed = outcomes.FindAll(outcome => outcome.Formulas.Count > 0) is { Count: > 0 } withMaths ? withMaths : outcomes;
+        var formulas = outcomes.SelectMany(outcome => outcome.Formulas).ToList();
+        output.WriteLine($"texts: {outcomes.Count}");
+        output.WriteLine($"median_ms: {Median(timed.Select(outcome => outcome.Duration.TotalMilliseconds))}");
+        output.WriteLine($"mathjax_ms: {Median(timed.Select(outcome => outcome.TypesetMilliseconds))}");
+        output.WriteLine($"tex_errors: {formulas.Count(formula => formula.Error != null)}");
+        output.WriteLine($"unknown_macros: {formulas.Count(formula => formula.HasUnknownMacro)}");
+        output.WriteLine($"clipped: {outcomes.Count(outcome => outcome.IsClipped)}");
+    }
+
+    private static string Median(IEnumerable<double> values)
+    {
+        var sorted = values.DefaultIfEmpty().Order().ToList();
+        return ((sorted[(sorted.Count - 1) / 2] + sorted[sorted.Count / 2]) / 2).ToString("F2", CultureInfo.InvariantCulture);
+    }
+
+    // The page is transparent, and many viewers would show its ink on black.
+    private static byte[] OnCard(Texture? frame)
+    {
+        using var card = SKSurface.Create(new SKImageInfo(WIDTH, HEIGHT));
+        card.Canvas.Clear(Palette.Card.ToSkia());
+        if (frame != null)
+        {
+            var layout = new SKImageInfo(frame.Width, frame.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+            using var ink = SKImage.FromPixelCopy(layout, frame.ReadPixels());
+            card.Canvas.DrawImage(ink, 0, 0, SKSamplingOptions.Default);
+        }
+
+        using var pixels = card.PeekPixels();
+        using var png = pixels.Encode(QuickPng) ?? throw new IOException("The picture could not be encoded.");
+        return png.ToArray();
+    }
+
+    private sealed record Outcome(TimeSpan Duration, IReadOnlyList<Formula> Formulas, bool IsClipped)
+    {
+        public double TypesetMilliseconds => Formulas.Sum(formula => formula.TypesetTime.TotalMilliseconds);
+
+        public IEnumerable<string> Faults => Formulas
+            .Select(formula => formula.Error ?? (formula.HasUnknownMacro ? $"Undefined macro in {formula.Source}" : null))
+            .Append(IsClipped ? "Clipped" : null)
+            .OfType<string>()
+            .Distinct();
+    }
+}

@@ -15,6 +15,9 @@ public class StackLayout(Axis axis, float gap = 0) : Layout
     /// <summary>Where each item sits across the axis. One with a preferred size is centred rather than stretched.</summary>
     public Align Across { get; set => Relayout(ref field, value); } = Align.Stretch;
 
+    /// <summary>Puts the last item first.</summary>
+    public bool IsReversed { get; set => Relayout(ref field, value); }
+
     private bool IsRow => Axis == Axis.Horizontal;
 
     public override float MeasureWidth()
@@ -34,6 +37,8 @@ public class StackLayout(Axis axis, float gap = 0) : Layout
     protected internal override void Arrange(Vector2 size)
     {
         var items = Items();
+        if (IsReversed)
+            items.Reverse();
         var room = size - Padding.Total;
         var widths = Widths(items, room.X);
         var heights = IsRow

@@ -1,0 +1,26 @@
+using Orvane.MenuManager.Tools;
+
+namespace Orvane.MenuManager.Popup;
+
+/// <summary>The base of every popup. Copies come from <see cref="PopupManager.TryGetPopupPool"/>.</summary>
+public class PopupElement : Component
+{
+    public static event Action<PopupElement>? OnShow { add => Hooks.Shown += value; remove => Hooks.Shown -= value; }
+
+    /// <summary>While this has handlers, returning a cancelled popup to its pool is up to them.</summary>
+    public static event Action<PopupElement>? OnCancel { add => Hooks.Cancelled += value; remove => Hooks.Cancelled -= value; }
+
+    private static SharedHooks Hooks => Runtime.Shared<SharedHooks>();
+
+    public virtual void Cancel() => (Hooks.Cancelled ?? PoolingSystem.ReturnToPool)(this);
+
+    public virtual void Show() => Hooks.Shown?.Invoke(this);
+
+    protected override void OnDisabled() => PopupManager.Registered?.Hide(this);
+
+    private sealed class SharedHooks
+    {
+        public Action<PopupElement>? Shown { get; set; }
+        public Action<PopupElement>? Cancelled { get; set; }
+    }
+}

@@ -17,7 +17,7 @@ public static class JsonTools
         }
         catch (Exception exception)
         {
-            Log.Exception(exception);
+            DataFailure.Report(exception);
             return Deserialize<T>(json);
         }
     }

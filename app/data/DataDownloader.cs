@@ -1,0 +1,58 @@
+using Orvane.Engine.Net;
+using Orvane.Tavrenic.Data.Gameplay;
+using Orvane.Tavrenic.Data.Save;
+using Orvane.Tavrenic.Data.Web;
+using Orvane.Tavrenic.Tools;
+
+namespace Orvane.Tavrenic.Data;
+
+/// <summary>
+/// Fetches one document or picture, over http or https only. Each request is sent once, and has no time limit but that on
+/// silence, so a large unit arrives whole on a slow line.
+/// </summary>
+public static class DataDownloader
+{
+    public static async Task<TryJson> TryDownloadJson(string url, CancellationToken cancellation = default)
+    {
+        using var request = HttpRequest.Get(url);
+        return await TrySend(request, "Json", cancellation) ? new TryJson(true, request.Text) : new TryJson(false, "");
+    }
+
+    /// <summary>A texture that the caller owns, or null.</summary>
+    public static async Task<Texture?> DownloadPicture(string url, CancellationToken cancellation = default)
+    {
+        using var request = HttpRequest.GetTexture(url);
+        return await TrySend(request, "Picture", cancellation) ? request.Texture : null;
+    }
+
+    /// <summary>The <see cref="DataConverter.LoadAndSavePicture"/> of the server's content.</summary>
+    public static async Task<PictureAddress> DownloadAndSavePicture(
+        string? url, string chapterId, string questionId, int answerId, AtomType type)
+    {
+        var address = SavePictureData.GetPictureAddress(chapterId, questionId, answerId, type);
+        if (string.IsNullOrEmpty(url))
+            throw new InvalidDataException($"Failed to download and save Picture with null or empty url for {address.RelativeAddress}");
+
+        var picture = await DownloadPicture(url)
+            ?? throw new IOException($"Failed to download and save Picture for {address.RelativeAddress}");
+        try
+        {
+            SavePictureData.WriteToDisk(picture, address);
+        }
+        finally
+        {
+            picture.Destroy();
+        }
+        return address;
+    }
+
+    private static async Task<bool> TrySend(HttpRequest request, string kind, CancellationToken cancellation)
+    {
+        var success = await request.TryAwait(cancellation);
+        if (success)
+            Log.Info($"{kind} downloaded from \"{request.Url}\" with success");
+        else
+            Log.Error($"Error when downloading {kind} from \"{request.Url}\"");
+        return success;
+    }
+}

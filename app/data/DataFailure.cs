@@ -1,0 +1,23 @@
+using System.Security;
+using System.Security.Cryptography;
+using Newtonsoft.Json;
+using Orvane.Engine.Net;
+
+namespace Orvane.Tavrenic.Data;
+
+/// <summary>Tells what a disk, a server or a configuration file can cause from a fault of the game.</summary>
+public static class DataFailure
+{
+    public static bool IsDataFailure(this Exception exception) => exception.IsFileFailure()
+        || exception is JsonException or InvalidDataException or FormatException or HttpRequestFailedException
+            or SecurityException or CryptographicException or TimeoutException;
+
+    /// <summary>Logs a failure of the data as an error, and anything else as an exception.</summary>
+    public static void Report(Exception exception)
+    {
+        if (exception.IsDataFailure())
+            Log.Error($"{exception.GetType().Name}: {exception.Message}");
+        else
+            Log.Exception(exception);
+    }
+}

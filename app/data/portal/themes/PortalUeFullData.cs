@@ -1,0 +1,6 @@
+namespace Orvane.Tavrenic.Data.Portal;
+
+public sealed class PortalUeFullData : PortalUePartialData
+{
+    public PortalChapterData[]? Chapters;
+}

@@ -1,0 +1,28 @@
+using Orvane.SaveTools;
+using Orvane.Tavrenic.Data.Config;
+
+namespace Orvane.Tavrenic.Data.Save;
+
+public sealed class SaveCoinData
+{
+    private const string COIN_DATA_PATH = "coins";
+
+    public int Coins;
+
+    private static string ENCRYP_KEY => DataSettings.CoinFilePassword;
+
+    public static Task<SaveCoinData> LoadFromDisk(CancellationToken cancellation = default) =>
+        LoadFromDisk(DataCommons.UserId, cancellation);
+
+    /// <summary>A damaged file fails the task: it is never taken for a new player's.</summary>
+    public static async Task<SaveCoinData> LoadFromDisk(string userId, CancellationToken cancellation = default) =>
+        await DataLoader.TryLoadFromDisk(GetDiskFilePath(userId), GetDefault, cancellation, ENCRYP_KEY);
+
+    public void SaveToDisk() => SaveToDisk(DataCommons.UserId);
+
+    public void SaveToDisk(string userId) => SecureSaveUtils.Write(this, GetDiskFilePath(userId), ENCRYP_KEY);
+
+    public static string GetDiskFilePath(string userId) => UserFiles.PathOf(userId, COIN_DATA_PATH);
+
+    private static SaveCoinData GetDefault() => new();
+}

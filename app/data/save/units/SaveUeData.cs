@@ -1,0 +1,58 @@
+using System.Globalization;
+using Orvane.SaveTools;
+using Orvane.Tavrenic.Data.Gameplay;
+using Orvane.Tavrenic.Data.Portal;
+
+namespace Orvane.Tavrenic.Data.Save;
+
+/// <summary>An installed course unit, or a contest stored as a unit of one chapter.</summary>
+public sealed class SaveUeData : SaveBaseThemeData
+{
+    internal const string UE_FOLDER = "Themes";
+
+    private const string FILE_TYPE = "tvue";
+
+    /// <summary>A stamp, only ever compared as text.</summary>
+    public string LastModification = "";
+
+    public bool IsContestData;
+    public SaveChapterData[] Children = [];
+
+    public SaveUeData() { }
+
+    public SaveUeData(PortalUePartialData portalData) : base(portalData.Id, portalData.GetName()) =>
+        LastModification = portalData.lastModification.ToString(CultureInfo.InvariantCulture);
+
+    public SaveUeData(PartialContestData contestData) : base(contestData.Id, new ThemeLocalizedString(contestData.Name))
+    {
+        LastModification = contestData.stringStartDateTime ?? "";
+        IsContestData = true;
+    }
+
+    public static bool Exists(string ueId) => Exists(DataCommons.UserId, ueId);
+
+    public static bool Exists(string userId, string ueId) => UserFiles.Exists(() => GetDiskFilePath(userId, ueId));
+
+    /// <summary>Full paths.</summary>
+    public static List<string> GetOnDiskList(string userId) => UserFiles.List(GetDiskFolderPath(userId), FILE_TYPE);
+
+    public static Task<SaveUeData> LoadFromDisk(string ueId, CancellationToken cancellation = default) =>
+        LoadFromDisk(DataCommons.UserId, ueId, cancellation);
+
+    /// <summary>An empty record when the unit is not installed.</summary>
+    public static async Task<SaveUeData> LoadFromDisk(string userId, string ueId, CancellationToken cancellation = default) =>
+        await DataLoader.TryLoadFromDisk(GetDiskFilePath(userId, ueId), GetDefault, cancellation);
+
+    public void SaveToDisk() => SaveToDisk(DataCommons.UserId);
+
+    public void SaveToDisk(string userId) => SaveUtils.Write(this, GetDiskFilePath(userId, Id));
+
+    private static SaveUeData GetDefault() => new();
+
+    private static string GetDiskFolderPath(string userId) => UserFiles.PathOf(userId, UE_FOLDER);
+
+    private static string GetFileExtension() => DataCommons.POINT + FILE_TYPE;
+
+    private static string GetDiskFilePath(string userId, string ueId) =>
+        SavePath.FileOf(GetDiskFolderPath(userId), ueId, GetFileExtension());
+}

@@ -1,0 +1,90 @@
+using Orvane.SaveTools;
+using Orvane.Tavrenic.Data.Gameplay;
+using Orvane.Tavrenic.Data.Portal;
+using Orvane.Tavrenic.Data.Save;
+using Orvane.Tavrenic.Tools;
+
+namespace Orvane.Tavrenic.Data.Web;
+
+/// <summary>Installs course units for the current user, and tells which installed ones the server has changed.</summary>
+public sealed class SoUeDownloader(IDomainSource requestDomainSource, string relativeUrl = "/api/questions?ueList=")
+{
+    /// <summary>Ends every saved stamp: changing it offers every installed unit as an update.</summary>
+    public static readonly string VersionSuffix = "-0";
+
+    private const string UE_URN_SEPARATOR = ";";
+
+    private readonly IDomainSource _requestDomainSource = requestDomainSource;
+    private readonly string _relativeUrl = relativeUrl;
+
+    public delegate void SaveUeEvent(SaveUeData saveUeData);
+
+    /// <summary>Raised for each unit, once both of its files are written.</summary>
+    public event SaveUeEvent? UeSaved;
+
+    public IDomainSource RequestDomainSource => _requestDomainSource;
+
+    /// <summary>Gives the server's records of the units installed. Never fails: a unit that does is logged and left as it was.</summary>
+    public async Task<IThemeIdentifiable[]> TryDownloadAndSaveUe(params IEnumerable<IThemeIdentifiable> ues)
+    {
+        List<IThemeIdentifiable> installed = [];
+        try
+        {
+            var ids = string.Join(UE_URN_SEPARATOR, ues.Select(ue => Uri.EscapeDataString(ue.GetId())));
+            var reply = await DataDownloader.TryDownloadJson(await RequestDomainSource.Resolve(_relativeUrl + ids));
+            if (!reply.Success)
+                return [];
+            foreach (var unit in UnitsOf(reply.Json))
+            {
+                if (await TryInstall(unit))
+                    installed.Add(unit);
+            }
+        }
+        catch (Exception exception)
+        {
+            DataFailure.Report(exception);
+        }
+        return [.. installed];
+    }
+
+    /// <summary>Those of the catalog's units that are installed under another stamp. Sends no request.</summary>
+    public async Task<IThemeIdentifiable[]> CheckUpdateableUes(params IEnumerable<PortalUePartialData> ues)
+    {
+        List<IThemeIdentifiable> updatable = [];
+        foreach (var ue in ues.ToArray())
+        {
+            if (SaveUePartialData.Exists(ue.Id) && (await SaveUePartialData.LoadFromDisk(ue.Id)).IsUpdatable(ue, VersionSuffix))
+                updatable.Add(ue);
+        }
+        return [.. updatable];
+    }
+
+    private static IEnumerable<PortalUeFullData> UnitsOf(string json) =>
+        from discipline in JsonTools.Deserialize<PortalDisciplineFullDictionary>(json).Required("the disciplines").Values
+        from year in discipline.Required("a discipline").Years.Required($"the years of {discipline.Id}")
+        from unit in year.Required("a year").Ues.Required($"the units of {year.Id}")
+        select unit;
+
+    private async Task<bool> TryInstall(PortalUeFullData? unit)
+    {
+        try
+        {
+            // Refused before its pictures can replace those of another unit.
+            SavePath.Name(unit.Required("a unit").Id);
+
+            var saved = await DataConverter.ConvertToSaveData(unit, DataDownloader.DownloadAndSavePicture);
+            saved.LastModification += VersionSuffix;
+
+            // The summary comes last: after a kill in between, the unit still counts as missing or out of date.
+            saved.SaveToDisk();
+            new SaveUePartialData(saved).SaveToDisk();
+            UeSaved?.Invoke(saved);
+            return true;
+        }
+        catch (Exception exception)
+        {
+            DataFailure.Report(exception);
+            return false;
+        }
+    }
+}

@@ -15,7 +15,7 @@ public sealed class LaTexContent(string text)
     public Texture? GetTexture() => _texture.OrNull();
 
     /// <summary>Takes ownership of the texture. One held before is left alive, since it may be on screen.</summary>
-    public void SetTexture(Texture texture)
+    public void SetTexture(Texture? texture)
     {
         Log.Info("Set texture!");
         _texture = texture;

@@ -1,3 +1,5 @@
+using Orvane.Tavrenic.Data.Save;
+
 namespace Orvane.Tavrenic.Data.Gameplay;
 
 /// <summary>
@@ -13,6 +15,15 @@ public readonly record struct ChapterAddress(
     private (string? Ue, string? Chapter) Ids => (Ue?.GetId(), Chapter?.GetId());
 
     public UeAddress ToUeAddress() => new(Discipline, Year, Ue);
+
+    /// <summary>Whether the current user has the course unit saved, and the chapter is still part of it.</summary>
+    public async Task<bool> SaveExists()
+    {
+        if (Ids is not ({ } ueId, { } chapterId) || !ToUeAddress().SaveExists())
+            return false;
+        var summary = await SaveUePartialData.LoadFromDisk(ueId);
+        return summary.Children.Any(chapter => chapter.Id == chapterId);
+    }
 
     public bool Equals(ChapterAddress other) => Ids == other.Ids;
 

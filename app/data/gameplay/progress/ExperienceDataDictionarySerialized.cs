@@ -1,7 +1,9 @@
+using Orvane.SaveTools;
+
 namespace Orvane.Tavrenic.Data.Gameplay;
 
 /// <summary>Experience by theme id, as the experience file holds it.</summary>
-public sealed class ExperienceDataDictionarySerialized : Dictionary<string, ExperienceDataValue>
+public sealed class ExperienceDataDictionarySerialized : SerializableDictionary<string, ExperienceDataValue>
 {
     public ExperienceDataDictionarySerialized() { }
 

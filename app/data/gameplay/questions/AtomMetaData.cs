@@ -1,9 +1,13 @@
+using Orvane.Tavrenic.Data.Save;
+
 namespace Orvane.Tavrenic.Data.Gameplay;
 
 /// <summary>One displayable piece of a question or an answer: a text, a picture or both, with their textures.</summary>
 public sealed class AtomMetaData : IDisposable
 {
     public AtomMetaData() { }
+
+    public AtomMetaData(SaveAtomMetaData saved) : this(new ThemeLocalizedString(saved.Text), saved.PictureAddress) { }
 
     /// <summary>The copy shares the texts, and none of the textures.</summary>
     public AtomMetaData(AtomMetaData other) : this(other.LocalizedText, other.PictureAddress) { }
@@ -12,6 +16,7 @@ public sealed class AtomMetaData : IDisposable
     {
         LocalizedText = text;
         PictureAddress = pictureAddress;
+        TextTexture = new LaTexContentContainer(text.GetString());
     }
 
     public ThemeLocalizedString LocalizedText { get; } = [];
@@ -19,6 +24,7 @@ public sealed class AtomMetaData : IDisposable
     /// <summary>Relative to the user's picture store; empty without a picture.</summary>
     public string PictureAddress { get; private set; } = "";
 
+    public LaTexContentContainer TextTexture { get; } = new("");
     public TextureContainer PictureTexture { get; } = new();
 
     public AtomDisplayType DisplayType =>
@@ -34,6 +40,7 @@ public sealed class AtomMetaData : IDisposable
 
     public void Dispose()
     {
+        TextTexture.Dispose();
         PictureTexture.Dispose();
     }
 }

@@ -1,3 +1,6 @@
+using Orvane.Tavrenic.Data.Save;
+using Orvane.Tavrenic.Tools;
+
 namespace Orvane.Tavrenic.Data.Gameplay;
 
 public sealed class QuestionData : MoleculeMetaData
@@ -10,6 +13,25 @@ public sealed class QuestionData : MoleculeMetaData
     private List<string>? _falseAnswers;
 
     public QuestionData() => Chapter = new ChapterData();
+
+    /// <summary>Also completes the feedbacks of the saved record, in memory.</summary>
+    public QuestionData(SaveQuestionData saved, ChapterData chapter)
+    {
+        Id = saved.Id;
+        Chapter = chapter;
+        _characterId = saved.CharacterId;
+        AnswerTime = saved.AnswerTime;
+        Difficulty = saved.Difficulty;
+
+        CompleteFeedbacks(saved);
+        InitialText = new AtomMetaData(saved.InitialText);
+        GlobalFeedbackText = new AtomMetaData(saved.GlobalFeedbackText);
+        GoodFeedbackText = saved.GoodFeedbackText is { } good ? new AtomMetaData(good) : null;
+        NeutralFeedbackText = saved.NeutralFeedbackText is { } neutral ? new AtomMetaData(neutral) : null;
+        BadFeedbackText = saved.BadFeedbackText is { } bad ? new AtomMetaData(bad) : null;
+        Answers = [.. saved.Answers.Select(answer => new AnswerData(answer, this))];
+        Sources = saved.Sources;
+    }
 
     /// <summary>A copy to play: it has textures of its own, so disposing it leaves the other question whole.</summary>
     public QuestionData(QuestionData other)
@@ -26,6 +48,7 @@ public sealed class QuestionData : MoleculeMetaData
         NeutralFeedbackText = other.NeutralFeedbackText is { } neutral ? new AtomMetaData(neutral) : null;
         BadFeedbackText = other.BadFeedbackText is { } bad ? new AtomMetaData(bad) : null;
         Answers = [.. other.Answers.Select(answer => new AnswerData(answer, this))];
+        Sources = other.Sources;
     }
 
     /// <summary>The global feedback of a question whose author wrote none. A new table each time.</summary>
@@ -38,6 +61,7 @@ public sealed class QuestionData : MoleculeMetaData
     public ChapterData Chapter { get; private set; }
     public int Difficulty { get; init; }
     public AnswerData[] Answers { get; init; } = [];
+    public SaveSourceData[] Sources { get; init; } = [];
 
     /// <summary>In seconds. A time too short to read the question is replaced by the default.</summary>
     public float AnswerTime
@@ -66,6 +90,17 @@ public sealed class QuestionData : MoleculeMetaData
         return wrong == 0 && correct == CorrectAnswers.Count;
     }
 
+    /// <summary>The author's choice, else one of the discipline's characters, drawn once; empty when there is none.</summary>
+    public string GetCharacterId()
+    {
+        if (string.IsNullOrEmpty(_characterId)
+            && Chapter.GetRootParent() is DisciplineData { Visual.CharacterIds: { Count: > 0 } characterIds })
+        {
+            _characterId = characterIds.GetRandom();
+        }
+        return _characterId ?? "";
+    }
+
     public void SetInheritance(ChapterData chapter)
     {
         Chapter = chapter;
@@ -78,6 +113,22 @@ public sealed class QuestionData : MoleculeMetaData
         base.Dispose();
         foreach (var answer in Answers)
             answer.Dispose();
+    }
+
+    private static void CompleteFeedbacks(SaveQuestionData saved)
+    {
+        var global = saved.GlobalFeedbackText;
+        if (string.IsNullOrEmpty(global.PictureAddress))
+        {
+            if (global.Text.Count == 0)
+                global.Text = DEFAULT_FEEDBACK_TEXT;
+            return;
+        }
+        foreach (var specific in new[] { saved.GoodFeedbackText, saved.NeutralFeedbackText, saved.BadFeedbackText })
+        {
+            if (specific is { Text.Count: > 0 })
+                specific.PictureAddress = global.PictureAddress;
+        }
     }
 
     private List<string> AnswerIds(bool isCorrect) =>

@@ -1,3 +1,5 @@
+using Orvane.Tavrenic.Data.Save;
+
 namespace Orvane.Tavrenic.Data.Gameplay;
 
 public sealed class ChapterData : BaseThemeData
@@ -5,6 +7,9 @@ public sealed class ChapterData : BaseThemeData
     private readonly List<QuestionData> _questions = [];
 
     public ChapterData() : base("", [], parent: null) { }
+
+    public ChapterData(SaveChapterData saved, UeData parent) : base(saved.GetId(), saved.GetName(), parent) =>
+        _questions.AddRange(saved.Questions.Select(question => new QuestionData(question, this)));
 
     public override ThemeType Type => ThemeType.Chapter;
 

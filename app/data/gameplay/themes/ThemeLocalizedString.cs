@@ -1,10 +1,11 @@
 using System.Diagnostics.CodeAnalysis;
 using Orvane.Engine.Localization;
+using Orvane.SaveTools;
 
 namespace Orvane.Tavrenic.Data.Gameplay;
 
 /// <summary>A text of the content by language key, in insertion order. Lookups fall back on French, then on "ALL".</summary>
-public sealed class ThemeLocalizedString : Dictionary<string, string>
+public sealed class ThemeLocalizedString : SerializableDictionary<string, string>
 {
     public const string FR_KEY = "FR";
     public const string EN_KEY = "EN";

@@ -1,0 +1,9 @@
+namespace Orvane.Tavrenic.Data.Gameplay;
+
+/// <summary>A character's pose.</summary>
+public enum CharacterState
+{
+    Idle,
+    Win,
+    Lose,
+}

@@ -1,0 +1,32 @@
+using Newtonsoft.Json;
+using Orvane.Tavrenic.Data.Portal;
+using Orvane.Tavrenic.Data.Save;
+
+namespace Orvane.Tavrenic.Data.Radios;
+
+/// <summary>The course unit that ships with the game, written as the server would send it, and its installation per user.</summary>
+public sealed class TutorialDataContextRadio(string tutoPortalUeDataJson, string tutorialId = "Tutorial")
+{
+    private readonly string _tutoPortalUeDataJson = tutoPortalUeDataJson;
+    private readonly string _tutorialId = tutorialId;
+
+    /// <summary>The id that the launcher loads; the packaged unit must bear it.</summary>
+    public string TutorialId => _tutorialId;
+
+    /// <summary>True from the first installation or check of this run. A change of user does not clear it.</summary>
+    public bool IsTutorialSavedOnDisk { get; set; }
+
+    public PortalUeFullData ConvertTextToPortal() =>
+        JsonConvert.DeserializeObject<PortalUeFullData>(_tutoPortalUeDataJson, DataCommons.SharedJsonSettings)
+        ?? throw new JsonSerializationException("The tutorial's course unit is empty.");
+
+    public bool CheckIfTutoIsSavedOnDisk() => SaveUeData.Exists(ConvertTextToPortal().Id);
+
+    /// <summary>Saves the unit and its pictures for the current user, unless that is already done.</summary>
+    public async Task SaveTutorialUeData()
+    {
+        if (!CheckIfTutoIsSavedOnDisk())
+            (await DataConverter.ConvertToSaveData(ConvertTextToPortal(), TutorialPicturesLoader.LoadAndSavePicture)).SaveToDisk();
+        IsTutorialSavedOnDisk = true;
+    }
+}

@@ -1,0 +1,3 @@
+namespace Orvane.Tavrenic.Gameplay.Controllers;
+
+public sealed class PlayersController : Component;

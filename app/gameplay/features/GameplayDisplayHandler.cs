@@ -1,0 +1,3 @@
+namespace Orvane.Tavrenic.Gameplay.UI;
+
+public sealed class GameplayDisplayHandler : Component;

@@ -1,0 +1,3 @@
+namespace Orvane.Tavrenic.Gameplay.Features;
+
+public abstract class BaseFtJoker : Component;

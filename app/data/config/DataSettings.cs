@@ -4,7 +4,7 @@ namespace Orvane.Tavrenic.Data.Config;
 public static class DataSettings
 {
     public const string CONTENT_SERVER_KEY = "contentServerUrl";
-    public const string SCORE_SERVER_KEY = "scoreServerUrl";
+    public const string SCORE_SERVICE_KEY = "scoreServicePrefix";
 
     /// <summary>Changing it makes every player's coin file unreadable.</summary>
     public static string CoinFilePassword => Values.RequireText("coinFilePassword");
@@ -16,7 +16,7 @@ public static class DataSettings
     public static string ContentServerUrl => Values.Text(CONTENT_SERVER_KEY) ?? "";
 
     /// <summary>Used when the packaged "config" file names no score service.</summary>
-    public static string ScoreServerUrl => Values.Text(SCORE_SERVER_KEY) ?? "";
+    public static string ScoreServicePrefix => Values.Text(SCORE_SERVICE_KEY) ?? "";
 
     private static Settings Values => Runtime.Current.Settings;
 }

@@ -7,3 +7,9 @@ public class PoolRadio<T>(T pool) where T : BasePool
 
     public T Pool => _pool;
 }
+
+public sealed class YearViewPoolRadio(YearViewPool pool) : PoolRadio<YearViewPool>(pool);
+
+public sealed class UeViewPoolRadio(UeViewPool pool) : PoolRadio<UeViewPool>(pool);
+
+public sealed class ChapterViewPoolRadio(ChapterViewPool pool) : PoolRadio<ChapterViewPool>(pool);

@@ -64,7 +64,7 @@ public sealed class AudioSource : Component
     private void Add(Playback playback)
     {
         // Not IsRunning: a component created just before this one, on the same object, may already play.
-        if (IsDestroyed || !Enabled || !Object.IsActive || playback.Clip.Samples.IsEmpty)
+        if (IsDestroyed || !Enabled || !Object.IsActive || playback.Clip.Seconds == 0)
             return;
         _playbacks.Add(playback);
         SoundIfDue(playback);
@@ -72,7 +72,7 @@ public sealed class AudioSource : Component
 
     private bool Advance(Playback playback, double elapsed)
     {
-        if (playback.DelayLeft > 0)
+        if (!playback.HasBegun)
         {
             playback.DelayLeft -= elapsed;
             SoundIfDue(playback);
@@ -86,8 +86,10 @@ public sealed class AudioSource : Component
 
     private void SoundIfDue(Playback playback)
     {
-        if (playback.DelayLeft <= 0)
-            playback.Voice = Runtime.Platform.Audio?.Play(playback.Clip, SettingsOf(playback));
+        var output = Runtime.Platform.Audio;
+        playback.HasBegun = playback.DelayLeft <= 0 && (output == null || playback.Clip.Prepare());
+        if (playback.HasBegun)
+            playback.Voice = output?.Play(playback.Clip, SettingsOf(playback));
     }
 
     private VoiceSettings SettingsOf(Playback playback) => new(Mute ? 0 : Volume * playback.Scale, Speed, Loop && playback == _main);
@@ -103,6 +105,7 @@ public sealed class AudioSource : Component
         public AudioClip Clip => clip;
         public float Scale => scale;
         public double DelayLeft { get; set; }
+        public bool HasBegun { get; set; }
         public double Position { get; set; }
         public IAudioVoice? Voice { get; set; }
     }

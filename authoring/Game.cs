@@ -1,3 +1,5 @@
+using Orvane.Tavrenic.Authoring.Sounds;
+
 namespace Orvane.Tavrenic.Authoring;
 
 /// <summary>The whole game, as a host starts it.</summary>
@@ -7,6 +9,7 @@ public static class Game
     public static void Install(Runtime runtime)
     {
         new Canvas(Layers.BACKDROP).On("Backdrop", Backdrop()).Object.KeepAcrossScenes();
+        SoundAssets.Spawner().Object.SetParent(null);
 
         runtime.Scenes.Register("Boot", () => []);
         runtime.Scenes.Register("Menu", () => []);

@@ -4,7 +4,7 @@ using Orvane.Tavrenic.Data.Save;
 
 namespace Orvane.Tavrenic.Data.Radios;
 
-/// <summary>The course unit that ships with the game, written as the server would send it, and its installation per user.</summary>
+/// <summary>The course unit that ships with the game, in the server's format, and its installation per user.</summary>
 public sealed class TutorialDataContextRadio(string tutoPortalUeDataJson, string tutorialId = "Tutorial")
 {
     private readonly string _tutoPortalUeDataJson = tutoPortalUeDataJson;
@@ -26,7 +26,10 @@ public sealed class TutorialDataContextRadio(string tutoPortalUeDataJson, string
     public async Task SaveTutorialUeData()
     {
         if (!CheckIfTutoIsSavedOnDisk())
-            (await DataConverter.ConvertToSaveData(ConvertTextToPortal(), TutorialPicturesLoader.LoadAndSavePicture)).SaveToDisk();
+        {
+            var unit = await DataConverter.ConvertToSaveData(ConvertTextToPortal(), TutorialPicturesLoader.LoadAndSavePicture);
+            unit.SaveToDisk();
+        }
         IsTutorialSavedOnDisk = true;
     }
 }

@@ -6,6 +6,6 @@ public readonly record struct UeAddress(IThemeIdentifiable Discipline, IThemeIde
 {
     public YearAddress ToYearAddress() => new(Discipline, Year);
 
-    /// <summary>Whether the current user has both the unit's full record and its summary. False for the default address.</summary>
+    /// <summary>Whether the current user has the unit's full record and its summary. False for the default address.</summary>
     public bool SaveExists() => Ue?.GetId() is { } id && SaveUeData.Exists(id) && SaveUePartialData.Exists(id);
 }

@@ -2,7 +2,7 @@ using Orvane.Tavrenic.Data.Save;
 
 namespace Orvane.Tavrenic.Data.Gameplay;
 
-/// <summary>The header of a saved playlist as it was when the view was made. Menus hand these around, never the records.</summary>
+/// <summary>The header of a saved playlist at the time of viewing. Menus hand these around, never the records.</summary>
 public class ReadOnlyPlaylistInfo(SavePlaylistInfo saved) : IThemeIdentifiable
 {
     public string Id { get; } = saved.Id;

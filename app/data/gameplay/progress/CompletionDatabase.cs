@@ -23,7 +23,8 @@ public sealed class CompletionDatabase(string progressType)
 
     public CompletionData GetData(QuestionData question) => _database[UeIdOf(question.Chapter)];
 
-    public bool TryGetValue(QuestionData question, out bool value) => GetData(question).Completion.TryGetValue(question.Id, out value);
+    public bool TryGetValue(QuestionData question, out bool value) =>
+        GetData(question).Completion.TryGetValue(question.Id, out value);
 
     public bool Contains(QuestionData question) => TryGetValue(question, out _);
 

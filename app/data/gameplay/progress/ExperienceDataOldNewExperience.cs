@@ -1,4 +1,5 @@
 namespace Orvane.Tavrenic.Data.Gameplay;
 
 /// <summary>The experience of one theme before and after a game.</summary>
-public readonly record struct ExperienceDataOldNewExperience(ExperienceDataValue OldExperience, ExperienceDataValue NewExperience);
+public readonly record struct ExperienceDataOldNewExperience(
+    ExperienceDataValue OldExperience, ExperienceDataValue NewExperience);

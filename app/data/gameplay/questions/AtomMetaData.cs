@@ -28,7 +28,9 @@ public sealed class AtomMetaData : IDisposable
     public TextureContainer PictureTexture { get; } = new();
 
     public AtomDisplayType DisplayType =>
-        !HasPicture ? AtomDisplayType.Text : string.IsNullOrWhiteSpace(FirstText) ? AtomDisplayType.Picture : AtomDisplayType.Both;
+        !HasPicture ? AtomDisplayType.Text
+        : string.IsNullOrWhiteSpace(FirstText) ? AtomDisplayType.Picture
+        : AtomDisplayType.Both;
 
     internal bool IsEmpty => !HasPicture && string.IsNullOrEmpty(FirstText);
     internal bool IsBlank => !HasPicture && string.IsNullOrWhiteSpace(FirstText);

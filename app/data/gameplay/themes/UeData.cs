@@ -7,7 +7,8 @@ public sealed class UeData : BaseThemeDataExtended
 {
     public UeData() : base("", [], parent: null) { }
 
-    public UeData(IThemeIdentifiable identifiable, YearData parent) : base(identifiable.GetId(), identifiable.GetName(), parent) { }
+    public UeData(IThemeIdentifiable identifiable, YearData parent)
+        : base(identifiable.GetId(), identifiable.GetName(), parent) { }
 
     /// <summary>Builds every chapter and question of the record too.</summary>
     public UeData(SaveUeData saved, YearData parent) : this((IThemeIdentifiable)saved, parent) =>

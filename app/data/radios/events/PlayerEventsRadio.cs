@@ -8,7 +8,8 @@ public sealed class PlayerEventsRadio
 
     public delegate void PlayerAnsweredEvent(GameplayDataRadio gameplayDataRadio, int playerId, string[] answerIds);
 
-    public delegate void PlayerVariableEvent(GameplayDataRadio gameplayDataRadio, int playerId, int currentQuantity, int modifier);
+    public delegate void PlayerVariableEvent(
+        GameplayDataRadio gameplayDataRadio, int playerId, int currentQuantity, int modifier);
 
     public AnswerSelectedEvent? LocalAnswerSelected;
     public PlayerAnsweredEvent? PlayerAnswered;

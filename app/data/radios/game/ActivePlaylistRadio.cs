@@ -104,7 +104,8 @@ public sealed class ActivePlaylistRadio
     /// <summary>The discipline, and the year too if there is only one; nothing unless there is exactly one discipline.</summary>
     public async Task<string?> GetSubName() => (_activeDisciplinesList, _activeYearsList) switch
     {
-        ([var discipline], [var year]) => await discipline.Name.GetStringAsync() + NAME_SEPARATOR + await year.Name.GetStringAsync(),
+        ([var discipline], [var year]) =>
+            await discipline.Name.GetStringAsync() + NAME_SEPARATOR + await year.Name.GetStringAsync(),
         ([var discipline], _) => await discipline.Name.GetStringAsync(),
         _ => null,
     };
@@ -122,7 +123,8 @@ public sealed class ActivePlaylistRadio
 
     public string[] GetActiveActiveNames() => [.. _activeDatabase.Values.Select(theme => theme.Name.GetFrenchString())];
 
-    public bool TryGetTheme(string id, [NotNullWhen(true)] out BaseThemeData? theme) => _activeDatabase.TryGetValue(id, out theme);
+    public bool TryGetTheme(string id, [NotNullWhen(true)] out BaseThemeData? theme) =>
+        _activeDatabase.TryGetValue(id, out theme);
 
     private async Task<DisciplineData> GetOrCreateDiscipline(IThemeIdentifiable patreon)
     {

@@ -10,9 +10,13 @@ public sealed partial class GameplayDataRadio
     public PlayersData Players { get; } = new();
     public QuestionsData Questions { get; } = new();
 
-    /// <summary>Starts a game afresh. The players' own values, the timings and the running flag are left to their owners.</summary>
+    /// <summary>Starts a game afresh. The players' values, the timings and the running flag are left to their owners.</summary>
     public void InitData(
-        ActivePlaylistRadio activePlaylistRadio, InitDataRadio initDataRadio, int healthPoints, int triesPerTurn, bool showFeedbacks)
+        ActivePlaylistRadio activePlaylistRadio,
+        InitDataRadio initDataRadio,
+        int healthPoints,
+        int triesPerTurn,
+        bool showFeedbacks)
     {
         References.Mode = initDataRadio.References.Mode ?? throw new InvalidOperationException("No game mode was chosen.");
 

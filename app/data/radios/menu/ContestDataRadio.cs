@@ -9,7 +9,8 @@ public sealed class ContestDataRadio : IResettable
     public PartialContestData? Contest { get; set; }
     public IPicture? CharacterSprite { get; set; }
 
-    public void Set(PartialContestData? contest, IPicture? characterSprite) => (Contest, CharacterSprite) = (contest, characterSprite);
+    public void Set(PartialContestData? contest, IPicture? characterSprite) =>
+        (Contest, CharacterSprite) = (contest, characterSprite);
 
     public void Reset() => Set(null, null);
 }

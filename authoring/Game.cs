@@ -1,3 +1,4 @@
+using Orvane.Tavrenic.Authoring.Characters;
 using Orvane.Tavrenic.Authoring.Sounds;
 
 namespace Orvane.Tavrenic.Authoring;
@@ -10,6 +11,8 @@ public static class Game
     {
         new Canvas(Layers.BACKDROP).On("Backdrop", Backdrop()).Object.KeepAcrossScenes();
         SoundAssets.Spawner().Object.SetParent(null);
+        Cast.Register(runtime.Assets);
+        DisciplineVisuals.Register(runtime.Assets);
 
         runtime.Scenes.Register("Boot", () => []);
         runtime.Scenes.Register("Menu", () => []);

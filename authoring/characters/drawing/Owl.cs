@@ -15,12 +15,12 @@ internal sealed class Owl(Color color, string headwear, string prop)
 
     public Drawing In(Pose pose) => new(() =>
         """<svg xmlns="http://www.w3.org/2000/svg" width="480" height="480" viewBox="-240 -14 480 480">"""
-        + Faint(0.22f, Oval(0, GROUND + 6, 118 - 2 * pose.Jump, 14, INK))
+        + Faint(0.22f, Oval(0, GROUND + 6, 118 - 2 * pose.Jump, 14, Ink))
         + Placed(0, GROUND - pose.Jump, pose.Lean, Placed(0, -GROUND, 0, Bird(pose)))
         + pose.Around
         + "</svg>");
 
-    private static string Foot(int kick) => Placed(46, 428, -kick, Line("M-16 2L-19 12M0 2V14M16 2L19 12", GOLD_DARK, 17));
+    private static string Foot(int kick) => Placed(46, 428, -kick, Line("M-16 2L-19 12M0 2V14M16 2L19 12", GoldDark, 17));
 
     /// <summary>Where the tip of the right wing is, for what it holds.</summary>
     private static string AtWingTip(int side, int wing, int tilt, string held)

@@ -14,9 +14,9 @@ internal sealed record Pose(Func<Plumage, string> Face, int PropWing, int FreeWi
         Lean = -4,
         PropTilt = 10,
         Kick = 22,
-        Around = Sparkle(-186, 96, 1.4f, GOLD) + Sparkle(196, 356, 1.1f, GOLD) + Sparkle(-190, 340, 0.9f, WHITE)
-            + Confetti(-142, 44, 30, PINK) + Confetti(128, 34, -35, SKY) + Confetti(-166, 396, -50, GREEN)
-            + Confetti(166, 410, 40, PINK) + Disc(-216, 280, 6, SKY) + Disc(212, 290, 6, GREEN) + Disc(-92, 20, 5, GOLD),
+        Around = Sparkle(-186, 96, 1.4f, Gold) + Sparkle(196, 356, 1.1f, Gold) + Sparkle(-190, 340, 0.9f, White)
+            + Confetti(-142, 44, 30, Pink) + Confetti(128, 34, -35, Sky) + Confetti(-166, 396, -50, Green)
+            + Confetti(166, 410, 40, Pink) + Disc(-216, 280, 6, Sky) + Disc(212, 290, 6, Green) + Disc(-92, 20, 5, Gold),
     };
 
     public static readonly Pose Lose = new(Faces.Sorry, PropWing: 16, FreeWing: 2)
@@ -24,7 +24,7 @@ internal sealed record Pose(Func<Plumage, string> Face, int PropWing, int FreeWi
         Lean = 4,
         PropTilt = 42,
         TuftDroop = 34,
-        Around = Placed(-150, 176, 14, Shape("M0 -26Q17 -2 17 8A17 17 0 0 1 -17 8Q-17 -2 0 -26Z", SKY) + Oval(-6, 8, 3, 6, WHITE)),
+        Around = Placed(-150, 176, 14, Shape("M0 -26Q17 -2 17 8A17 17 0 0 1 -17 8Q-17 -2 0 -26Z", Sky) + Oval(-6, 8, 3, 6, White)),
     };
 
     public static readonly Pose Contest = new(Faces.Winking, PropWing: 48, FreeWing: 112)
@@ -32,7 +32,7 @@ internal sealed record Pose(Func<Plumage, string> Face, int PropWing, int FreeWi
         Lean = 3,
         PropTilt = 6,
         Held = Props.Trophy,
-        Around = Sparkle(-128, 66, 1, WHITE) + Sparkle(-214, 60, 0.7f, GOLD) + Sparkle(178, 130, 1.2f, GOLD),
+        Around = Sparkle(-128, 66, 1, White) + Sparkle(-214, 60, 0.7f, Gold) + Sparkle(178, 130, 1.2f, Gold),
     };
 
     public int Jump { get; private init; }

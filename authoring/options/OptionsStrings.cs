@@ -1,0 +1,17 @@
+namespace Orvane.Tavrenic.Authoring.Options;
+
+public static class OptionsStrings
+{
+    public static readonly LocalizedString Sound = new("Son", "Sound");
+    public static readonly LocalizedString MainVolume = new("Volume général", "Main volume");
+    public static readonly LocalizedString MusicVolume = new("Musique", "Music");
+    public static readonly LocalizedString SfxVolume = new("Effets sonores", "Sound effects");
+    public static readonly LocalizedString TrySfx = new("Écouter un effet", "Play an effect");
+
+    /// <summary>The labels of regions and options, each under its French text.</summary>
+    public static readonly StringTable Table = new("Options")
+    {
+        [Sound.French] = Sound,
+        [TrySfx.French] = TrySfx,
+    };
+}

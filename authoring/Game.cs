@@ -1,4 +1,5 @@
 using Orvane.Tavrenic.Authoring.Characters;
+using Orvane.Tavrenic.Authoring.ScreenKit;
 using Orvane.Tavrenic.Authoring.Sounds;
 
 namespace Orvane.Tavrenic.Authoring;
@@ -13,8 +14,9 @@ public static class Game
         SoundAssets.Spawner().Object.SetParent(null);
         Cast.Register(runtime.Assets);
         DisciplineVisuals.Register(runtime.Assets);
+        ScreenServices.Install(runtime);
 
-        runtime.Scenes.Register("Boot", () => []);
+        runtime.Scenes.Register("Boot", () => [SplashLogos.Manager()]);
         runtime.Scenes.Register("Menu", () => []);
         runtime.Scenes.Register("Gameplay", () => []);
         runtime.Scenes.Load(0);

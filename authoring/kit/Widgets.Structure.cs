@@ -1,3 +1,5 @@
+using Orvane.UIResponsiveKit;
+
 namespace Orvane.Tavrenic.Authoring.Kit;
 
 /// <summary>The vocabulary of the game's screens. Each function builds a fresh detached tree.</summary>
@@ -42,9 +44,17 @@ public static partial class Widgets
     public static T Bleed<T>(this T node, bool vertically = true) where T : ISceneNode =>
         node.Fill(Edges.Symmetric(-8 * Metrics.COLUMN_WIDTH, vertically ? -8 * Metrics.COLUMN_WIDTH : 0));
 
-    /// <summary>The game's column, centred in a wider window. It goes directly under a canvas; its children fill it.</summary>
+    /// <summary>
+    /// The game's column, centred in a wider window and clear of notches and system bars. It goes directly under a canvas; its
+    /// children fill it.
+    /// </summary>
     public static SceneObject Screen(params IEnumerable<ISceneNode> children) =>
-        Group("Screen", children).Width(Metrics.COLUMN_WIDTH).Anchor(Spot.Bottom, Spot.Top, Spot.Center);
+        Group("Screen", children).Width(Metrics.COLUMN_WIDTH).Anchor(Spot.Bottom, Spot.Top, Spot.Center).With(new SafeAreaMargin
+        {
+            FactorByRootCanvas = true,
+            TopAnchor = VerticalMargin.MoveWithTopMargin,
+            BottomAnchor = VerticalMargin.MoveWithBottomMargin,
+        });
 
     /// <summary>A column within the margins of the screen.</summary>
     public static SceneObject Page(params IEnumerable<ISceneNode> items) => Column(Gap.MEDIUM, items).Padded(Metrics.MARGIN).Named("Page");

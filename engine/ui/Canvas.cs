@@ -6,9 +6,11 @@ namespace Orvane.Engine.Ui;
 /// </summary>
 public sealed class Canvas(int sortingOrder = 0) : UiComponent
 {
+    public static readonly Vector2 Portrait = new(1080, 1920);
+
     public int SortingOrder { get; set => Repaint(ref field, value); } = sortingOrder;
 
-    public Vector2 ReferenceSize { get; set => Relayout(ref field, value); } = new(1080, 1920);
+    public Vector2 ReferenceSize { get; set => Relayout(ref field, value); } = Portrait;
 
     /// <summary>
     /// Which side of the screen the scale follows, from 0 (the width) to 1 (the height). Without one, the whole reference

@@ -55,11 +55,12 @@ public sealed class CreditsHandler(Box elementsContent, IReadOnlyList<CreditsEle
         var roll = ++_latestRoll;
         _scrollTween?.Kill();
         PlaceBelowScreen();
-
-        // New rows have no height until they have been laid out.
         await Wait.NextFrame(Lifetime);
         if (roll != _latestRoll)
             return;
+
+        // New rows have no height until they have been laid out.
+        Runtime.Stage.UpdateLayout();
         PlaceBelowScreen();
         var end = new Vector2(0, _elementsContent.Size.Y - EndYOffset);
         _scrollTween = _elementsContent.MoveTo(end, ScrollDurationInSeconds).Eased(Ease.Linear);

@@ -14,6 +14,7 @@ public sealed partial class SplashScreenManager : Singleton<SplashScreenManager>
     public event Action? OnSplashesEnd;
 
     public Vector2 ReferenceResolution { get; init; } = Overlay.DefaultResolution;
+    public int CanvasSortingOrder { get; init; } = Overlay.DEFAULT_SORTING_ORDER;
     public float BackgroundFadeDuration { get; init; } = 0.5f;
     public string SceneToLoadAfterSplashes { get; init; } = "";
     public float StartDelay { get; init; } = 0.2f;
@@ -60,7 +61,7 @@ public sealed partial class SplashScreenManager : Singleton<SplashScreenManager>
     private Presentation Initialize()
     {
         Runtime.Scenes.Loaded += OnActiveSceneChanged;
-        var overlay = new Overlay("Canvas - Container", Object, Overlay.DEFAULT_SORTING_ORDER, ReferenceResolution);
+        var overlay = new Overlay("Canvas - Container", Object, CanvasSortingOrder, ReferenceResolution);
         var background = overlay.Background;
         if (AllowSkipLogos)
             new Button().On(background).Clicked += SkipLogo;

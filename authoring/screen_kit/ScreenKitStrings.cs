@@ -1,0 +1,22 @@
+namespace Orvane.Tavrenic.Authoring.ScreenKit;
+
+public static class ScreenKitStrings
+{
+    public static readonly LocalizedString Maker = new("ORVANE");
+    public static readonly LocalizedString GameName = new("Tavrenic");
+    public static readonly LocalizedString Motto = new("Révise en jouant", "Play and revise");
+    public static readonly LocalizedString Loading = new("Chargement…", "Loading…");
+    public static readonly LocalizedString Understood = new("D’accord", "OK");
+    public static readonly LocalizedString SearchHint = new("Rechercher un thème", "Search for a topic");
+    public static readonly LocalizedString Credits = new("Crédits", "Credits");
+
+    public static readonly StringTable CreditRows = new("Credits")
+    {
+        ["made_by"] = new("Conception, dessins et musique", "Design, drawings and music"),
+        ["team"] = new("L’équipe Orvane", "The Orvane team"),
+        ["libraries"] = new("Bibliothèques", "Libraries"),
+        ["fonts"] = new("Polices", "Fonts"),
+        ["icons"] = new("Icônes", "Icons"),
+        ["thanks"] = new("Merci d’avoir joué, et bonnes révisions !", "Thanks for playing, and happy revising!"),
+    };
+}

@@ -1,0 +1,49 @@
+using Orvane.MenuManager.Splash;
+
+namespace Orvane.Tavrenic.Authoring.ScreenKit;
+
+/// <summary>The maker's logo, then the game's. They start by themselves, load no scene, and a tap skips each.</summary>
+public static class SplashLogos
+{
+    public static readonly Drawing MakerMark = Drawing.Packaged("logos/orvane.svg");
+    public static readonly Drawing GameMark = Drawing.Packaged("logos/tavrenic.svg");
+
+    private const float FADE_SECONDS = 0.25f;
+    private const float MAKER_SECONDS = 0.9f;
+    private const float GAME_SECONDS = 1.2f;
+
+    public static SplashScreenManager Manager() => new SplashScreenManager
+    {
+        ReferenceResolution = Canvas.Portrait,
+        CanvasSortingOrder = Layers.SPLASH,
+        BackgroundColor = Palette.BackdropTop,
+        BackgroundFadeDuration = FADE_SECONDS,
+        StartDelay = 0,
+        AfterSlpashesDelay = 0,
+        AllowSkipLogos = true,
+        LaunchSplashesAtStart = true,
+        Splashes = [Splash("Orvane", MakerLogo, MAKER_SECONDS), Splash("Tavrenic", GameLogo, GAME_SECONDS)],
+    }.On("Splash screens");
+
+    private static SplashScreenManager.Splash Splash(string name, Func<SceneObject> logo, float seconds) =>
+        new(new Template(name, () => Group(name, Poster(logo()))))
+        {
+            StartScale = 0.94f,
+            Delay = FADE_SECONDS,
+            FadeDuration = FADE_SECONDS,
+            FadeOutDelay = seconds,
+            ScaleDuration = seconds + FADE_SECONDS,
+        };
+
+    /// <summary>The manager scales this whole sheet to fit the window.</summary>
+    private static SceneObject Poster(SceneObject column) =>
+        column.Aligned(Align.Center, Align.Center).Size(Canvas.Portrait.X, Canvas.Portrait.Y).At(Spot.Center);
+
+    private static SceneObject MakerLogo() =>
+        Column(Gap.MEDIUM, Picture(MakerMark).Size(360), Words(ScreenKitStrings.Maker, 96, Palette.Light, bold: true));
+
+    private static SceneObject GameLogo() => Column(Gap.TINY,
+        Picture(GameMark).Size(520),
+        Words(ScreenKitStrings.GameName, 150, Palette.Light, bold: true),
+        Heading(ScreenKitStrings.Motto).Colored(Palette.Gold));
+}

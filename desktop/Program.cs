@@ -1,1 +1,4 @@
-return 0;
+using Orvane.Tavrenic.Authoring;
+using Orvane.Tavrenic.Desktop;
+
+return DesktopHost.Run(args, Game.Install);

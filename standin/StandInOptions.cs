@@ -1,9 +1,14 @@
+using System.Net.Sockets;
+
 namespace Orvane.Tavrenic.StandIn;
 
 public sealed record StandInOptions
 {
     /// <summary>The loopback port; 0 takes a free one.</summary>
     public int Port { get; init; }
+
+    /// <summary>Takes the place of the port: a loopback socket that already listens, so that early clients wait their turn.</summary>
+    public Socket? Socket { get; init; }
 
     /// <summary>Holds <c>disciplines</c>, <c>contests</c> and <c>pictures</c>. The default is the sample content.</summary>
     public string ContentFolder { get; init; } = Path.Combine(AppContext.BaseDirectory, "content");

@@ -36,7 +36,7 @@ public sealed class StandInServer : IAsyncDisposable
         _grants = new Grants(state, options.Time);
         _scores = new ScoreService(state, _grants, contests);
         _records = new RecordStore(state);
-        _listener = new LoopbackListener(options.Port, AnswerAsync);
+        _listener = new LoopbackListener(options.Port, options.Socket, AnswerAsync);
         _remoteConfig = new RemoteConfig(Origin);
 
         new ContentService(content, contests, Origin).Map(_router);

@@ -21,11 +21,11 @@ internal sealed class LoopbackListener : IHttpApplication<HttpContext>
     private Socket _socket;
     private KestrelServer? _kestrel;
 
-    public LoopbackListener(int port, Func<ReceivedRequest, CancellationToken, Task<Reply>> answer)
+    public LoopbackListener(int port, Socket? bound, Func<ReceivedRequest, CancellationToken, Task<Reply>> answer)
     {
         _answer = answer;
-        _socket = Bind(port);
-        _port = _socket.LocalEndPoint is IPEndPoint bound ? bound.Port : port;
+        _socket = bound ?? Bind(port);
+        _port = _socket.LocalEndPoint is IPEndPoint local ? local.Port : port;
     }
 
     public string Origin => $"http://{IPAddress.Loopback}:{_port}";

@@ -1,4 +1,5 @@
 using Orvane.Engine.Headless;
+using Orvane.Tavrenic.Desktop.Startup;
 using Orvane.Tavrenic.StandIn;
 
 namespace Orvane.Tavrenic.Tools.Harness;
@@ -86,10 +87,7 @@ public sealed partial class TestGame : IDisposable
 
     private PlatformServices Equip(PlatformServices platform)
     {
-        foreach (var key in new[] { "contentServerUrl", "scoreServerUrl", "portalUrl", "portalPreProductionUrl", "websiteUrl" })
-            platform.Settings.Set(key, Server.Origin);
-        platform.Settings.Set("remoteConfigUrl", Server.Origin + Deployment.REMOTE_CONFIG_PATH);
-        platform.Settings.Set("scoreServicePrefix", Server.Origin + Deployment.SCORE_PREFIX_PATH);
+        new ServiceAddresses(platform.Settings, platform.PackagedFiles).FillFromStandIn(Server.Origin);
         return platform;
     }
 }

@@ -1,0 +1,102 @@
+using System.Runtime.InteropServices;
+using Orvane.Tavrenic.Desktop.Browser;
+using Orvane.Tavrenic.Desktop.Maths;
+using Orvane.Tavrenic.Desktop.Services;
+using Orvane.Tavrenic.Desktop.Startup;
+using Orvane.Tavrenic.Desktop.Window;
+
+namespace Orvane.Tavrenic.Desktop;
+
+#pragma warning disable RS0030 // The host blocks only before the first frame and after the last.
+
+/// <summary>Runs a game in a window, from its command line to its exit code.</summary>
+public static class DesktopHost
+{
+    /// <summary>Time for saves under way to reach the disk. A silent server must not hold the process longer.</summary>
+    private static readonly TimeSpan LongestFarewell = TimeSpan.FromSeconds(2);
+
+    /// <param name="install">Registers the game's scenes and asks for the first.</param>
+    public static int Run(string[] arguments, Action<Runtime> install)
+    {
+        try
+        {
+            var options = LaunchOptions.Parse(arguments);
+            if (options.WantsHelp)
+                Console.WriteLine(LaunchOptions.USAGE);
+            else
+                Play(options, install);
+            return 0;
+        }
+        catch (LaunchException refusal)
+        {
+            Console.Error.WriteLine($"{GameWindow.TITLE}: {refusal.Message.ReplaceLineEndings(" ")}");
+            return (int)refusal.Reason;
+        }
+    }
+
+    private static void Play(LaunchOptions options, Action<Runtime> install)
+    {
+        // The display and the disk are readied side by side; the window stays hidden until both are.
+        var preparing = Task.Run(() => Installation.Open(options));
+        using var window = OpenWindow(options, preparing);
+        using var installation = preparing.GetAwaiter().GetResult();
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
+        using var audio = new SdlAudioOutput();
+        using var pages = new MathsPages(installation.PackagedFiles);
+        using var file = new FileLog(Path.Combine(installation.Folders.Logs, "game.log"), TimeProvider.System);
+        var console = new ConsoleLog(Console.Out, isTerminal: !Console.IsOutputRedirected);
+        var logger = new Logger(console.Write, file.Write);
+        using var runtime = new Runtime(Services(installation, window, audio, pages), logger, TimeProvider.System);
+
+        var loop = new FrameLoop(runtime, window, audio);
+        install(runtime);
+        loop.ShowFirstFrame();
+        Log.Info($"{GameWindow.TITLE} is drawing with {window.RendererName}; its data is in {installation.Folders.Root}");
+        installation.StandIn?.Start();
+        loop.Run();
+
+        window.Hide();
+        runtime.Quit();
+        Task.WaitAny([Task.WhenAll(runtime.Scheduler.Jobs.Running)], LongestFarewell);
+    }
+
+    private static GameWindow OpenWindow(LaunchOptions options, Task<Installation> preparing)
+    {
+        try
+        {
+            return new GameWindow(options.Size);
+        }
+        catch (LaunchException)
+        {
+            // Bad input is the more useful complaint of the two.
+            preparing.GetAwaiter().GetResult().Dispose();
+            throw;
+        }
+    }
+
+    private static PlatformServices Services(Installation installation, GameWindow window, SdlAudioOutput audio, MathsPages pages) => new()
+    {
+        Id = OperatingSystem.IsWindows() ? PlatformId.Windows : OperatingSystem.IsMacOS() ? PlatformId.MacOS : PlatformId.Linux,
+        DeviceId = installation.DeviceId,
+        Folders = installation.Folders,
+        PackagedFiles = installation.PackagedFiles,
+        Settings = installation.Settings,
+        Reachability = installation.HasLocalServer ? () => Reachability.LocalNetwork : new NetworkWatch().Read,
+        Opener = new Opener(SdlOpener.Launch),
+        Clipboard = new SdlClipboard(),
+        TextInput = window,
+        Audio = audio,
+        PackagedPages = pages,
+        Browser = new ChromiumBrowser(),
+#if DEBUG
+        IsDevelopmentBuild = true,
+#endif
+    };
+
+    private static void AskToQuit(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        FrameLoop.PostQuit();
+    }
+}

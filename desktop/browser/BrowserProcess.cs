@@ -1,0 +1,55 @@
+using PuppeteerSharp;
+
+namespace Orvane.Tavrenic.Desktop.Browser;
+
+/// <summary>
+/// A running browser and its one page. It is driven over a pipe, which no other program can reach and which closes, ending the
+/// browser, however the game ends.
+/// </summary>
+internal sealed class BrowserProcess(PuppeteerSharp.IBrowser browser, ICDPSession page)
+{
+    private static readonly string[] Flags =
+    [
+        "--headless", "--disable-gpu", "--mute-audio", "--hide-scrollbars", "--no-first-run", "--no-default-browser-check",
+        "--disable-extensions", "--disable-default-apps", "--disable-breakpad", "--disable-auto-reload", "--deny-permission-prompts",
+
+        // Nothing but the pages that the game opens goes to the network.
+        "--disable-quic", "--disable-background-networking", "--disable-component-update", "--disable-sync",
+        "--disable-domain-reliability", "--disable-client-side-phishing-detection", "--no-pings",
+        "--disable-features=Translate,MediaRouter,OptimizationHints,AutofillServerCommunication,NetworkTimeServiceQuerying,BackForwardCache",
+
+        // A window or a keyring prompt would open where nobody can see it, or out of nowhere.
+        "--block-new-web-contents", "--password-store=basic", "--use-mock-keychain",
+    ];
+
+    public ICDPSession Page => page;
+
+    /// <param name="pixelsPerUnit">The sharpest picture that the browser will be able to give.</param>
+    public static async Task<BrowserProcess> Launch(string executable, string profile, float pixelsPerUnit)
+    {
+        // The browser refuses to start as root with its sandbox on. Nobody else should lose that protection.
+        string[] privileges = !OperatingSystem.IsWindows() && Environment.IsPrivilegedProcess ? ["--no-sandbox"] : [];
+        var density = FormattableString.Invariant($"--force-device-scale-factor={pixelsPerUnit}");
+        var browser = await Puppeteer.LaunchAsync(new LaunchOptions
+        {
+            ExecutablePath = executable,
+            Pipe = true,
+            IgnoreDefaultArgs = true,
+            Args = [.. Flags, .. privileges, density, $"--user-data-dir={profile}", "about:blank"],
+            DefaultViewport = null,
+            NetworkEnabled = false,
+        });
+        try
+        {
+            var pages = await browser.PagesAsync();
+            return new BrowserProcess(browser, await pages[0].CreateCDPSessionAsync());
+        }
+        catch
+        {
+            await browser.CloseAsync();
+            throw;
+        }
+    }
+
+    public Task Close() => browser.CloseAsync();
+}

@@ -1,0 +1,83 @@
+using System.Text.Json;
+
+namespace Orvane.Tavrenic.Desktop.Startup;
+
+/// <summary>What a launch has on disk: its packaged files and settings, and a data folder held for it alone.</summary>
+internal sealed class Installation : IDisposable
+{
+    private readonly IDisposable _lock;
+
+    private Installation(DataFolders folders, PackagedFiles packagedFiles, Settings settings)
+    {
+        Folders = folders;
+        PackagedFiles = packagedFiles;
+        Settings = settings;
+        _lock = DataFolderLock.Take(folders);
+        Directory.CreateDirectory(folders.Saves);
+        DeviceId = DeviceIdentity.LoadOrCreate(folders);
+
+        var addresses = new ServiceAddresses(settings, packagedFiles);
+        if (addresses.AreIncomplete)
+        {
+            StandIn = new EmbeddedStandIn(Path.Combine(folders.Root, "standin"));
+            addresses.FillFromStandIn(StandIn.Origin);
+        }
+        HasLocalServer = StandIn != null || addresses.AnyIsLocal;
+    }
+
+    public DataFolders Folders { get; }
+    public PackagedFiles PackagedFiles { get; }
+    public Settings Settings { get; }
+    public string DeviceId { get; }
+
+    /// <summary>Absent when every service has an address of its own.</summary>
+    public EmbeddedStandIn? StandIn { get; }
+
+    /// <summary>Such a game is online whatever the network does.</summary>
+    public bool HasLocalServer { get; }
+
+    /// <summary>Touches the data folder only once the files named by the options have proved sound.</summary>
+    public static Installation Open(LaunchOptions options)
+    {
+        var packaged = PackagedFiles.BesideExecutable();
+        var settings = new Settings();
+        Use("settings", packaged.PathOf("settings.json"), text => settings.Overlay(text));
+        if (options.SettingsFile is { } settingsFile)
+            Use("settings", settingsFile, text => settings.Overlay(text));
+        if (options.ConfigFile is { } configFile)
+            Use("config", configFile, _ => packaged.Replace(ServiceAddresses.CONFIG_FILE, Path.GetFullPath(configFile)));
+
+        var folders = new DataFolders(options.DataFolder ?? PerUserFolder());
+        try
+        {
+            return new Installation(folders, packaged, settings);
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            throw new LaunchException(LaunchFailure.UnwritableData, $"cannot write to the data folder {folders.Root}: {exception.Message}");
+        }
+    }
+
+    public void Dispose()
+    {
+        StandIn?.Dispose();
+        _lock.Dispose();
+    }
+
+    private static void Use(string kind, string path, Action<string> take)
+    {
+        try
+        {
+            take(File.ReadAllText(path));
+        }
+        catch (Exception exception) when (exception is JsonException || exception.IsFileFailure())
+        {
+            throw new LaunchException(LaunchFailure.BadFile, $"cannot read the {kind} file {path}: {exception.Message}");
+        }
+    }
+
+    private static string PerUserFolder() => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Orvane",
+        "Tavrenic");
+}

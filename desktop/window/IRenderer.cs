@@ -1,0 +1,12 @@
+using SkiaSharp;
+
+namespace Orvane.Tavrenic.Desktop.Window;
+
+/// <summary>A way to get a Skia drawing into the window.</summary>
+internal interface IRenderer : IDisposable
+{
+    string Name { get; }
+
+    /// <summary>The size is the window's, in pixels.</summary>
+    void Present(SKSizeI size, Action<SKCanvas> draw);
+}

@@ -1,0 +1,37 @@
+using Orvane.SaveTools;
+using Orvane.Tavrenic.Boot;
+
+namespace Orvane.Tests.App.Boot;
+
+public sealed class SaveConverterHandlerTests
+{
+    [Fact]
+    public void Every_folder_is_backed_up_on_the_first_run_only()
+    {
+        using var host = new HeadlessHost();
+        FileUtils.Write("old", "GameData/u/coins");
+        FileUtils.Write("stays", "loose");
+
+        Assert.True(new SaveConverterHandler().VerifySaveVersion().IsCompletedSuccessfully);
+        Assert.False(FolderUtils.Exists("GameData"));
+        FileUtils.Write("new", "GameData/u/coins");
+        host.Run(new SaveConverterHandler().VerifySaveVersion());
+
+        string[] files = ["Backup/GameData/u/coins", "GameData/u/coins", "loose", "version"];
+        Assert.Equal(["old", "new", "stays", """{"VersionData":0}"""], files.Select(FileUtils.ReadToString));
+    }
+
+    [Theory]
+    [InlineData("""{"VersionData":3}""", true, "Quiz V2 Save Format V3")]
+    [InlineData("", true, "Version file load failed")]
+    [InlineData("garbage", false, "Starting Save Version Verifications...")]
+    public void An_existing_version_file_is_never_rewritten(string text, bool succeeds, string logged)
+    {
+        using var host = new HeadlessHost();
+        FileUtils.Write(text, "version");
+
+        Assert.Equal(succeeds, new SaveConverterHandler().VerifySaveVersion().IsCompletedSuccessfully);
+        Assert.True(host.HasLogged(logged));
+        Assert.Equal(text, FileUtils.ReadToString("version"));
+    }
+}

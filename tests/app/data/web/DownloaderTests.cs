@@ -1,0 +1,119 @@
+using Orvane.Portal;
+using Orvane.SaveTools;
+using Orvane.Tavrenic.Authoring.Data;
+using Orvane.Tavrenic.Data;
+using Orvane.Tavrenic.Data.Portal;
+using Orvane.Tavrenic.Data.Save;
+using Orvane.Tavrenic.Data.Web;
+using Orvane.Tavrenic.Tools.Harness;
+
+namespace Orvane.Tests.App.Data.Web;
+
+public sealed class DownloaderTests
+{
+    private static SoUeDownloader Downloader => DownloadAssets.Current.UeDownloader;
+
+    [Fact]
+    public void The_catalog_falls_back_on_its_users_copy_whatever_the_failure()
+    {
+        using var game = DownloadTest.Start();
+        var request = DownloadAssets.Current.UeCatalogRequest;
+        var fresh = game.Host.Run(request.TrySendRequest());
+        Assert.True(fresh is { Success: true, FromCache: false });
+        Assert.Empty(DownloadTest.SnapshotSaves());
+        game.Host.Run(request.TryCacheJson(fresh.Json));
+        var cached = fresh with { FromCache = true };
+
+        using (game.Server.Fail("/"))
+            Assert.Equal(cached, game.Host.Run(request.TrySendRequest()));
+        using (game.Server.Stall("/"))
+            Assert.Equal(cached, game.Host.Run(request.TrySendRequest()));
+        Assert.Equal(3, game.Server.Requests.Count);
+        game.StopServer();
+        Assert.Equal(cached, game.Host.Run(request.TrySendRequest()));
+
+        PortalManager.Instance!.ReceiveUserData(new() { ["idPortal"] = "another" }, saveData: false);
+        Assert.Equal("Success : False", game.Host.Run(request.TrySendRequest()).ToString());
+    }
+
+    [Fact]
+    public void A_malformed_catalog_leaves_the_good_copy()
+    {
+        using var game = DownloadTest.Start();
+        game.Host.Run(DownloadAssets.Current.UeCatalogRequest.TryCacheJson("{}"));
+        var before = DownloadTest.SnapshotSaves();
+        using var garbage = game.Server.SendGarbage("/");
+
+        Assert.True(Record.Exception(game.FetchCatalog)?.IsDataFailure());
+        Assert.Equal(before, DownloadTest.SnapshotSaves());
+    }
+
+    [Fact]
+    public void Ids_are_escaped_in_the_query_and_their_separator_is_not()
+    {
+        using var game = DownloadTest.Start();
+        game.Host.Run(Downloader.TryDownloadAndSaveUe(Header("a"), Header("b;c&d#e"), Header("é ?")));
+        Assert.Equal("/api/questions?ueList=a;b%3Bc%26d%23e;%C3%A9%20%3F", Assert.Single(game.Server.Requests).Target);
+    }
+
+    [Fact]
+    public void Only_an_installed_unit_with_another_stamp_is_updatable()
+    {
+        using var game = DownloadTest.Start();
+        Install(game, Unit("u"));
+        PortalUePartialData[] headers = [Header("u", 42), Header("u", 43), Header("absent", 43), Header("../u", 43), Header("u", 41)];
+
+        Assert.Equal([headers[1], headers[4]], game.Host.Run(Downloader.CheckUpdateableUes(headers)));
+        Assert.Equal("42-0", game.Host.Run(SaveUeData.LoadFromDisk("u")).LastModification);
+    }
+
+    [Theory]
+    [InlineData("u", "c", "ORIGIN/pictures/missing.png")]
+    [InlineData("u", "c", "ORIGIN/utc")]
+    [InlineData("u", "c", "FILE")]
+    [InlineData("u", "..", "ORIGIN/pictures/cycle.png")]
+    [InlineData("../x", "c", "ORIGIN/pictures/cycle.png")]
+    public void A_unit_that_fails_changes_no_file_and_stops_no_other(string id, string chapter, string image)
+    {
+        using var game = DownloadTest.Start();
+        Install(game, Unit("u", image: game.Server.Origin + "/pictures/aire.png"), Unit("next"));
+        var before = DownloadTest.SnapshotSaves();
+        var localPicture = new Uri(FolderUtils.ListFiles("", SearchOption.AllDirectories, "png").Single()).AbsoluteUri;
+        List<string> announced = [];
+        Downloader.UeSaved += saved => announced.Add(saved.Id);
+
+        image = image == "FILE" ? localPicture : image.Replace("ORIGIN", game.Server.Origin, StringComparison.Ordinal);
+        var installed = Install(game, Unit(id, chapter, image, stamp: 43), "null", """{"Id":"hollow"}""", Unit("next"));
+
+        Assert.Equal(["next"], installed);
+        Assert.Equal(["next"], announced);
+        Assert.Equal(before, DownloadTest.SnapshotSaves());
+    }
+
+    [Fact]
+    public void A_download_that_fails_changes_no_file()
+    {
+        using var game = DownloadTest.Start();
+        Install(game, Unit("u"));
+        var before = DownloadTest.SnapshotSaves();
+
+        foreach (var misbehave in new[] { game.Server.Stall, game.Server.SendGarbage, (string path) => game.Server.Fail(path) })
+        {
+            using (misbehave("/"))
+                Assert.Empty(game.Host.Run(Downloader.TryDownloadAndSaveUe(Header("u"))));
+        }
+        Assert.Equal(before, DownloadTest.SnapshotSaves());
+    }
+
+    private static PortalUePartialData Header(string id, long stamp = 0) => new() { Id = id, lastModification = stamp };
+
+    private static string Unit(string id, string chapter = "c", string image = "", long stamp = 42) => $$"""
+        {"Id":"{{id}}","lastModification":{{stamp}},"Chapters":[{"Id":"{{chapter}}","Questions":[{"Id":"q","Image":"{{image}}","Answers":[]}]}]}
+        """;
+
+    private static string[] Install(TestGame game, params string[] units)
+    {
+        using (game.Server.Send("/api/questions", $$$"""{"d":{"Years":[{"Ues":[{{{string.Join(',', units)}}}]}]}}"""))
+            return [.. game.Host.Run(Downloader.TryDownloadAndSaveUe(Header("any"))).Select(unit => unit.GetId())];
+    }
+}

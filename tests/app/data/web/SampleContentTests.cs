@@ -1,0 +1,84 @@
+using Orvane.Tavrenic.Authoring.Data;
+using Orvane.Tavrenic.Data;
+using Orvane.Tavrenic.Data.Portal;
+using Orvane.Tavrenic.Data.Radios;
+using Orvane.Tavrenic.Data.Save;
+using Orvane.Tavrenic.Tools;
+using Orvane.Tavrenic.Tools.Harness;
+
+namespace Orvane.Tests.App.Data.Web;
+
+/// <summary>Takes all the sample content down the road that a player's copy takes, and names whatever is wrong with it.</summary>
+public sealed class SampleContentTests
+{
+    [Fact]
+    public void Every_unit_downloads_and_then_plays_with_the_server_stopped()
+    {
+        using var game = DownloadTest.Start();
+        var catalog = game.FetchCatalog();
+        var units = game.Host.Run(catalog.GetAllUeAsync(step: 0));
+        var headers = units.Select(unit => (PortalUePartialData)unit.Ue).ToArray();
+        var downloader = DownloadAssets.Current.UeDownloader;
+
+        var installed = game.Host.Run(downloader.TryDownloadAndSaveUe(headers));
+        Assert.NotEmpty(installed);
+        Assert.Empty(headers.Select(header => header.Id).Except(installed.Select(unit => unit.GetId())));
+        game.StopServer();
+
+        var radio = new ActivePlaylistRadio();
+        foreach (var unit in units)
+            game.Host.Run(radio.AddWholeUe(unit));
+        var saved = radio.LoadedUes.Values.ToArray();
+        Assert.Equal(saved.SelectMany(QuestionsOf).Count(), radio.RequiredPlaylist.Questions.Count);
+        AssertSound(game, saved, catalog.Disciplines.SelectMany(discipline => discipline.Years!.Select(year => year.Id).Append(discipline.Id)));
+
+        Assert.Empty(game.Host.Run(downloader.CheckUpdateableUes(headers)));
+        headers[^1].lastModification++;
+        Assert.Equal([headers[^1]], game.Host.Run(downloader.CheckUpdateableUes(headers)));
+    }
+
+    [Fact]
+    public void Every_contest_is_filed_and_converts()
+    {
+        using var game = DownloadTest.Start();
+        var json = game.Host.Run(DownloadAssets.Current.ContestCatalogRequest.TrySendRequest()).Json!;
+        var contests = JsonTools.Deserialize<FullContestDictionary>(json)!.Values;
+        var catalog = new ContestCatalog();
+
+        game.Host.Run(catalog.ProcessJson(json));
+
+        Assert.NotEmpty(catalog.OngoingContests);
+        Assert.Equal(contests.Count, catalog.OngoingContests.Count + catalog.EndedContests.Count);
+        AssertSound(game, [.. contests.Select(contest => game.Host.Run(DataConverter.ConvertToSaveData(contest, DataDownloader.DownloadAndSavePicture)))], []);
+    }
+
+    private static IEnumerable<SaveQuestionData> QuestionsOf(SaveUeData unit) => unit.Children.SelectMany(chapter => chapter.Questions);
+
+    private static void AssertSound(TestGame game, SaveUeData[] units, IEnumerable<string> otherIds)
+    {
+        var questions = units.SelectMany(QuestionsOf).ToArray();
+        var molecules = questions.SelectMany(question => question.Answers.Prepend<SaveMoleculeData>(question)).ToArray();
+        string[] ids =
+        [
+            .. otherIds,
+            .. units.SelectMany(unit => unit.Children.Select(chapter => chapter.Id).Append(unit.Id)),
+            .. molecules.Select(molecule => molecule.Id),
+        ];
+        var pictures = molecules.SelectMany(molecule => new[] { molecule.InitialText, molecule.GlobalFeedbackText })
+            .Select(atom => atom.PictureAddress).Where(address => address != "").Distinct();
+
+        string[] faults =
+        [
+            .. ids.CountBy(id => id).Where(uses => uses.Value > 1).Select(uses => $"{uses.Key} is used twice"),
+            .. ids.Where(id => id == "" || id.Contains('.')).Select(id => $"\"{id}\" is empty or has a dot"),
+            .. questions.Where(question => !question.Answers.Any(answer => answer.IsCorrect)).Select(question => $"{question.Id} has no right answer"),
+            .. questions.Where(question => question.Answers.Length is < 2 or > 6).Select(question => $"{question.Id} needs 2 to 6 answers"),
+            .. questions.Where(question => question.Difficulty is < 1 or > 10).Select(question => $"{question.Id} needs a difficulty from 1 to 10"),
+            .. molecules.Where(molecule => molecule.InitialText is { Text.Count: 0, PictureAddress: "" }).Select(molecule => $"{molecule.Id} shows nothing"),
+            .. pictures.Where(address => game.Host.Run(SavePictureData.LoadFromDisk(new PictureAddress(address))).Width <= 2)
+                .Select(address => $"{address} is not a picture"),
+            .. game.Host.LogEntries.Select(entry => entry.Message).Where(message => message.StartsWith("Duplicate Ids", StringComparison.Ordinal)),
+        ];
+        Assert.True(faults.Length == 0, string.Join('\n', faults));
+    }
+}

@@ -16,7 +16,9 @@ public static class DataCommons
     private const int GUEST_SUFFIX_START = 5;
     private const int GUEST_SUFFIX_LENGTH = 5;
 
-    /// <summary>For servers' documents only; saves go through <see cref="RecordJson"/>. An error is logged, and still raised.</summary>
+    /// <summary>
+    /// For servers' documents only; saves go through <see cref="RecordJson"/>. An error is logged, and still raised.
+    /// </summary>
     public static JsonSerializerSettings SharedJsonSettings { get; } = new()
     {
         ContractResolver = new ServerContractResolver(),
@@ -37,7 +39,9 @@ public static class DataCommons
 
     public static string GameId => Manager.GetGameId;
 
-    /// <summary>While the game quits there is no instance, and what is saved then must still go to the user who was playing.</summary>
+    /// <summary>
+    /// While the game quits there is no instance, and what is saved then must still go to the user who was playing.
+    /// </summary>
     private static PortalManager Manager
     {
         get
@@ -60,7 +64,9 @@ public static class DataCommons
     public static string GetUserDataPath(string? userId) =>
         string.IsNullOrEmpty(userId) ? ROOT_GAME_DATA_PATH : SavePath.Join(ROOT_GAME_DATA_PATH, SavePath.Name(userId));
 
-    /// <summary>The current user's name on contest rankings. Guests, who all have one name, get a few digits of their id.</summary>
+    /// <summary>
+    /// The current user's name on contest rankings. Guests, who all have one name, get a few digits of their id.
+    /// </summary>
     public static string LocalUserToUserUniqueName()
     {
         var id = UserId;

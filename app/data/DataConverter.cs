@@ -10,7 +10,9 @@ namespace Orvane.Tavrenic.Data;
 /// </summary>
 public static class DataConverter
 {
-    /// <summary>Stores the picture found at <paramref name="address"/> under the name that the other arguments give, or fails.</summary>
+    /// <summary>
+    /// Stores the picture found at <paramref name="address"/> under the name that the other arguments give, or fails.
+    /// </summary>
     public delegate Task<PictureAddress> LoadAndSavePicture(
         string address, string chapterId, string questionId, int answerId, AtomType type);
 
@@ -42,7 +44,10 @@ public static class DataConverter
 
         List<SaveAnswerData> answers = [];
         foreach (var (position, answer) in portalData.Answers.Required($"the answers of {question.Id}").Index())
-            answers.Add(await ConvertToSaveData(answer.Required($"an answer of {question.Id}"), chapterId, question.Id, position, loadAndSave));
+        {
+            var present = answer.Required($"an answer of {question.Id}");
+            answers.Add(await ConvertToSaveData(present, chapterId, question.Id, position, loadAndSave));
+        }
         question.Answers = [.. answers];
         MakeIdsUnique(question);
         return question;

@@ -12,6 +12,8 @@ namespace Orvane.Tavrenic.Data;
 /// </summary>
 public static class DataDownloader
 {
+    private const string PICTURE_FAILURE = "Failed to download and save Picture";
+
     public static async Task<TryJson> TryDownloadJson(string url, CancellationToken cancellation = default)
     {
         using var request = HttpRequest.Get(url);
@@ -31,10 +33,10 @@ public static class DataDownloader
     {
         var address = SavePictureData.GetPictureAddress(chapterId, questionId, answerId, type);
         if (string.IsNullOrEmpty(url))
-            throw new InvalidDataException($"Failed to download and save Picture with null or empty url for {address.RelativeAddress}");
+            throw new InvalidDataException($"{PICTURE_FAILURE} with null or empty url for {address.RelativeAddress}");
 
         var picture = await DownloadPicture(url)
-            ?? throw new IOException($"Failed to download and save Picture for {address.RelativeAddress}");
+            ?? throw new IOException($"{PICTURE_FAILURE} for {address.RelativeAddress}");
         try
         {
             SavePictureData.WriteToDisk(picture, address);

@@ -15,7 +15,8 @@ public static class DataLoader
         (IsPresent<T>(path, "default") ? await SaveUtils.ReadAsync<T>(path, cancellation) : null) ?? defaultT();
 
     /// <summary>An enciphered file whose loss is bearable: any failure is logged and gives the default.</summary>
-    public static async Task<T> TryLoadFromDisk<T>(string path, string key, Func<T> defaultT, CancellationToken cancellation = default)
+    public static async Task<T> TryLoadFromDisk<T>(
+        string path, string key, Func<T> defaultT, CancellationToken cancellation = default)
         where T : class
     {
         try
@@ -30,7 +31,8 @@ public static class DataLoader
     }
 
     /// <summary>An enciphered file; the default when it is missing, and an error when it is damaged.</summary>
-    public static async Task<T> TryLoadFromDisk<T>(string path, Func<T> defaultT, CancellationToken cancellation, string secureKey)
+    public static async Task<T> TryLoadFromDisk<T>(
+        string path, Func<T> defaultT, CancellationToken cancellation, string secureKey)
         where T : class =>
         (IsPresent<T>(path, "default") ? await SecureSaveUtils.ReadAsync<T>(path, secureKey, cancellation) : null) ?? defaultT();
 

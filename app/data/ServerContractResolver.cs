@@ -2,7 +2,9 @@ using Newtonsoft.Json.Serialization;
 
 namespace Orvane.Tavrenic.Data;
 
-/// <summary>Carries "null means absent" into the tables of texts by language, which the reader's own setting does not reach.</summary>
+/// <summary>
+/// Carries "null means absent" into the tables of texts by language, which the reader's own setting does not reach.
+/// </summary>
 internal sealed class ServerContractResolver : DefaultContractResolver
 {
     protected override JsonDictionaryContract CreateDictionaryContract(Type objectType)

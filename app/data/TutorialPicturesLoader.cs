@@ -3,10 +3,14 @@ using Orvane.Tavrenic.Data.Save;
 
 namespace Orvane.Tavrenic.Data;
 
-/// <summary>Puts packaged pictures where downloaded ones would go, so that the tutorial's unit is a unit like any other.</summary>
+/// <summary>
+/// Puts packaged pictures where downloaded ones would go, so that the tutorial's unit is a unit like any other.
+/// </summary>
 public static class TutorialPicturesLoader
 {
-    /// <summary>The <see cref="DataConverter.LoadAndSavePicture"/> of content whose pictures are named by asset address.</summary>
+    /// <summary>
+    /// The <see cref="DataConverter.LoadAndSavePicture"/> of content whose pictures are named by asset address.
+    /// </summary>
     public static async Task<PictureAddress> LoadAndSavePicture(
         string? address, string chapterId, string questionId, int answerId, AtomType type)
     {

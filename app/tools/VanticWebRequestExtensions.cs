@@ -7,6 +7,9 @@ namespace Orvane.Tavrenic.Tools;
 /// <summary>Sends requests, and reports their failures as results.</summary>
 public static class VanticWebRequestExtensions
 {
+    private const string RETRY_ERROR = "Retry Request failed, did you give the same Awaitor as before?";
+    private const string DISPOSED_ERROR = "Request seems disposed. Did you give the same VanticWebRequest as before?";
+
     /// <summary>One try; it never throws. A cancelled one is a failure, and leaves the request running.</summary>
     public static async Task<bool> TryAwait(this HttpRequest request, CancellationToken cancellation = default)
     {
@@ -34,15 +37,14 @@ public static class VanticWebRequestExtensions
     /// <param name="timeout">In seconds, for the whole call.</param>
     public static Task<TryVanticWebRequest> TryAwait(
         this Func<Task<HttpRequest>> getRequest, int tries, int timeout, CancellationToken cancellation = default) =>
-        Retry(getRequest, tries, timeout, "Retry Request failed, did you give the same Awaitor as before?", cancellation);
+        Retry(getRequest, tries, timeout, RETRY_ERROR, cancellation);
 
     /// <summary>A request cannot be sent twice, so this throws where a second try is due.</summary>
     public static Task<TryVanticWebRequest> TryAwait(
         this Task<HttpRequest> getRequest, int tries, int timeout, CancellationToken cancellation = default)
     {
         Log.Warning("TryAwait : Use the func variant to allow retries to work.");
-        return Retry(
-            () => getRequest, tries, timeout, "Request seems disposed. Did you give the same VanticWebRequest as before?", cancellation);
+        return Retry(() => getRequest, tries, timeout, DISPOSED_ERROR, cancellation);
     }
 
     /// <summary>One try, which disposes the request.</summary>

@@ -14,7 +14,8 @@ public sealed class DownloadAssets
         ContentDomain = new SoStreamingDomain(ConfigHandler, DataSettings.ContentServerUrl, CONTENT_CONFIG_KEY);
         ScoreDomain = new SoStreamingDomain(ConfigHandler, DataSettings.ScoreServicePrefix, SCORE_CONFIG_KEY);
         UeCatalogRequest = new SoDiskCachedJsonRequest(nameof(UeCatalogRequest), ContentDomain);
-        ContestCatalogRequest = new SoDiskCachedJsonRequest(nameof(ContestCatalogRequest), ContentDomain, "api/contests", "contest_catalog");
+        ContestCatalogRequest = new SoDiskCachedJsonRequest(
+            nameof(ContestCatalogRequest), ContentDomain, "api/contests", "contest_catalog");
         UeDownloader = new SoUeDownloader(ContentDomain);
     }
 

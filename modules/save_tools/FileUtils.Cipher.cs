@@ -64,7 +64,8 @@ public static partial class FileUtils
         }
     }
 
-    public static Task<DecipheredData> InternDecipherDataAsync(byte[] data, string password, CancellationToken cancellation = default) =>
+    public static Task<DecipheredData> InternDecipherDataAsync(
+        byte[] data, string password, CancellationToken cancellation = default) =>
         InBackground(() => InternDecipherData(data, password), cancellation);
 
     public static byte[] DecipherData(byte[] data, string password)

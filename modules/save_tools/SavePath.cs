@@ -21,8 +21,12 @@ public static class SavePath
 
     /// <summary>Every id that comes from a server or a file goes through here on its way into a path.</summary>
     /// <exception cref="UnsafePathException">See <see cref="IsName"/>.</exception>
-    public static string Name(string? id) => IsName(id) ? id : throw new UnsafePathException($"The id \"{id}\" cannot name a file.");
+    public static string Name(string? id) =>
+        IsName(id) ? id : throw new UnsafePathException($"The id \"{id}\" cannot name a file.");
 
-    /// <summary>The file of that id. The extension replaces whatever follows the id's last dot, as existing saves expect.</summary>
-    public static string FileOf(string folder, string? id, string extension) => Join(folder, Path.ChangeExtension(Name(id), extension));
+    /// <summary>
+    /// The file of that id. The extension replaces whatever follows the id's last dot, as existing saves expect.
+    /// </summary>
+    public static string FileOf(string folder, string? id, string extension) =>
+        Join(folder, Path.ChangeExtension(Name(id), extension));
 }

@@ -5,9 +5,11 @@ public static class SaveUtils
 {
     private const int PLACEHOLDER_SIDE = 2;
 
-    public static void Write<T>(T save, string relativePath) where T : class => FileUtils.Write(RecordJson.Write(save), relativePath);
+    public static void Write<T>(T save, string relativePath) where T : class =>
+        FileUtils.Write(RecordJson.Write(save), relativePath);
 
-    public static async Task WriteAsync<T>(T save, string relativePath, CancellationToken cancellation = default) where T : class =>
+    public static async Task WriteAsync<T>(T save, string relativePath, CancellationToken cancellation = default)
+        where T : class =>
         await FileUtils.WriteAsync(RecordJson.Write(save), relativePath, cancellation);
 
     public static T? Read<T>(string relativePath) where T : class =>
@@ -22,7 +24,9 @@ public static class SaveUtils
     public static async Task WriteTextureAsync(Texture image, string relativePath, CancellationToken cancellation = default) =>
         await FileUtils.WriteAsync(image.EncodePng(), relativePath, cancellation);
 
-    /// <summary>Bytes that are no picture are logged and give a blank placeholder, so that whoever waits for it can go on.</summary>
+    /// <summary>
+    /// Bytes that are no picture are logged and give a blank placeholder, so that whoever waits for it can go on.
+    /// </summary>
     public static Texture ReadTexture(string relativePath) => Decode(FileUtils.ReadToBytes(relativePath), relativePath);
 
     /// <inheritdoc cref="ReadTexture"/>

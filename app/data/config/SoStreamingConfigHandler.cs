@@ -21,7 +21,8 @@ public sealed class SoStreamingConfigHandler(string relativePath = "config")
             if (_cachedFile is null or [])
                 await CacheConfigFile();
             var lines = _cachedFile ?? throw new IOException($"The file \"{_relativePath}\" could not be read.");
-            return lines.FirstOrDefault(line => line.Trim().StartsWith(type, StringComparison.OrdinalIgnoreCase))?.Split('=') switch
+            var match = lines.FirstOrDefault(line => line.Trim().StartsWith(type, StringComparison.OrdinalIgnoreCase));
+            return match?.Split('=') switch
             {
                 null => null,
                 [_, var value, ..] => value.Trim(),
@@ -39,10 +40,11 @@ public sealed class SoStreamingConfigHandler(string relativePath = "config")
     {
         var platform = Runtime.Current.Platform;
         var path = platform.PackagedFiles.PathOf(_relativePath);
+        var limit = TimeSpan.FromSeconds(READ_TIMEOUT_SECONDS);
         if (platform.Id is PlatformId.Android or PlatformId.WebGL)
             await CacheFromAddress(path);
         else
-            _cachedFile = await Background.Run(() => File.ReadAllLinesAsync(path).WaitAsync(TimeSpan.FromSeconds(READ_TIMEOUT_SECONDS)));
+            _cachedFile = await Background.Run(() => File.ReadAllLinesAsync(path).WaitAsync(limit));
     }
 
     public void ClearCache()

@@ -12,7 +12,9 @@ public sealed class ContestCatalog
     /// <summary>Also holds those that have not started yet.</summary>
     public List<PartialContestData> EndedContests { get; } = [];
 
-    /// <summary>Files the contests of a reply, one per frame, each replacing any of the same id. A bad reply changes nothing.</summary>
+    /// <summary>
+    /// Files the contests of a reply, one per frame, each replacing any of the same id. A bad reply changes nothing.
+    /// </summary>
     public async Task ProcessJson(string json)
     {
         var contests = (await JsonTools.TryDeserializeAsync<PartialContestDictionary>(json)).Required("the contests");
@@ -38,7 +40,8 @@ public sealed class ContestCatalog
     {
         if (!contest.HasValidDates)
         {
-            Log.Error($"Contest {contest.Id} is skipped: \"{contest.stringStartDateTime}\" or \"{contest.stringEndDateTime}\" is not a date.");
+            Log.Error(
+                $"Contest {contest.Id} is skipped for its dates: {contest.stringStartDateTime}, {contest.stringEndDateTime}");
             return;
         }
         Remove(contest.Id);

@@ -24,7 +24,9 @@ public sealed class ThemeCatalog
         FixYearsId();
     }
 
-    /// <summary>Disciplines share year ids, and progress is keyed by id: each year gets its discipline's id as a prefix.</summary>
+    /// <summary>
+    /// Disciplines share year ids, and progress is keyed by id: each year gets its discipline's id as a prefix.
+    /// </summary>
     public void FixYearsId()
     {
         foreach (var discipline in Disciplines)

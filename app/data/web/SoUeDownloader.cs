@@ -24,7 +24,9 @@ public sealed class SoUeDownloader(IDomainSource requestDomainSource, string rel
 
     public IDomainSource RequestDomainSource => _requestDomainSource;
 
-    /// <summary>Gives the server's records of the units installed. Never fails: a unit that does is logged and left as it was.</summary>
+    /// <summary>
+    /// Gives the server's records of the units installed. Never fails: a unit that does is logged and left as it was.
+    /// </summary>
     public async Task<IThemeIdentifiable[]> TryDownloadAndSaveUe(params IEnumerable<IThemeIdentifiable> ues)
     {
         List<IThemeIdentifiable> installed = [];

@@ -8,5 +8,6 @@ public readonly record struct TryCachedJson(
 {
     public TryCachedJson(TryJson tryJson, bool fromCache) : this(tryJson.Success, fromCache, tryJson.Json) { }
 
-    public override string ToString() => Success ? $"Success : {Success} - FromCache : {FromCache} - {Json}" : $"Success : {Success}";
+    public override string ToString() =>
+        Success ? $"Success : {Success} - FromCache : {FromCache} - {Json}" : $"Success : {Success}";
 }

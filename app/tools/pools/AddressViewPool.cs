@@ -17,4 +17,5 @@ public sealed class YearViewPool(Template<BaseAddressView<YearAddress>> original
 
 public sealed class UeViewPool(Template<BaseAddressView<UeAddress>> original) : AddressViewPool<UeAddress>(original);
 
-public sealed class ChapterViewPool(Template<BaseAddressView<ChapterAddress>> original) : AddressViewPool<ChapterAddress>(original);
+public sealed class ChapterViewPool(Template<BaseAddressView<ChapterAddress>> original)
+    : AddressViewPool<ChapterAddress>(original);

@@ -3,7 +3,8 @@ namespace Orvane.Tavrenic.Tools;
 public abstract class BasePool;
 
 /// <summary>Keeps retired copies of a template and hands them out again. Return each copy once.</summary>
-public abstract class BasePool<T, TTemplate>(TTemplate original) : BasePool where T : class, IDestroyable where TTemplate : Template
+public abstract class BasePool<T, TTemplate>(TTemplate original) : BasePool
+    where T : class, IDestroyable where TTemplate : Template
 {
     private readonly TTemplate _original = original;
     private readonly Stack<T> _cloneStack = [];

@@ -2,7 +2,8 @@ using Newtonsoft.Json;
 
 namespace Orvane.SaveTools;
 
-internal sealed class ParallelArraysConverter<TKey, TValue> : JsonConverter<SerializableDictionary<TKey, TValue>> where TKey : notnull
+internal sealed class ParallelArraysConverter<TKey, TValue> : JsonConverter<SerializableDictionary<TKey, TValue>>
+    where TKey : notnull
 {
     public override void WriteJson(JsonWriter writer, SerializableDictionary<TKey, TValue>? value, JsonSerializer serializer) =>
         serializer.Serialize(writer, new Arrays { m_keys = value?.Keys.ToArray(), m_values = value?.Values.ToArray() });

@@ -16,17 +16,21 @@ internal sealed class RecordContractResolver : DefaultContractResolver
         type.GetConstructor(OWN_MEMBERS, Type.EmptyTypes)?.Invoke(null) ?? RuntimeHelpers.GetUninitializedObject(type);
 
     protected override JsonContract CreateContract(Type type) => SavedDictionaryArguments(type) is { } arguments
-        ? new JsonObjectContract(type) { Converter = (JsonConverter)CreateBlank(typeof(ParallelArraysConverter<,>).MakeGenericType(arguments)) }
+        ? new JsonObjectContract(type) { Converter = CreateConverter(arguments) }
         : base.CreateContract(type);
 
     protected override JsonObjectContract CreateObjectContract(Type type)
     {
         var contract = new JsonObjectContract(type) { DefaultCreator = () => CreateBlank(type), DefaultCreatorNonPublic = false };
-        var fields = Lineage(type).Reverse().SelectMany(level => level.GetFields(OWN_MEMBERS).OrderBy(field => field.MetadataToken));
+        var fields = Lineage(type).Reverse()
+            .SelectMany(level => level.GetFields(OWN_MEMBERS).OrderBy(field => field.MetadataToken));
         foreach (var field in fields.Where(IsSaved))
             contract.Properties.AddProperty(CreateProperty(field, MemberSerialization.Fields));
         return contract;
     }
+
+    private static JsonConverter CreateConverter(Type[] keyAndValue) =>
+        (JsonConverter)CreateBlank(typeof(ParallelArraysConverter<,>).MakeGenericType(keyAndValue));
 
     private static bool IsSaved(FieldInfo field) =>
         (field.IsPublic || field.IsDefined(typeof(SavedAttribute)))

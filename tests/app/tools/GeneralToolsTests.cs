@@ -10,11 +10,13 @@ public sealed class GeneralToolsTests
     public void Normal_draws_have_their_mean_and_spread_and_are_always_finite()
     {
         var random = new Random(1);
-        var draws = Enumerable.Range(0, 5000).SelectMany(_ => ProbabilityDistribution.SimulateNormalDistribution(5, 2, random)).ToArray();
+        var draws = Enumerable.Range(0, 5000).SelectMany(
+            _ => ProbabilityDistribution.SimulateNormalDistribution(5, 2, random)).ToArray();
 
         Assert.Equal(5, draws.Average(), 0.1);
         Assert.Equal(2, Math.Sqrt(draws.Average(draw => Math.Pow(draw - 5, 2))), 0.1);
-        Assert.All(ProbabilityDistribution.SimulateNormalDistribution(5, 2, new Zeroes()), draw => Assert.True(float.IsFinite(draw)));
+        Assert.All(
+            ProbabilityDistribution.SimulateNormalDistribution(5, 2, new Zeroes()), draw => Assert.True(float.IsFinite(draw)));
     }
 
     [Fact]

@@ -13,7 +13,8 @@ public sealed class FileUtilsTests
         using var host = new HeadlessHost();
         FileUtils.Write("a much longer text", "/a/b/c.txt");
         var path = Path.Combine(host.Runtime.Platform.Folders.Saves, "a", "b", "c.txt");
-        using var before = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+        using var before = new StreamReader(
+            new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
 
         host.Run(FileUtils.WriteAsync("é", "a/b/c.txt"));
 
@@ -42,7 +43,8 @@ public sealed class FileUtilsTests
         foreach (var name in new[] { "b.list", "a.list", "bare", "deep/c.list", "d.list" + SafeFile.PARTIAL_SUFFIX })
             FileUtils.Write("12", $"top/{name}");
 
-        Assert.Equal(["a.list", "b.list"], FolderUtils.ListFiles("top", SearchOption.TopDirectoryOnly, "list").Select(Path.GetFileName));
+        Assert.Equal(
+            ["a.list", "b.list"], FolderUtils.ListFiles("top", SearchOption.TopDirectoryOnly, "list").Select(Path.GetFileName));
         Assert.Equal(8, FolderUtils.Size("top", SearchOption.AllDirectories));
         Assert.False(FileUtils.Exists("top") || FolderUtils.Exists("top/bare"));
 
@@ -92,7 +94,8 @@ public sealed class FileUtilsTests
         byte[] Flipped(int offset) => [.. image.Select((value, index) => index == offset ? (byte)(value ^ 1) : value)];
 
         foreach (var damaged in new[] { Flipped(0), Flipped(64), image[..^1], image[..10], [] })
-            Assert.Equal("Invalid Security Hash", Assert.Throws<SecurityException>(() => FileUtils.DecipherData(damaged, "bramQix")).Message);
+            Assert.Equal("Invalid Security Hash", Assert.Throws<SecurityException>(
+                () => FileUtils.DecipherData(damaged, "bramQix")).Message);
         Assert.Throws<CryptographicException>(() => FileUtils.DecipherData(image, "other"));
 
         host.Runtime.Settings.Set("saveSalt", "0000000000000000");

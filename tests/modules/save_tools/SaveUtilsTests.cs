@@ -14,9 +14,11 @@ public sealed class SaveUtilsTests
 
         var json = RecordJson.Write(record);
 
-        Assert.Equal(
-            """{"Ratio":0.5,"_marked":7,"Text":"2026-01-02T03:04:05+02:00 é","Day":2,"Table":{"m_keys":["b","a"],"m_values":[2,1]},"List":[1]}""",
-            json);
+        const string EXPECTED = """
+            {"Ratio":0.5,"_marked":7,"Text":"2026-01-02T03:04:05+02:00 é","Day":2,
+            "Table":{"m_keys":["b","a"],"m_values":[2,1]},"List":[1]}
+            """;
+        Assert.Equal(EXPECTED.ReplaceLineEndings(""), json);
         Assert.Equal(json, RecordJson.Write(RecordJson.Read<Child>(json)!));
     }
 

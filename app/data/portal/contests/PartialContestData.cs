@@ -30,7 +30,9 @@ public class PartialContestData
     private static DateTime Parse(string? text) =>
         TryParse(text, out var date) ? date : throw new FormatException($"\"{text}\" is not a date.");
 
-    /// <summary>An ISO date reads the same everywhere; for any other, only the device can say which of day and month is first.</summary>
+    /// <summary>
+    /// An ISO date reads the same everywhere; for any other, only the device can say which of day and month is first.
+    /// </summary>
     private static bool TryParse(string? text, out DateTime date)
     {
         var culture = text is [_, _, _, _, '-', ..] ? CultureInfo.InvariantCulture : CultureInfo.CurrentCulture;

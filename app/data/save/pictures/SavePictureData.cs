@@ -37,16 +37,19 @@ public static class SavePictureData
 
     /// <exception cref="ArgumentException">The picture is absent, or is not made of pixels.</exception>
     public static void WriteToDisk(IPicture? picture, string userId, PictureAddress address) => SaveUtils.WriteTexture(
-        picture as Texture ?? throw new ArgumentException($"There is no texture to write at {address.RelativeAddress}.", nameof(picture)),
+        picture as Texture ?? throw new ArgumentException($"No texture for {address.RelativeAddress}.", nameof(picture)),
         GetDiskFilePath(userId, address));
 
-    public static void WriteToDisk(IPicture? picture, PictureAddress address) => WriteToDisk(picture, DataCommons.UserId, address);
+    public static void WriteToDisk(IPicture? picture, PictureAddress address) =>
+        WriteToDisk(picture, DataCommons.UserId, address);
 
-    public static void WriteToDisk(IPicture? picture, string userId, string chapterId, string questionId, int answerId, AtomType type) =>
+    public static void WriteToDisk(
+        IPicture? picture, string userId, string chapterId, string questionId, int answerId, AtomType type) =>
         WriteToDisk(picture, userId, GetPictureAddress(chapterId, questionId, answerId, type));
 
     /// <summary>A new texture, which the caller owns. A missing file fails the task; a damaged one gives a placeholder.</summary>
-    public static async Task<Texture> LoadFromDisk(string userId, PictureAddress address, CancellationToken cancellation = default) =>
+    public static async Task<Texture> LoadFromDisk(
+        string userId, PictureAddress address, CancellationToken cancellation = default) =>
         await SaveUtils.ReadTextureAsync(GetDiskFilePath(userId, address), cancellation);
 
     public static Task<Texture> LoadFromDisk(PictureAddress address, CancellationToken cancellation = default) =>

@@ -15,7 +15,8 @@ public sealed class SavePlaylistData : SavePlaylistInfo
         LoadFromDisk(DataCommons.UserId, playlistId, cancellation);
 
     /// <summary>A missing file gives a new playlist, with a new id rather than the one asked for.</summary>
-    public static async Task<SavePlaylistData> LoadFromDisk(string userId, string playlistId, CancellationToken cancellation = default) =>
+    public static async Task<SavePlaylistData> LoadFromDisk(
+        string userId, string playlistId, CancellationToken cancellation = default) =>
         await DataLoader.TryLoadFromDisk(GetDiskFilePath(userId, playlistId), GetDefault, cancellation);
 
     private static SavePlaylistData GetDefault() => new(DEFAULT_PLAYLIST_NAME);

@@ -17,7 +17,8 @@ public class SavePlaylistInfo : SaveBaseThemeData
 
     public SavePlaylistInfo(string name) : this(ID_PREFIX + Guid.NewGuid(), name, hidden: false) { }
 
-    protected SavePlaylistInfo(string id, string name, bool hidden) : base(id, new ThemeLocalizedString(name)) => _hidden = hidden;
+    protected SavePlaylistInfo(string id, string name, bool hidden) : base(id, new ThemeLocalizedString(name)) =>
+        _hidden = hidden;
 
     protected SavePlaylistInfo() { }
 

@@ -4,7 +4,9 @@ using Orvane.Tavrenic.Data.Portal;
 
 namespace Orvane.Tavrenic.Data.Save;
 
-/// <summary>The summary kept beside a <see cref="SaveUeData"/>, so that menus and update checks need not parse its questions.</summary>
+/// <summary>
+/// The summary kept beside a <see cref="SaveUeData"/>, so that menus and update checks need not parse its questions.
+/// </summary>
 public sealed class SaveUePartialData : SaveBaseThemeData
 {
     private const string FILE_TYPE = "tvtp";
@@ -37,7 +39,8 @@ public sealed class SaveUePartialData : SaveBaseThemeData
         LoadFromDisk(DataCommons.UserId, ueId, cancellation);
 
     /// <summary>An empty record when the unit is not installed.</summary>
-    public static async Task<SaveUePartialData> LoadFromDisk(string userId, string ueId, CancellationToken cancellation = default) =>
+    public static async Task<SaveUePartialData> LoadFromDisk(
+        string userId, string ueId, CancellationToken cancellation = default) =>
         await DataLoader.TryLoadFromDisk(GetDiskFilePath(userId, ueId), GetDefault, cancellation);
 
     public void SaveToDisk() => SaveToDisk(DataCommons.UserId);

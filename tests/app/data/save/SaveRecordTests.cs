@@ -11,7 +11,8 @@ public sealed class SaveRecordTests
 {
     /// <summary>Made by an independent implementation of the cipher, with the default password and salt.</summary>
     public const string FILE_OF_250_COINS =
-        "LdfZEbQ+QudhercFcj3bqJBVQ8lYm1CiSL0pifScmhEAAQIDBAUGBwgJCgsMDQ4PEBESExQVFhcYGRobHB0eH8HQ+TT8+g7usNUaWFTMJ0qdTJ3Z8jYq9Z8111CdNaB/";
+        "LdfZEbQ+QudhercFcj3bqJBVQ8lYm1CiSL0pifScmhEAAQ"
+        + "IDBAUGBwgJCgsMDQ4PEBESExQVFhcYGRobHB0eH8HQ+TT8+g7usNUaWFTMJ0qdTJ3Z8jYq9Z8111CdNaB/";
 
     private const string SAVED_ADDRESS = """
         {"Chapter":{"Id":"c","LastKnownName":{"m_keys":["ALL"],"m_values":["c"]}},
@@ -58,7 +59,8 @@ public sealed class SaveRecordTests
             ("history", null, $$"""{"PlayedChapters":[{{SAVED_ADDRESS}}]}"""),
             ("tutorial", null, """{"_seen":true}"""),
             ("Playlists/favorites.tvpl", null, """
-                {"Id":"favorites","Name":{"m_keys":["ALL"],"m_values":["favorites"]},"ChapterCount":0,"_hidden":true,"Chapters":[]}
+                {"Id":"favorites","Name":{"m_keys":["ALL"],"m_values":["favorites"]},
+                "ChapterCount":0,"_hidden":true,"Chapters":[]}
                 """),
             ($"Playlists/{playlist.Id}.tvpl", null, $$"""
                 {"Id":"{{playlist.Id}}","Name":{"m_keys":["ALL"],"m_values":["Révisions"]},
@@ -74,7 +76,8 @@ public sealed class SaveRecordTests
         Assert.Equal(30, host.Run(SaveExperienceData.LoadFromDisk()).Experience["t"].ExperiencePoint);
         Assert.Equal(ulong.MaxValue, host.Run(SaveContestScoreData.LoadFromDisk("c7")).TotalScore);
         Assert.True(host.Run(SaveCompletionData.LoadFromDisk("Training", "ue.v1.2")).Completion["q2"]);
-        Assert.Equal("y", host.Run(SaveChapterHistory.LoadFromDisk("u1")).PlayedChapters[0].ToIdentifiable().Year.GetName().GetString());
+        Assert.Equal(
+            "y", host.Run(SaveChapterHistory.LoadFromDisk("u1")).PlayedChapters[0].ToIdentifiable().Year.GetName().GetString());
         Assert.True(host.Run(SaveTutorialData.HasLocalUserSeenTutorial()));
 
         SignIn("u2");
@@ -91,7 +94,8 @@ public sealed class SaveRecordTests
         Assert.NotEqual("gone", host.Run(SavePlaylistData.LoadFromDisk("u1", "gone")).Id);
         Assert.Empty(SavePlaylistInfo.GetOnDiskList("u1"));
         Assert.False(FolderUtils.Exists("GameData"));
-        Assert.True(host.HasLogged("File Orvane.Tavrenic.Data.Save.SaveCoinData at GameData/u1/coins does not exist. Returning default."));
+        Assert.True(host.HasLogged(
+            "File Orvane.Tavrenic.Data.Save.SaveCoinData at GameData/u1/coins does not exist. Returning default."));
 
         FileUtils.Write("", "GameData/u1/Playlists/favorites.tvpl");
         Assert.True(host.Run(SaveFavoriteListData.LoadFromDisk("u1")).Hidden);

@@ -24,7 +24,9 @@ public sealed class CatalogTests
 
         var frame = host.Runtime.Clock.Frame;
         var units = host.Run(catalog.GetAllUeAsync(step: 2));
-        Assert.Equal("d1-1/a d1-1/b d1-1/c d2-1/d d2-1/e", string.Join(' ', units.Select(unit => $"{unit.Year.GetId()}/{unit.Ue.GetId()}")));
+        Assert.Equal(
+            "d1-1/a d1-1/b d1-1/c d2-1/d d2-1/e",
+            string.Join(' ', units.Select(unit => $"{unit.Year.GetId()}/{unit.Ue.GetId()}")));
         Assert.Equal(2, host.Runtime.Clock.Frame - frame);
         Assert.True(catalog.GetAllUeAsync(step: 0).IsCompleted);
     }
@@ -49,7 +51,8 @@ public sealed class CatalogTests
     public void Contests_are_filed_by_instant_and_a_bad_date_skips_only_its_own(string culture)
     {
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
-        using var host = new HeadlessHost(new HeadlessOptions { Calendar = new(new DateTimeOffset(2026, 3, 4, 12, 0, 0, TimeSpan.Zero)) });
+        using var host = new HeadlessHost(
+            new HeadlessOptions { Calendar = new(new DateTimeOffset(2026, 3, 4, 12, 0, 0, TimeSpan.Zero)) });
         (string Id, string Start, string End)[] contests =
         [
             ("ended", "2026-03-01", "2026-03-04T13:30:00+02:00"),
@@ -59,7 +62,8 @@ public sealed class CatalogTests
             ("future", "2026-03-04T11:30:00-01:00", "2026-04-01"),
         ];
         var json = "{" + string.Join(',', contests.Select(contest => $$"""
-            "{{contest.Id}}":{"Id":"{{contest.Id}}","Name":{"FR":"N"},"stringStartDateTime":"{{contest.Start}}","stringEndDateTime":"{{contest.End}}"}
+            "{{contest.Id}}":{"Id":"{{contest.Id}}","Name":{"FR":"N"},
+            "stringStartDateTime":"{{contest.Start}}","stringEndDateTime":"{{contest.End}}"}
             """)) + "}";
         var catalog = new ContestCatalog();
 

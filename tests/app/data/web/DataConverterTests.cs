@@ -17,7 +17,8 @@ public sealed class DataConverterTests
             {"id":"u","Name":{"FR":"Unité","EN":"Unit"},"lastModification":42,"extra":1,"Chapters":[
               {"Id":"c","Name":{"FR":"Chapitre","EN":null},"Questions":[
                 {"Id":"q","tittle":"t","Hints":[{}],"answerTime":12.5,"Difficulties":3,"ForceIDCharacter":"owl","Image":"i",
-                 "Text":{"FR":"2026-01-02T03:04:05Z"},"Feedback":null,"GoodFeedback":{"FR":"G"},"MidFeedback":{"FR":"M"},"BadFeedback":{"FR":"B"},
+                 "Text":{"FR":"2026-01-02T03:04:05Z"},"Feedback":null,
+                 "GoodFeedback":{"FR":"G"},"MidFeedback":{"FR":"M"},"BadFeedback":{"FR":"B"},
                  "sources":[{"url":"https://s","text":"S"}],
                  "Answers":[{"id":"a","IsCorrect":true,"Image":"j","Text":{"FR":"A"},"Feedback":{"FR":"F"}}]}]}]}
             """)!;
@@ -32,7 +33,8 @@ public sealed class DataConverterTests
             """;
         var full = (HEADER + """
             ,"Questions":[{"Id":"q",
-            "InitialText":{"Text":{"m_keys":["FR"],"m_values":["2026-01-02T03:04:05Z"]},"PictureAddress":"c/img_q_Q_I.png","PictureUrl":"i"},
+            "InitialText":{"Text":{"m_keys":["FR"],"m_values":["2026-01-02T03:04:05Z"]},
+            "PictureAddress":"c/img_q_Q_I.png","PictureUrl":"i"},
             "GlobalFeedbackText":{"Text":{"m_keys":[],"m_values":[]},"PictureAddress":"c/img_q_Q_I.png","PictureUrl":""},
             "GoodFeedbackText":{"Text":{"m_keys":["FR"],"m_values":["G"]},"PictureAddress":"","PictureUrl":""},
             "NeutralFeedbackText":{"Text":{"m_keys":["FR"],"m_values":["M"]},"PictureAddress":"","PictureUrl":""},
@@ -55,7 +57,8 @@ public sealed class DataConverterTests
     public void Answers_end_up_with_ids_of_their_own(string sent, string expected)
     {
         using var host = new HeadlessHost();
-        var question = new PortalQuestionData { Id = "q", Answers = [.. sent.Split(' ').Select(id => new PortalAnswerData { id = id })] };
+        var question =
+            new PortalQuestionData { Id = "q", Answers = [.. sent.Split(' ').Select(id => new PortalAnswerData { id = id })] };
 
         var saved = host.Run(DataConverter.ConvertToSaveData(question, "c", NameOnly));
 
@@ -72,15 +75,18 @@ public sealed class DataConverterTests
 
         var saved = host.Run(DataConverter.ConvertToSaveData(contest, TutorialPicturesLoader.LoadAndSavePicture));
 
-        Assert.True(saved is { Id: "C7", IsContestData: true, LastModification: "2026-01-01", Children: [{ Id: "C7-eventChapter" }] });
+        Assert.True(
+            saved is { Id: "C7", IsContestData: true, LastModification: "2026-01-01", Children: [{ Id: "C7-eventChapter" }] });
         Assert.Equal("C7/img_q_Q_F.png", saved.Children[0].Questions[0].GlobalFeedbackText.PictureAddress);
         Assert.Equal(5, host.Run(SavePictureData.LoadFromDisk(new PictureAddress("C7/img_q_Q_F.png"))).Width);
 
         question.Image = "unknown";
-        Assert.Throws<KeyNotFoundException>(() => host.Run(DataConverter.ConvertToSaveData(contest, TutorialPicturesLoader.LoadAndSavePicture)));
+        Assert.Throws<KeyNotFoundException>(
+            () => host.Run(DataConverter.ConvertToSaveData(contest, TutorialPicturesLoader.LoadAndSavePicture)));
         Assert.True(host.HasLogged("Failed to download contest C7 at question q"));
     }
 
-    private static Task<PictureAddress> NameOnly(string address, string chapterId, string questionId, int answerId, AtomType type) =>
+    private static Task<PictureAddress> NameOnly(
+        string address, string chapterId, string questionId, int answerId, AtomType type) =>
         Task.FromResult(SavePictureData.GetPictureAddress(chapterId, questionId, answerId, type));
 }

@@ -22,6 +22,7 @@ internal static class DownloadTest
 
     public static string[] SnapshotSaves() =>
     [
-        .. FolderUtils.ListFiles("", SearchOption.AllDirectories).Select(path => $"{path}: {Convert.ToHexString(File.ReadAllBytes(path))}"),
+        .. FolderUtils.ListFiles("", SearchOption.AllDirectories)
+            .Select(path => $"{path}: {Convert.ToHexString(File.ReadAllBytes(path))}"),
     ];
 }

@@ -61,7 +61,8 @@ public sealed class DownloaderTests
     {
         using var game = DownloadTest.Start();
         Install(game, Unit("u"));
-        PortalUePartialData[] headers = [Header("u", 42), Header("u", 43), Header("absent", 43), Header("../u", 43), Header("u", 41)];
+        PortalUePartialData[] headers =
+            [Header("u", 42), Header("u", 43), Header("absent", 43), Header("../u", 43), Header("u", 41)];
 
         Assert.Equal([headers[1], headers[4]], game.Host.Run(Downloader.CheckUpdateableUes(headers)));
         Assert.Equal("42-0", game.Host.Run(SaveUeData.LoadFromDisk("u")).LastModification);
@@ -108,7 +109,8 @@ public sealed class DownloaderTests
     private static PortalUePartialData Header(string id, long stamp = 0) => new() { Id = id, lastModification = stamp };
 
     private static string Unit(string id, string chapter = "c", string image = "", long stamp = 42) => $$"""
-        {"Id":"{{id}}","lastModification":{{stamp}},"Chapters":[{"Id":"{{chapter}}","Questions":[{"Id":"q","Image":"{{image}}","Answers":[]}]}]}
+        {"Id":"{{id}}","lastModification":{{stamp}},
+         "Chapters":[{"Id":"{{chapter}}","Questions":[{"Id":"q","Image":"{{image}}","Answers":[]}]}]}
         """;
 
     private static string[] Install(TestGame game, params string[] units)

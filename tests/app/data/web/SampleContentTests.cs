@@ -3,6 +3,7 @@ using Orvane.Tavrenic.Data;
 using Orvane.Tavrenic.Data.Portal;
 using Orvane.Tavrenic.Data.Radios;
 using Orvane.Tavrenic.Data.Save;
+using Orvane.Tavrenic.Menu;
 using Orvane.Tavrenic.Tools;
 using Orvane.Tavrenic.Tools.Harness;
 
@@ -25,12 +26,14 @@ public sealed class SampleContentTests
         Assert.Empty(headers.Select(header => header.Id).Except(installed.Select(unit => unit.GetId())));
         game.StopServer();
 
+        game.Runtime.Assets.Register(SoDisciplineVisual.DEFAULT_DISCIPLINE_ID, () => new SoDisciplineVisual { Id = "any" });
         var radio = new ActivePlaylistRadio();
         foreach (var unit in units)
             game.Host.Run(radio.AddWholeUe(unit));
         var saved = radio.LoadedUes.Values.ToArray();
         Assert.Equal(saved.SelectMany(QuestionsOf).Count(), radio.RequiredPlaylist.Questions.Count);
-        AssertSound(game, saved, catalog.Disciplines.SelectMany(discipline => discipline.Years!.Select(year => year.Id).Append(discipline.Id)));
+        AssertSound(game, saved, catalog.Disciplines.SelectMany(
+            discipline => discipline.Years!.Select(year => year.Id).Append(discipline.Id)));
 
         Assert.Empty(game.Host.Run(downloader.CheckUpdateableUes(headers)));
         headers[^1].lastModification++;
@@ -49,10 +52,13 @@ public sealed class SampleContentTests
 
         Assert.NotEmpty(catalog.OngoingContests);
         Assert.Equal(contests.Count, catalog.OngoingContests.Count + catalog.EndedContests.Count);
-        AssertSound(game, [.. contests.Select(contest => game.Host.Run(DataConverter.ConvertToSaveData(contest, DataDownloader.DownloadAndSavePicture)))], []);
+        var conversions = contests
+            .Select(contest => DataConverter.ConvertToSaveData(contest, DataDownloader.DownloadAndSavePicture));
+        AssertSound(game, game.Host.Run(Task.WhenAll(conversions)), []);
     }
 
-    private static IEnumerable<SaveQuestionData> QuestionsOf(SaveUeData unit) => unit.Children.SelectMany(chapter => chapter.Questions);
+    private static IEnumerable<SaveQuestionData> QuestionsOf(SaveUeData unit) =>
+        unit.Children.SelectMany(chapter => chapter.Questions);
 
     private static void AssertSound(TestGame game, SaveUeData[] units, IEnumerable<string> otherIds)
     {
@@ -71,13 +77,18 @@ public sealed class SampleContentTests
         [
             .. ids.CountBy(id => id).Where(uses => uses.Value > 1).Select(uses => $"{uses.Key} is used twice"),
             .. ids.Where(id => id == "" || id.Contains('.')).Select(id => $"\"{id}\" is empty or has a dot"),
-            .. questions.Where(question => !question.Answers.Any(answer => answer.IsCorrect)).Select(question => $"{question.Id} has no right answer"),
-            .. questions.Where(question => question.Answers.Length is < 2 or > 6).Select(question => $"{question.Id} needs 2 to 6 answers"),
-            .. questions.Where(question => question.Difficulty is < 1 or > 10).Select(question => $"{question.Id} needs a difficulty from 1 to 10"),
-            .. molecules.Where(molecule => molecule.InitialText is { Text.Count: 0, PictureAddress: "" }).Select(molecule => $"{molecule.Id} shows nothing"),
+            .. questions.Where(question => !question.Answers.Any(answer => answer.IsCorrect))
+                .Select(question => $"{question.Id} has no right answer"),
+            .. questions.Where(question => question.Answers.Length is < 2 or > 6)
+                .Select(question => $"{question.Id} needs 2 to 6 answers"),
+            .. questions.Where(question => question.Difficulty is < 1 or > 10)
+                .Select(question => $"{question.Id} needs a difficulty from 1 to 10"),
+            .. molecules.Where(molecule => molecule.InitialText is { Text.Count: 0, PictureAddress: "" })
+                .Select(molecule => $"{molecule.Id} shows nothing"),
             .. pictures.Where(address => game.Host.Run(SavePictureData.LoadFromDisk(new PictureAddress(address))).Width <= 2)
                 .Select(address => $"{address} is not a picture"),
-            .. game.Host.LogEntries.Select(entry => entry.Message).Where(message => message.StartsWith("Duplicate Ids", StringComparison.Ordinal)),
+            .. game.Host.LogEntries
+                .Select(entry => entry.Message).Where(message => message.StartsWith("Duplicate Ids", StringComparison.Ordinal)),
         ];
         Assert.True(faults.Length == 0, string.Join('\n', faults));
     }

@@ -22,9 +22,11 @@ public sealed class ServerAddressTests
             using var served = file == null ? null : game.Server.Send("/config", file);
             if (file != null)
                 File.WriteAllText(path, file);
-            game.Runtime.Platform.PackagedFiles.Replace("config", platform == PlatformId.Linux ? path : game.Server.Origin + "/config");
+            game.Runtime.Platform.PackagedFiles.Replace(
+                "config", platform == PlatformId.Linux ? path : game.Server.Origin + "/config");
 
-            Assert.Equal(expected, game.Host.Run(new SoStreamingDomain(new SoStreamingConfigHandler(), "default", "content").GetDomain()));
+            Assert.Equal(
+                expected, game.Host.Run(new SoStreamingDomain(new SoStreamingConfigHandler(), "default", "content").GetDomain()));
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.InteropServices;
 using System.Text.Json;
 using Orvane.Engine.Headless;
 using Orvane.Tavrenic.Authoring.Kit;
@@ -77,8 +78,7 @@ public static class TypesetCommand
         card.Canvas.Clear(Palette.Card.ToSkia());
         if (frame != null)
         {
-            var layout = new SKImageInfo(frame.Width, frame.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-            using var ink = SKImage.FromPixelCopy(layout, frame.ReadPixels());
+            using var ink = SKImage.FromPixelCopy(new SKImageInfo(WIDTH, HEIGHT), MemoryMarshal.AsBytes(frame.PeekPixels()));
             card.Canvas.DrawImage(ink, 0, 0, SKSamplingOptions.Default);
         }
 

@@ -12,7 +12,8 @@ public sealed record Formula(string Source, IReadOnlyList<FormulaPiece> Pieces, 
 /// <summary>The stretch of a formula between two possible line breaks. Lengths are in thousandths of an em.</summary>
 /// <param name="Gap">The space that parts it from the piece before.</param>
 /// <param name="StartsLine">Whether the author broke the line before it.</param>
-public sealed record FormulaPiece(float Width, float Ascent, float Descent, float Gap, bool StartsLine, IReadOnlyList<Mark> Marks);
+public sealed record FormulaPiece(
+    float Width, float Ascent, float Descent, float Gap, bool StartsLine, IReadOnlyList<Mark> Marks);
 
 /// <summary>A glyph, rule or stroke given as an SVG path, or characters that the maths font lacks.</summary>
 /// <param name="Matrix">Places it in its piece, as the six numbers of an SVG matrix.</param>

@@ -38,8 +38,16 @@ public sealed class Typesetter(string scriptPath, TimeSpan timeLimit) : IDisposa
     public Task Load() => InTurn(Engine);
 
     /// <summary>The formulas of one text, in order: a macro that one defines holds for those after it.</summary>
-    public async Task<IReadOnlyList<Formula>> Typeset(IReadOnlyList<Segment> formulas) =>
-        formulas is [] ? [] : await InTurn(() => TypesetText(formulas)).ConfigureAwait(false);
+    public async Task<IReadOnlyList<Formula>> Typeset(IReadOnlyList<Segment> formulas)
+    {
+        if (formulas is [])
+            return [];
+        var typeset = await InTurn(() => TypesetText(formulas)).ConfigureAwait(false);
+
+        // Only saves the next text some time; should it fail, that text will meet the same failure and report it.
+        _ = InTurn(() => _engine?.Evaluate("typesetter.prepare()"));
+        return typeset;
+    }
 
     public void Dispose()
     {

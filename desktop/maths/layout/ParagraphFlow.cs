@@ -3,7 +3,7 @@ using Orvane.Tavrenic.Authoring;
 
 namespace Orvane.Tavrenic.Desktop.Maths;
 
-/// <summary>One paragraph, ready to be wrapped at any size. A formula is only broken when it is too long for a line of its own.</summary>
+/// <summary>One paragraph, ready to be wrapped at any size. Only a formula too long for a line is broken.</summary>
 internal sealed class ParagraphFlow
 {
     // In em. Shrinking reads better than "x = 1" over "+ y".
@@ -41,12 +41,12 @@ internal sealed class ParagraphFlow
 
     public TextLayout Wrap(float fontSize, float width) => ShapeFor(width / fontSize).Layout(Options(fontSize, width));
 
-    /// <summary>The same number of lines, but evened out when a formula is broken, so that its last term is not left alone.</summary>
+    /// <summary>The same number of lines, evened out if they are centred, so that no last word is left alone.</summary>
     public TextLayout WrapEvenly(float fontSize, float width)
     {
         var shape = ShapeFor(width / fontSize);
         var best = shape.Layout(Options(fontSize, width));
-        if (!_items.Any(item => item.BreaksIn(width / fontSize)))
+        if (ListDepth > 0 || best.Lines.Count == 1)
             return best;
 
         var (lineCount, narrow) = (best.Lines.Count, 0f);
@@ -67,7 +67,10 @@ internal sealed class ParagraphFlow
     {
         var text = layout.Text.Plain;
         return layout.Lines.SkipLast(1).Any(line => line.End > 0 && line.End < text.Length
-            && (char.IsLetterOrDigit(text[line.End - 1]) || (!IsBreak(text[line.End - 1]) && char.IsLetterOrDigit(text[line.End]))));
+            && IsInsideWord(text[line.End - 1], text[line.End]));
+
+        static bool IsInsideWord(char before, char after) =>
+            char.IsLetterOrDigit(before) || (!IsBreak(before) && char.IsLetterOrDigit(after));
 
         static bool IsBreak(char character) => char.IsWhiteSpace(character) || character is '-' or '–' or '—';
     }

@@ -16,18 +16,28 @@ RegisterHTMLHandler(adaptor);
 const output = new SVG({ fontCache: 'none', linebreaks: { inline: true } });
 installFont(output);
 
-let page;
+const page = mathjax.document('', { InputJax: createTex(), OutputJax: output });
+let tex;
+let unusedTex;
 let typesetRoot;
+
+/** Builds the parser of the next text, which takes as long as a small formula. */
+export function prepare() {
+  unusedTex ??= createTex();
+  unusedTex.setAdaptor(adaptor);
+  unusedTex.setMmlFactory(page.mmlFactory);
+}
 
 /** Starts a text with a parser of its own, so that what one text defines is unknown to the next. */
 export function beginText() {
-  page = mathjax.document('', { InputJax: createTex(), OutputJax: output });
+  prepare();
+  [tex, unusedTex] = [unusedTex, undefined];
 }
 
 /** Typesets a formula for `trace` to collect. Returns why it could not, or an empty string. */
 export function typeset(source, display) {
   try {
-    const item = new page.options.MathItem(prepareSource(source), page.inputJax[0], display);
+    const item = new page.options.MathItem(prepareSource(source), tex, display);
     item.setMetrics(EM, EM * output.font.params.x_height, CONTAINER_WIDTH, 1);
     item.compile(page);
     // Display style is settled by now. Laid out as inline maths, the formula comes in pieces that can be wrapped

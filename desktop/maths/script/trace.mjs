@@ -37,7 +37,8 @@ function walk(adaptor, node, inherited, marks) {
   if (kind === 'g' || kind === 'svg' || kind === 'a') {
     node.children.forEach((child) => walk(adaptor, child, state, marks));
   } else if (kind === 'text') {
-    marks.push({ ...paint(state, state.fill), text: adaptor.textContent(node) });
+    const text = adaptor.textContent(node);
+    if (text) marks.push({ ...paint(state, state.fill), text });
   } else {
     addShape(kind, attributes, state, marks);
   }

@@ -24,7 +24,8 @@ internal static partial class Markup
     /// <summary>Undoes what an HTML editor does to the TeX typed into it: escaped signs, hard spaces, line break tags.</summary>
     public static string CleanFormula(string tex) => Decode(LineBreakTag().Replace(tex, " ")).Replace('\u00A0', ' ');
 
-    // Accents pasted from a PDF come apart from their letter. Going through UTF-8 mends a lone surrogate, which would not normalise.
+    // Accents pasted from a PDF come apart from their letter.
+    // Going through UTF-8 mends a lone surrogate, which would not normalise.
     private static string Decode(string text) => Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(WebUtility.HtmlDecode(text)))
         .Replace('\uFFFE', '\uFFFD')
         .Normalize();

@@ -2,7 +2,7 @@ using System.ComponentModel;
 
 namespace Orvane.LaTex.Data;
 
-/// <summary>The messages exchanged with the maths page. It is the description that travels, never the name or the number.</summary>
+/// <summary>The messages exchanged with the maths page. The description travels, never the name or the number.</summary>
 public enum MessageType
 {
     [Description("Ready")] READY,

@@ -4,7 +4,7 @@ using Orvane.LaTex.Display;
 namespace Orvane.LaTex.Mathjax;
 
 /// <summary>A pool of ready pages, each lent to one display at a time. A page that is destroyed or dead is replaced.</summary>
-/// <param name="nativeQueueCount">The size of the pool where pages are shown in place, which takes one for each visible text.</param>
+/// <param name="nativeQueueCount">Its size where pages are shown in place, which takes one for each visible text.</param>
 public sealed class MathjaxControllerQueue(
     Template<MathjaxController>? mathjaxControllerTemplate = null,
     int queueCount = 1,

@@ -1,4 +1,5 @@
 using Orvane.Tavrenic.Desktop.Maths;
+using Orvane.Tavrenic.Tools.Harness;
 
 namespace Orvane.Tests.Desktop.Maths;
 
@@ -32,14 +33,16 @@ public sealed class TypesetterTests
     [InlineData("3,14", "3{,}14")]
     [InlineData(@"[0,1]\{1,2,3\}", @"[0, 1]\{1, 2, 3\}")]
     public async Task A_comma_is_decimal_only_inside_a_number(string typed, string meant) =>
-        Assert.Equal((await Typeset(meant)).Pieces.Sum(piece => piece.Width), (await Typeset(typed)).Pieces.Sum(piece => piece.Width));
+        Assert.Equal(
+            (await Typeset(meant)).Pieces.Sum(piece => piece.Width),
+            (await Typeset(typed)).Pieces.Sum(piece => piece.Width));
 
     [Fact]
     public async Task A_definition_lasts_to_the_end_of_its_text_and_no_longer()
     {
         const string DEFINITIONS = @"\newcommand{\un}{1}\DeclareMathOperator{\ch}{ch}\def\frac{\casse}\let\R=\casse";
 
-        var sameText = await TestMaths.Typesetter.Typeset([Inline(DEFINITIONS), Inline(@"\un\ch")]);
+        var sameText = await TestMaths.Pages.Typesetter.Typeset([Inline(DEFINITIONS), Inline(@"\un\ch")]);
 
         Assert.False(sameText[1].HasUnknownMacro);
         Assert.True((await Typeset(@"\un")).HasUnknownMacro);
@@ -55,6 +58,7 @@ public sealed class TypesetterTests
         var path = Path.GetTempFileName();
         await File.WriteAllTextAsync(path, $$"""
             var typesetter = {
+              prepare() {},
               beginText() {},
               typeset(tex) {
                 if (globalThis.spoiled) return 'spoiled';
@@ -76,5 +80,6 @@ public sealed class TypesetterTests
 
     private static Segment Inline(string tex) => new(SegmentKind.InlineMaths, tex);
 
-    private static async Task<Formula> Typeset(string tex) => (await TestMaths.Typesetter.Typeset([Inline(tex)])).Single();
+    private static async Task<Formula> Typeset(string tex) =>
+        (await TestMaths.Pages.Typesetter.Typeset([Inline(tex)])).Single();
 }

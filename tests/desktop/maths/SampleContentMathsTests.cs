@@ -1,0 +1,36 @@
+using System.Text.Json;
+using Orvane.Engine.Headless;
+using Orvane.Tavrenic.Tools;
+using Orvane.Tavrenic.Tools.Harness;
+
+namespace Orvane.Tests.Desktop.Maths;
+
+public sealed class SampleContentMathsTests
+{
+    [Fact]
+    public void Every_sample_text_typesets_and_fits()
+    {
+        using var host = new HeadlessHost();
+        using var probe = new PageProbe(host, TestMaths.Pages, 420, 240);
+        var texts = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content"), "*.json", SearchOption.AllDirectories)
+            .SelectMany(file => FrenchTexts(JsonSerializer.Deserialize<JsonElement>(File.ReadAllText(file))))
+            .Distinct()
+            .ToList();
+
+        Assert.Contains(texts, text => text.Contains(@"\(", StringComparison.Ordinal));
+        Assert.All(texts, text =>
+        {
+            probe.Update(text);
+            Assert.DoesNotContain(probe.Page.Formulas, formula => formula.Error != null || formula.HasUnknownMacro);
+            Assert.False(probe.IsClipped);
+        });
+    }
+
+    private static IEnumerable<string> FrenchTexts(JsonElement element) => element.ValueKind switch
+    {
+        JsonValueKind.Array => element.EnumerateArray().SelectMany(FrenchTexts),
+        JsonValueKind.Object when element.TryGetProperty("FR", out var text) => [text.ToString()],
+        JsonValueKind.Object => element.EnumerateObject().SelectMany(member => FrenchTexts(member.Value)),
+        _ => [],
+    };
+}

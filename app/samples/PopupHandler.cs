@@ -51,7 +51,8 @@ public sealed class PopupHandler(SceneObject choiceInput) : Component
 
     private static ChoicePopupElement.Label[] Description(string text) => [new(CHOICE_POPUP_DESC_LABEL, text)];
 
-    private static void Grow(PopupElement popup) => popup.StartRoutine(cancellation => Rescale(popup, from: 0, to: 1, cancellation));
+    private static void Grow(PopupElement popup) =>
+        popup.StartRoutine(cancellation => Rescale(popup, from: 0, to: 1, cancellation));
 
     private static void Shrink(PopupElement popup) => popup.StartRoutine(async cancellation =>
     {
@@ -70,5 +71,6 @@ public sealed class PopupHandler(SceneObject choiceInput) : Component
         popup.Box.Scale = Vector2.One;
     }
 
-    private T[] Choices<T>(Func<string, T> describe) => [.. Enumerable.Range(1, _choices).Select(number => describe($"Choice {number}"))];
+    private T[] Choices<T>(Func<string, T> describe) =>
+        [.. Enumerable.Range(1, _choices).Select(number => describe($"Choice {number}"))];
 }

@@ -16,7 +16,7 @@ public static class CreditsScreen
     private static readonly CreditsElement[] Rows =
     [
         Logo(SplashLogos.GameMark, 360),
-        new(CreditsElementType.Custom) { CustomTemplate = new Template("Name", () => Title(ScreenKitStrings.GameName).Centered()) },
+        new(CreditsElementType.Custom) { CustomTemplate = new("Name", () => Title(ScreenKitStrings.GameName).Centered()) },
         .. Section("made_by", "team"),
         .. Section("libraries",
             ".NET", "SDL · SDL3-CS", "Skia · SkiaSharp · Svg.Skia", "HarfBuzz", "MathJax · mhchem", "V8 · ClearScript",
@@ -28,7 +28,9 @@ public static class CreditsScreen
         new(CreditsElementType.Text, CreditsElementTextType.ImageDescription, "thanks"),
     ];
 
-    /// <summary>Fills a screen, and rolls each time it is activated. Its back button and the end of the roll both close it.</summary>
+    /// <summary>
+    /// Fills a screen, and rolls each time it is activated. Its back button and the end of the roll both close it.
+    /// </summary>
     public static CreditsHandler Create(Action close)
     {
         var content = Column(Gap.SMALL).AlongTop(Edges.Symmetric(Metrics.MARGIN, 0));
@@ -40,7 +42,8 @@ public static class CreditsScreen
         {
             TextCategoryTemplate = new Template("Category", () => Heading().Colored(Palette.Gold).Centered().Inactive()),
             TextElementTemplate = new Template("Element", () => Body().Centered().Inactive()),
-            TextImageDescriptionTemplate = new Template("Description", () => Strong().Colored(Palette.LightSecondary).Centered().Inactive()),
+            TextImageDescriptionTemplate =
+                new Template("Description", () => Strong().Colored(Palette.LightSecondary).Centered().Inactive()),
             ImageTemplate = new Template("Picture", () => Picture().Inactive()),
             SpaceTemplate = new Template("Space", () => Group("Space").Inactive()),
             LocalizationTable = ScreenKitStrings.CreditRows,
@@ -58,7 +61,8 @@ public static class CreditsScreen
         return credits;
     }
 
-    private static CreditsElement Logo(IPicture picture, float height) => new(CreditsElementType.Image) { Image = picture, Height = height };
+    private static CreditsElement Logo(IPicture picture, float height) =>
+        new(CreditsElementType.Image) { Image = picture, Height = height };
 
     private static IEnumerable<CreditsElement> Section(string category, params IEnumerable<string> names) =>
     [

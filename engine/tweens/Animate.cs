@@ -42,6 +42,7 @@ public static class Animate
     public static Tween FillTo(this FillableVisual visual, float amount, float seconds) =>
         Value(visual, () => visual.FillAmount, value => visual.FillAmount = value, amount, seconds);
 
-    private static Tween Between<T>(ISceneNode? owner, Func<T> read, Action<T> write, T end, float seconds, Func<T, T, float, T> blend)
+    private static Tween Between<T>(
+        ISceneNode? owner, Func<T> read, Action<T> write, T end, float seconds, Func<T, T, float, T> blend)
         where T : struct => new ValueTween<T>(owner, read, write, end, seconds, blend).Eased(Ease.OutQuad);
 }

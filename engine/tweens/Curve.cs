@@ -14,7 +14,8 @@ public sealed class Curve
 
     private readonly CurveKey[] _keys;
 
-    public Curve(CurveKey first, params IEnumerable<CurveKey> others) => _keys = [.. others.Prepend(first).OrderBy(key => key.Time)];
+    public Curve(CurveKey first, params IEnumerable<CurveKey> others) =>
+        _keys = [.. others.Prepend(first).OrderBy(key => key.Time)];
 
     public static Curve Line(float startTime, float startValue, float endTime, float endValue)
     {

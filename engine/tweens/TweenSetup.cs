@@ -1,6 +1,8 @@
 namespace Orvane.Engine.Tweens;
 
-/// <summary>A tween's settings. Each step gives back the tween. Set its delay and loops before putting it in a sequence.</summary>
+/// <summary>
+/// A tween's settings. Each step gives back the tween. Set its delay and loops before putting it in a sequence.
+/// </summary>
 public static class TweenSetup
 {
     extension<T>(T tween) where T : Tween
@@ -12,9 +14,12 @@ public static class TweenSetup
 
         public T Delayed(float seconds) => tween.Configured(() => tween.Delay = seconds);
 
-        /// <summary>Plays that many times, or <see cref="Tween.ENDLESS"/>ly. When mirrored, every second loop runs back.</summary>
+        /// <summary>
+        /// Plays that many times, or <see cref="Tween.ENDLESS"/>ly. When mirrored, every second loop runs back.
+        /// </summary>
         public T Looped(int loops, bool isMirrored = false) =>
-            tween.Configured(() => (tween.Loops, tween.IsMirrored) = (loops < 0 ? Tween.ENDLESS : Math.Max(loops, 1), isMirrored));
+            tween.Configured(() =>
+                (tween.Loops, tween.IsMirrored) = (loops < 0 ? Tween.ENDLESS : Math.Max(loops, 1), isMirrored));
 
         /// <summary>Lives on once complete, to be played again or backwards.</summary>
         public T Kept() => tween.Configured(() => tween.IsKept = true);

@@ -1,6 +1,8 @@
 namespace Orvane.UIResponsiveKit;
 
-/// <summary>Watches the part of the screen that the device leaves free. A change is announced at the frame after it is seen.</summary>
+/// <summary>
+/// Watches the part of the screen that the device leaves free. A change is announced at the frame after it is seen.
+/// </summary>
 public sealed class SafeAreaManager : Component
 {
     private Rect _lastSafeArea;

@@ -34,13 +34,15 @@ public sealed class SafeAreaMargin : Component
     public HorizontalMargin LeftAnchor { get; init; }
     public HorizontalMargin RightAnchor { get; init; }
 
-    private Canvas RootCanvas => Object.SelfAndAncestors().Select(node => node.Get<Canvas>()).LastOrDefault(canvas => canvas != null)
+    private Canvas RootCanvas =>
+        Object.SelfAndAncestors().Select(node => node.Get<Canvas>()).LastOrDefault(canvas => canvas != null)
         ?? throw new InvalidOperationException($"\"{Object.Path}\" is on no canvas.");
 
     /// <summary>For authoring: anchors are fractions of the parent, so they suit only a parent that fills its own.</summary>
     public void Reset()
     {
-        if (Object.Parent?.Box is not { } parent || (parent.AnchorMin, parent.AnchorMax, parent.SizeOffset) == (default, Vector2.One, default))
+        if (Object.Parent?.Box is not { } parent
+            || (parent.AnchorMin, parent.AnchorMax, parent.SizeOffset) == (default, Vector2.One, default))
             return;
         Log.Info("SafeAreaMargin - RectTransform is not stretched, applying factor by root canvas");
         FactorByRootCanvas = true;
@@ -117,5 +119,6 @@ public sealed class SafeAreaMargin : Component
         _ => 0,
     };
 
-    private float Beyond(float inset, float deadZone) => !UseDefaultMargin ? inset : Math.Abs(inset) < deadZone ? 0 : inset - deadZone;
+    private float Beyond(float inset, float deadZone) =>
+        !UseDefaultMargin ? inset : Math.Abs(inset) < deadZone ? 0 : inset - deadZone;
 }

@@ -9,7 +9,9 @@ public enum ScaleMode
     Big,
 }
 
-/// <summary>Scales its box uniformly to its parent's. To follow the parent's size, it needs a <see cref="RectTransformSpy"/> above.</summary>
+/// <summary>
+/// Scales its box uniformly to its parent's. To follow the parent's size, it needs a <see cref="RectTransformSpy"/> above.
+/// </summary>
 public sealed class ScaleFitToParent : Component, IRectTransformSpyListener
 {
     public ScaleMode CurScaleMode

@@ -18,7 +18,9 @@ public static class SearchExtensions
     public static string[] CleanAndSplit(this string text, char[]? separator) =>
         text.CleanAndSplitString(separator is { Length: > 0 } ? separator : [DEFAULT_SEPARATOR]);
 
-    /// <summary>The pieces in capitals, reduced to their letters and digits: one made of punctuation alone comes out empty.</summary>
+    /// <summary>
+    /// The pieces in capitals, reduced to their letters and digits: one made of punctuation alone comes out empty.
+    /// </summary>
     public static string[] CleanAndSplitString(this string text, char[] separator) => Array.ConvertAll(
         Prepare(text).Split(separator, StringSplitOptions.RemoveEmptyEntries),
         static piece => piece.RemoveNonLetterOrDigitCharacters(removeSpaces: true));
@@ -47,14 +49,16 @@ public static class SearchExtensions
     public static bool ContainsAllArgs(this string text, string[] args) => text.ContainsArgs(args, true, out _, out _, out _);
 
     /// <param name="highlightedSearch">Markup for a label when the test passes, else the text unchanged.</param>
-    public static bool ContainsAllArgs(this string text, string[] args, HighlightOptions highlightOptions, out string highlightedSearch)
+    public static bool ContainsAllArgs(
+        this string text, string[] args, HighlightOptions highlightOptions, out string highlightedSearch)
     {
         var passes = text.ContainsArgs(args, true, out _, out _, out var ids);
         highlightedSearch = passes ? text.HighlighSearch(ids, highlightOptions) : text;
         return passes;
     }
 
-    public static bool ContainsAtLeastOneArg(this string text, string[] args, out List<int> foundArgIds, out List<int> notFoundArgIds) =>
+    public static bool ContainsAtLeastOneArg(
+        this string text, string[] args, out List<int> foundArgIds, out List<int> notFoundArgIds) =>
         text.ContainsArgs(args, false, out foundArgIds, out notFoundArgIds, out _);
 
     /// <inheritdoc cref="ContainsAllArgs(string, string[], HighlightOptions, out string)"/>
@@ -68,7 +72,8 @@ public static class SearchExtensions
     }
 
     /// <summary>Turns plain text into markup, in which matches that overlap or nest make one span.</summary>
-    public static string HighlighSearch(this string text, List<(int Position, bool IsStart)> ids, HighlightOptions highlightOptions)
+    public static string HighlighSearch(
+        this string text, List<(int Position, bool IsStart)> ids, HighlightOptions highlightOptions)
     {
         // Positions do not count accents, and a few of those stay characters of their own even in composed text.
         text = text.Normalize(NormalizationForm.FormC);

@@ -95,13 +95,15 @@ public abstract class SearchHandler(SearchSettings settings) : Component
             SearchState.Empty =>
                 Run(OnSearchEmptyStart, () => OnSearchEmptyStarted, OnSearchEmpty, OnSearchEmptyEnd, () => OnSearchEmptyEnded),
             SearchState.Invalid =>
-                Run(OnSearchInvalidStart, () => OnSearchInvalidStarted, OnSearchInvalid, OnSearchInvalidEnd, () => OnSearchInvalidEnded),
+                Run(OnSearchInvalidStart, () => OnSearchInvalidStarted,
+                    OnSearchInvalid, OnSearchInvalidEnd, () => OnSearchInvalidEnded),
             _ => Run(OnSearchValidStart, () => OnSearchValidStarted, OnSearchValid, OnSearchValidEnd, () => OnSearchValidEnded),
         };
 
         // Each event is read when it is due, since its handlers may change while the search runs.
         async Task Run(
-            OnSearchEvt start, Func<OnSearchEvt?> started, Func<string, string[], Task> search, OnSearchEvt end, Func<OnSearchEvt?> ended)
+            OnSearchEvt start, Func<OnSearchEvt?> started, Func<string, string[], Task> search,
+            OnSearchEvt end, Func<OnSearchEvt?> ended)
         {
             start(text, args);
             started()?.Invoke(text, args);

@@ -17,7 +17,8 @@ public enum CreditsElementTextType
 
 /// <summary>One row of the credits.</summary>
 /// <param name="Text">Shown as it is, unless it is a key of the handler's string table.</param>
-public sealed record CreditsElement(CreditsElementType Type = default, CreditsElementTextType TextType = default, string Text = "")
+public sealed record CreditsElement(
+    CreditsElementType Type = default, CreditsElementTextType TextType = default, string Text = "")
 {
     /// <summary>The height of a blank row.</summary>
     public float Space { get; init; } = 50;

@@ -3,7 +3,9 @@ using Orvane.Engine.Tweens;
 
 namespace Orvane.MenuManager.Credits;
 
-/// <summary>Rolls the credits up the screen each time it is enabled. Disabling it does not stop a roll; the next one does.</summary>
+/// <summary>
+/// Rolls the credits up the screen each time it is enabled. Disabling it does not stop a roll; the next one does.
+/// </summary>
 /// <param name="elementsContent">A column hung from the top of the canvas by its top edge.</param>
 public sealed class CreditsHandler(Box elementsContent, IReadOnlyList<CreditsElement> creditsElements) : Component
 {
@@ -76,7 +78,8 @@ public sealed class CreditsHandler(Box elementsContent, IReadOnlyList<CreditsEle
         StartScrolling().Forget();
     }
 
-    private void PlaceBelowScreen() => _elementsContent.AnchoredPosition = new Vector2(0, -Object.FindAbove<Canvas>()?.Size.Y ?? 0);
+    private void PlaceBelowScreen() =>
+        _elementsContent.AnchoredPosition = new Vector2(0, -Object.FindAbove<Canvas>()?.Size.Y ?? 0);
 
     private SceneObject? SpawnText(CreditsElement element)
     {

@@ -14,7 +14,8 @@ public sealed partial class ChoicePopupElement
     /// <summary>A button whose action gets the toggle's state or the field's text.</summary>
     public readonly record struct ButtonEvent<T>(string Label, Action<T>? OnClick, bool Interactable = true)
     {
-        public ButtonEvent<T> AddEvent(Action<T>? onClick, bool interactable = true) => new(Label, OnClick + onClick, interactable);
+        public ButtonEvent<T> AddEvent(Action<T>? onClick, bool interactable = true) =>
+            new(Label, OnClick + onClick, interactable);
 
         /// <summary>The value is read once, before any action runs, since closing the popup resets it.</summary>
         internal ButtonEvent Reading(Func<T> read)

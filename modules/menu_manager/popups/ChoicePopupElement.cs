@@ -51,7 +51,8 @@ public sealed partial class ChoicePopupElement(
 
     public ChoicePopupElement Open(string header, ButtonEvent<bool>[] buttons) => Open(header, [], false, buttons);
 
-    public ChoicePopupElement Open(string header, Label[] labels, ButtonEvent<bool>[] buttons) => Open(header, labels, false, buttons);
+    public ChoicePopupElement Open(string header, Label[] labels, ButtonEvent<bool>[] buttons) =>
+        Open(header, labels, false, buttons);
 
     public ChoicePopupElement Open(string header, bool isToggleActive, ButtonEvent<bool>[] buttons) =>
         Open(header, [], isToggleActive, buttons);
@@ -66,9 +67,11 @@ public sealed partial class ChoicePopupElement(
 
     public ChoicePopupElement Open(string header, ButtonEvent<string>[] buttons) => Open(header, [], "", buttons);
 
-    public ChoicePopupElement Open(string header, Label[] labels, ButtonEvent<string>[] buttons) => Open(header, labels, "", buttons);
+    public ChoicePopupElement Open(string header, Label[] labels, ButtonEvent<string>[] buttons) =>
+        Open(header, labels, "", buttons);
 
-    public ChoicePopupElement Open(string header, string inputText, ButtonEvent<string>[] buttons) => Open(header, [], inputText, buttons);
+    public ChoicePopupElement Open(string header, string inputText, ButtonEvent<string>[] buttons) =>
+        Open(header, [], inputText, buttons);
 
     public ChoicePopupElement Open(string header, Label[] labels, string inputText, ButtonEvent<string>[] buttons)
     {

@@ -3,7 +3,9 @@ using Orvane.MenuManager.Tools;
 
 namespace Orvane.MenuManager.Popup;
 
-/// <summary>Stacks popups over a background, which is active exactly while one is open and whose click cancels the top one.</summary>
+/// <summary>
+/// Stacks popups over a background, which is active exactly while one is open and whose click cancels the top one.
+/// </summary>
 /// <param name="popups">By id, templates with a <see cref="PopupElement"/> on their root.</param>
 public sealed class PopupManager(Button background, IReadOnlyDictionary<string, Template> popups) : Singleton<PopupManager>
 {
@@ -21,7 +23,9 @@ public sealed class PopupManager(Button background, IReadOnlyDictionary<string, 
     /// <exception cref="InvalidCastException">The id is that of another kind of popup.</exception>
     public bool TryGetPopupPool<T>(string id, [NotNullWhen(true)] out T? popup) where T : PopupElement
     {
-        popup = _popups.TryGetValue(id, out var template) ? (T?)PoolingSystem.GetPooledObject(template).Get<PopupElement>() : null;
+        popup = _popups.TryGetValue(id, out var template)
+            ? (T?)PoolingSystem.GetPooledObject(template).Get<PopupElement>()
+            : null;
         if (popup == null)
             Log.Error($"No Pool with the id \"{id}\"");
         return popup != null;

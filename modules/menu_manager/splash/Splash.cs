@@ -4,7 +4,9 @@ namespace Orvane.MenuManager.Splash;
 
 public sealed partial class SplashScreenManager
 {
-    /// <summary>One logo and its timing, in seconds. The template's first child has a size, and is scaled to fit the screen.</summary>
+    /// <summary>
+    /// One logo and its timing, in seconds. The template's first child has a size, and is scaled to fit the screen.
+    /// </summary>
     public sealed record Splash(Template ObjectTemplate)
     {
         public float StartScale { get; init; } = 0.9f;

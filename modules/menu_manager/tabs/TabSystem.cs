@@ -14,7 +14,11 @@ public static class TabSystem
     public static event TabEvent? OnTabClosed { add => State.Closed += value; remove => State.Closed -= value; }
 
     /// <summary>A tab has joined a history, at either end.</summary>
-    public static event TabEvent? OnTabSetAsPrevious { add => State.SetAsPrevious += value; remove => State.SetAsPrevious -= value; }
+    public static event TabEvent? OnTabSetAsPrevious
+    {
+        add => State.SetAsPrevious += value;
+        remove => State.SetAsPrevious -= value;
+    }
 
     public static event TabEvent? OnPreviousTabCleared { add => State.Cleared += value; remove => State.Cleared -= value; }
 
@@ -61,7 +65,9 @@ public static class TabSystem
         State.SetAsPrevious?.Invoke(tab);
     }
 
-    /// <summary>For a ring, whose history holds all its other tabs: first the one before the current tab, last the one after.</summary>
+    /// <summary>
+    /// For a ring, whose history holds all its other tabs: first the one before the current tab, last the one after.
+    /// </summary>
     public static void SwitchToPrevious(TabsFamily family)
     {
         if (family.PreviousTabs.Count == 0)

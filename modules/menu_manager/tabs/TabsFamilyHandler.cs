@@ -7,7 +7,9 @@ public sealed class TabsFamilyHandler(string id, IReadOnlyList<SceneObject> tabs
     private readonly IReadOnlyList<SceneObject> _tabs = tabs;
     private TabsFamily? _tabsFamily;
 
-    /// <summary>In ring order. Empty until the handler starts or is first used: read <see cref="GetTabsFamily"/> to force that.</summary>
+    /// <summary>
+    /// In ring order. Empty until the handler starts or is first used: read <see cref="GetTabsFamily"/> to force that.
+    /// </summary>
     public IReadOnlyList<TabHandler> Tabs { get; private set; } = [];
 
     /// <summary>The index that this handler last moved to.</summary>

@@ -1,6 +1,8 @@
 namespace Orvane.MenuManager.Tools;
 
-/// <summary>A component of which one instance lives across scenes: the first to be created. Later ones remove themselves.</summary>
+/// <summary>
+/// A component of which one instance lives across scenes: the first to be created. Later ones remove themselves.
+/// </summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 {
     /// <summary>Creates one, with its default settings, when none is registered.</summary>

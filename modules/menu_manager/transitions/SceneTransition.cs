@@ -45,7 +45,8 @@ public static class SceneTransition
             if (Fades.IsOnTransition)
                 return Task.CompletedTask;
             var chosen = _currentDescriptor = descriptor ?? DefaultDescriptor;
-            chosen.OnTransitionStep = () => _step = Fades.StartRoutine(cancellation => OnStepTransitionAsync(chosen, cancellation));
+            chosen.OnTransitionStep = () => _step =
+                Fades.StartRoutine(cancellation => OnStepTransitionAsync(chosen, cancellation));
             chosen.OnTransitionCancelled = OnCancelTransition;
             chosen.OnTransitionEnd = () => _currentDescriptor = null;
             Load = startLoad();
@@ -64,7 +65,8 @@ public static class SceneTransition
         {
             if (descriptor.LoadingScreenTemplate is { } template)
             {
-                _loadScreenContainer = _loadScreenContainer.OrNull() ?? SceneObject.Spawn("Container - LoadScreen", Fades.Container);
+                _loadScreenContainer = _loadScreenContainer.OrNull()
+                    ?? SceneObject.Spawn("Container - LoadScreen", Fades.Container);
                 _loadScreenContainer.SetActive(true);
                 template.Create(_loadScreenContainer).SetActive(true);
             }

@@ -30,7 +30,8 @@ public sealed class TransitionManager : Singleton<TransitionManager>
     /// <summary>The overlay's canvas, active during a fade only.</summary>
     public SceneObject Container => Overlay.Container;
 
-    private Overlay Overlay => field ??= new Overlay("Canvas - Transition Container", Object, CanvasSortingOrder, ReferenceResolution);
+    private Overlay Overlay =>
+        field ??= new Overlay("Canvas - Transition Container", Object, CanvasSortingOrder, ReferenceResolution);
     private ReusableSequence FadeOutSeq => field ??= BuildHalf(alpha: 1, OnCovered);
     private ReusableSequence FadeInSeq => field ??= BuildHalf(alpha: 0, OnUncovered);
 
@@ -128,5 +129,6 @@ public sealed class TransitionManager : Singleton<TransitionManager>
     }
 
     /// <summary>A callback that fails must not leave the screen covered.</summary>
-    private static void Tell(TransitionDescriptor.OnTransitionAction? callback) => Log.Guard(callback, static told => told?.Invoke());
+    private static void Tell(TransitionDescriptor.OnTransitionAction? callback) =>
+        Log.Guard(callback, static told => told?.Invoke());
 }

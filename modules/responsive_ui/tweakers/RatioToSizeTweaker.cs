@@ -18,6 +18,7 @@ public sealed class RatioToSizeTweaker(Box rectTransform) : SafeAreaTweaker
     protected override void Tweak(float ratio)
     {
         var size = ClampedRemap(ratio, SizeRange);
-        rectTransform.SizeOffset = Axis == SizeTweakerAxis.Vertical ? DefaultSize with { Y = size } : DefaultSize with { X = size };
+        rectTransform.SizeOffset =
+            Axis == SizeTweakerAxis.Vertical ? DefaultSize with { Y = size } : DefaultSize with { X = size };
     }
 }

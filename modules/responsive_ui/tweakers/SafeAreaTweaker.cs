@@ -1,6 +1,8 @@
 namespace Orvane.UIResponsiveKit.Tweakers;
 
-/// <summary>Adapts something to the safe area's proportions: when enabled and, if there is a manager by then, at each change.</summary>
+/// <summary>
+/// Adapts something to the safe area's proportions: when enabled and, if there is a manager by then, at each change.
+/// </summary>
 public abstract class SafeAreaTweaker : Component
 {
     private SafeAreaManager? _manager;

@@ -156,10 +156,12 @@ public sealed class TweenTests
         host.Advance(1);
         Assert.Equal(["Kept"], _calls);
 
-        Task Grow(SceneObject target) => new TweenSequence().Then(target.Box.ScaleTo(2, 1)).WhenCompleted(Note(target.Name)).Finished;
+        Task Grow(SceneObject target) =>
+            new TweenSequence().Then(target.Box.ScaleTo(2, 1)).WhenCompleted(Note(target.Name)).Finished;
     }
 
-    private Tween To(float end, float seconds) => Animate.Value(null, () => _value, value => _value = value, end, seconds).Eased(Ease.Linear);
+    private Tween To(float end, float seconds) =>
+        Animate.Value(null, () => _value, value => _value = value, end, seconds).Eased(Ease.Linear);
 
     private Action Note(string call) => () => _calls.Add(call);
 }

@@ -65,7 +65,8 @@ public sealed class PopupTests
         List<object> answers = [];
         var popup = Take<ChoicePopupElement>("Choice");
         PopupManager.Instance.Show(popup.Open("Coche", [new("Nope", "?"), new("Description", "Détail")], true,
-            [popup.AddButtonEvent<bool>("Non", null, interactable: false), popup.AddButtonEvent<bool>("Oui", isOn => answers.Add(isOn))]));
+            [popup.AddButtonEvent<bool>("Non", null, interactable: false),
+             popup.AddButtonEvent<bool>("Oui", isOn => answers.Add(isOn))]));
         host.Step();
         Assert.True(host.HasLogged("No Label with the Id \"Nope\" found"));
         Assert.Equal(["Coche", "Détail", "Non", "Oui"], host.Player.ReadScreen());
@@ -91,7 +92,8 @@ public sealed class PopupTests
         using var host = new HeadlessHost();
         var row = Row(0);
         var popup = new ChoicePopupElement(
-            Title(), new Dictionary<string, Label>(), InputField("Field"), CheckBox("Tick"), new("Key", () => PrimaryButton(null)), row.Box);
+            Title(), new Dictionary<string, Label>(), InputField("Field"), CheckBox("Tick"),
+            new("Key", () => PrimaryButton(null)), row.Box);
 
         popup.Open("", [.. Enumerable.Repeat(new ChoicePopupElement.ButtonEvent("", null), count)]);
 

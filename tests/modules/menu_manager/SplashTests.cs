@@ -77,7 +77,9 @@ public sealed class SplashTests
 
     private static SplashScreenManager TwoLogos(bool allowsSkipping)
     {
-        var logo = new SplashScreenManager.Splash(new Template("Logo", () => Group("Logo", Group("Art").Size(100).At(Spot.Center))));
-        return SceneObject.Spawn("Splashes").Add(new SplashScreenManager { Splashes = [logo, logo], AllowSkipLogos = allowsSkipping });
+        var logo = new SplashScreenManager.Splash(
+            new Template("Logo", () => Group("Logo", Group("Art").Size(100).At(Spot.Center))));
+        return SceneObject.Spawn("Splashes")
+            .Add(new SplashScreenManager { Splashes = [logo, logo], AllowSkipLogos = allowsSkipping });
     }
 }

@@ -107,7 +107,13 @@ public sealed class TransitionTests
     }
 
     private TransitionDescriptor Noting(TransitionDescriptor descriptor) =>
-        descriptor with { OnTransitionStep = Note("step"), OnTransitionEnd = Note("end"), OnTransitionCancelled = Note("cancelled") };
+        descriptor with
+        {
+            OnTransitionStep = Note("step"),
+            OnTransitionEnd = Note("end"),
+            OnTransitionCancelled = Note("cancelled"),
+        };
 
-    private TransitionDescriptor.OnTransitionAction Note(string call) => () => _calls.Add($"{call} {Runtime.Current.Clock.Frame}");
+    private TransitionDescriptor.OnTransitionAction Note(string call) =>
+        () => _calls.Add($"{call} {Runtime.Current.Clock.Frame}");
 }

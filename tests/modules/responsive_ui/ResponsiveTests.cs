@@ -56,7 +56,8 @@ public sealed class ResponsiveTests
     {
         using var host = new HeadlessHost();
         List<(long, float)> announced = [];
-        host.Show(new SafeAreaManager().On("Manager")).UpdatedSafeArea += area => announced.Add((host.Runtime.Clock.Frame, area.Y));
+        host.Show(new SafeAreaManager().On("Manager")).UpdatedSafeArea +=
+            area => announced.Add((host.Runtime.Clock.Frame, area.Y));
 
         foreach (var bottom in new[] { 10, 20, 20, 30, 30, 30 })
         {
@@ -76,7 +77,8 @@ public sealed class ResponsiveTests
     {
         using var host = new HeadlessHost();
         var (bar, canvas) = (Group("Bar").Size(70).At(Spot.Top), new Canvas());
-        host.Show(canvas.On("Tweaked", bar).With(new SafeAreaManager(), new RatioToSizeTweaker(bar.Box), new ScalerMatchTweaker(canvas)));
+        host.Show(canvas.On("Tweaked", bar)
+            .With(new SafeAreaManager(), new RatioToSizeTweaker(bar.Box), new ScalerMatchTweaker(canvas)));
 
         host.Resize(width, height);
         host.Step(2);

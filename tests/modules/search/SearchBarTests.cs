@@ -24,7 +24,8 @@ public sealed class SearchBarTests
         host.Advance(Pause);
         Assert.Equal(["start", "started", "valid INTE GEN", "end", "ended"], bar.Calls);
         Assert.Equal(
-            "<mark=#FFC94AFF><color=#1B1740FF>Inté</mark></color>grales <mark=#FFC94AFF><color=#1B1740FF>gén</mark></color>éralisées",
+            "<mark=#FFC94AFF><color=#1B1740FF>Inté</mark></color>grales "
+            + "<mark=#FFC94AFF><color=#1B1740FF>gén</mark></color>éralisées",
             bar.Highlighted);
     }
 

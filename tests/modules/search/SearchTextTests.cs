@@ -34,7 +34,8 @@ public sealed class SearchTextTests
     [Fact]
     public void One_argument_may_be_enough_and_a_name_is_never_read_as_tags()
     {
-        Assert.True("La balise <u>".ContainsAtLeastOneArg(["XYZ", "BAL"], Bold, out var highlighted, out var found, out var missing));
+        Assert.True("La balise <u>".ContainsAtLeastOneArg(
+            ["XYZ", "BAL"], Bold, out var highlighted, out var found, out var missing));
 
         Assert.Equal((1, 0), (Assert.Single(found), Assert.Single(missing)));
         Assert.Equal("La balise <u>", RichText.Parse(highlighted).Plain);
@@ -47,6 +48,7 @@ public sealed class SearchTextTests
         var styled = new HighlightOptions(Color.White, default, true, true, true, true, HighlightOptions.FontStyle.Smallcaps);
 
         Assert.Equal("<mark=#FFEB04FF><color=#000000FF></mark></color>", usual.HighlightStart + usual.HighlightEnd);
-        Assert.Equal("<color=#FFFFFFFF><b><i><u><s><smallcaps></color></b></i></u></s></smallcaps>", styled.HighlightStart + styled.HighlightEnd);
+        Assert.Equal("<color=#FFFFFFFF><b><i><u><s><smallcaps></color></b></i></u></s></smallcaps>",
+            styled.HighlightStart + styled.HighlightEnd);
     }
 }

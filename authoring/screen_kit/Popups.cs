@@ -28,7 +28,9 @@ public static class Popups
     private static SimplePopupElement SimplePopup()
     {
         var frame = Frame(
-            Header().As(out var title), Message().As(out var message), PrimaryButton(ScreenKitStrings.Understood).As(out var close));
+            Header().As(out var title),
+            Message().As(out var message),
+            PrimaryButton(ScreenKitStrings.Understood).As(out var close));
         return new SimplePopupElement(title, message, close).On(frame);
     }
 

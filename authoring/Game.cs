@@ -1,6 +1,6 @@
+using Orvane.Tavrenic.Authoring.Boot;
 using Orvane.Tavrenic.Authoring.Characters;
 using Orvane.Tavrenic.Authoring.ScreenKit;
-using Orvane.Tavrenic.Authoring.Sounds;
 
 namespace Orvane.Tavrenic.Authoring;
 
@@ -11,12 +11,11 @@ public static class Game
     public static void Install(Runtime runtime)
     {
         new Canvas(Layers.BACKDROP).On("Backdrop", Backdrop()).Object.KeepAcrossScenes();
-        SoundAssets.Spawner().Object.SetParent(null);
         Cast.Register(runtime.Assets);
         DisciplineVisuals.Register(runtime.Assets);
         ScreenServices.Install(runtime);
 
-        runtime.Scenes.Register("Boot", () => [SplashLogos.Manager()]);
+        runtime.Scenes.Register("Boot", BootScene.Build);
         runtime.Scenes.Register("Menu", () => []);
         runtime.Scenes.Register("Gameplay", () => []);
         runtime.Scenes.Load(0);

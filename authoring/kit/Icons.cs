@@ -31,6 +31,7 @@ public static class Icons
     public static readonly Icon Options = Fill("gear-six");
     public static readonly Icon Physics = Fill("atom");
     public static readonly Icon Play = Fill("play");
+    public static readonly Icon Privacy = Fill("shield-check");
     public static readonly Icon Refresh = Bold("arrows-clockwise");
     public static readonly Icon Search = Bold("magnifying-glass");
     public static readonly Icon Sound = Fill("speaker-high");

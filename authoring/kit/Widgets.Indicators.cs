@@ -4,6 +4,7 @@ public static partial class Widgets
 {
     private const float GAUGE_HEIGHT = 24;
     private const float EMPTY_STATE_ICON = 160;
+    private const float EMBLEM = 160;
 
     public static Image Picture(IPicture? picture = null) => new Image(picture).On("Picture");
 
@@ -12,6 +13,9 @@ public static partial class Widgets
     /// <summary>A white icon on a coloured tile, or on a disc.</summary>
     public static Panel Badge(IPicture? icon, Color color, float size, float radius = Metrics.ROUND) =>
         Shape(color, radius).Size(size).Containing(Glyph(icon, Palette.Light, size * 0.56f).At(Spot.Center)).Named("Badge");
+
+    /// <summary>The large badge at the head of a dialog.</summary>
+    public static SceneObject Emblem(Icon icon, Color color) => Middle(Badge(icon, color, EMBLEM));
 
     /// <summary>A dark capsule with an icon and a figure, as wide as they are.</summary>
     public static SceneObject Pill(Icon icon, Color iconColor, Label figure) =>

@@ -22,6 +22,9 @@ public static partial class Widgets
 
     public static SceneObject Spacer() => Group("Spacer").Grow();
 
+    /// <summary>Centres an item that keeps its own width in a column.</summary>
+    public static SceneObject Middle(ISceneNode item) => Row(Gap.NONE, Spacer(), item, Spacer());
+
     public static Panel Shape(Color color, float radius = 0) => new Panel(color, radius).On("Shape");
 
     public static Panel Disc(Color color, float diameter) => Shape(color, Metrics.ROUND).Size(diameter);

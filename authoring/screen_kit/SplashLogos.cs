@@ -42,8 +42,8 @@ public static class SplashLogos
     private static SceneObject MakerLogo() =>
         Column(Gap.MEDIUM, Picture(MakerMark).Size(360), Words(ScreenKitStrings.Maker, 96, Palette.Light, bold: true));
 
-    private static SceneObject GameLogo() => Column(Gap.TINY,
+    public static SceneObject GameLogo() => Column(Gap.TINY,
         Picture(GameMark).Size(520),
         Words(ScreenKitStrings.GameName, 150, Palette.Light, bold: true),
-        Heading(ScreenKitStrings.Motto).Colored(Palette.Gold));
+        Heading(ScreenKitStrings.Motto).Colored(Palette.Gold)).Aligned(Align.Center, Align.Center);
 }

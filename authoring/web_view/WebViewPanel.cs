@@ -7,7 +7,6 @@ namespace Orvane.Tavrenic.Authoring.WebView;
 public static class WebViewPanel
 {
     private const float BAR_HEIGHT = WebViewManager_Pellix.DEFAULT_TOP_OFFSET;
-    private const float ERROR_BADGE = 160;
     private const float DOTS_WIDTH = 40;
     private const float DOT_SECONDS = 0.4f;
 
@@ -42,7 +41,7 @@ public static class WebViewPanel
     {
         var dots = Body().Width(DOTS_WIDTH);
         var panel = Page(
-            Row(Gap.NONE, Spacer(), Spinner(), Spacer()),
+            Middle(Spinner()),
             Row(Gap.NONE, Spacer(), Body(WebViewStrings.Loading), dots.With(new TextAnimation(dots, DOT_SECONDS, ".", "..", "...", "")), Spacer()),
             Card(
                 Body().InInk().Centered().As(out var text),
@@ -55,7 +54,7 @@ public static class WebViewPanel
     private static ErrorPanelHandler ErrorPanel()
     {
         var dialog = Dialog(
-            Row(Gap.NONE, Spacer(), Badge(Icons.Warning, Palette.Wrong, ERROR_BADGE), Spacer()),
+            Emblem(Icons.Warning, Palette.Wrong),
             Explanation(WebViewStrings.LoadFailedTitle, WebViewStrings.LoadFailed).As(out var loadFailed),
             Explanation(WebViewStrings.NoBrowserTitle, WebViewStrings.NoBrowser).As(out var noBrowser),
             PrimaryButton(WebViewStrings.Close).As(out var close));

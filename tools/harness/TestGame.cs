@@ -88,6 +88,6 @@ public sealed partial class TestGame : IDisposable
     private PlatformServices Equip(PlatformServices platform)
     {
         new ServiceAddresses(platform.Settings, platform.PackagedFiles).FillFromStandIn(Server.Origin);
-        return platform with { PackagedPages = TestMaths.Pages };
+        return platform with { PackagedPages = TestMaths.Pages, Browser = Browser = new ScriptedBrowser() };
     }
 }

@@ -40,6 +40,9 @@ public sealed class ScrollView : UiComponent, IHitArea, IDragTarget, IWheelTarge
 
     public Box Content { get; }
 
+    /// <summary>The most that the view asks of a layout, however tall its content is.</summary>
+    public float MaxHeight { get; set => Relayout(ref field, value); } = float.PositiveInfinity;
+
     /// <summary>How far the content has slid from its start: the top, or the left.</summary>
     public float Offset { get; private set; }
 
@@ -63,7 +66,7 @@ public sealed class ScrollView : UiComponent, IHitArea, IDragTarget, IWheelTarge
 
     public float MeasureWidth() => IsVertical ? Content.MeasureWidth() : 0;
 
-    public float MeasureHeight(float width) => Content.MeasureHeight(IsVertical ? width : Content.Size.X);
+    public float MeasureHeight(float width) => Math.Min(MaxHeight, Content.MeasureHeight(IsVertical ? width : Content.Size.X));
 
     public bool WantsDrag(Vector2 direction) => _range > 0 && IsVertical == Math.Abs(direction.Y) > Math.Abs(direction.X);
 

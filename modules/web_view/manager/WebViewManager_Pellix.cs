@@ -15,6 +15,7 @@ public sealed partial class WebViewManager_Pellix(
     float nativeTopOffset = WebViewManager_Pellix.DEFAULT_TOP_OFFSET) : Singleton<WebViewManager_Pellix>
 {
     public const float DEFAULT_TOP_OFFSET = 130;
+    public const string DEFAULT_OVERWAITING_TEXT = "La connexion semble être lente...";
 
     private readonly SceneObject _background = background;
     private readonly SceneObject _contentParent = contentParent;
@@ -42,7 +43,7 @@ public sealed partial class WebViewManager_Pellix(
     public bool Visible { get; set; }
 
     /// <summary>What the slow-loading notice says. Callers set it before they open, and it stays until the next one does.</summary>
-    public string OverwaitingText { get; set; } = "La connexion semble être lente...";
+    public string OverwaitingText { get; set; } = DEFAULT_OVERWAITING_TEXT;
 
     /// <summary>Empty for a notice without its special button.</summary>
     public string OverwaitingSpecialButtonText { get; set; } = "";

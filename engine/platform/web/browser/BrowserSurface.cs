@@ -87,9 +87,11 @@ public sealed class BrowserSurface() : WebSurface(platform => platform.Browser),
 
     public override void FitView()
     {
+        if (View == null)
+            return;
         var scale = Object.FindAbove<Canvas>()?.ScaleFactor ?? 1;
         var pixels = Vector2.Max(Vector2.One, Vector2.Round(Box.Size * scale));
-        if (View != null && Change.Apply(ref _fitted, (pixels, scale / Resolution)))
+        if (Change.Apply(ref _fitted, (pixels, scale / Resolution)))
             View.Resize((int)pixels.X, (int)pixels.Y, _fitted.PixelsPerUnit);
     }
 

@@ -1,0 +1,67 @@
+using Orvane.SaveTools;
+
+namespace Orvane.XAPI;
+
+/// <summary>Keeps each user's answer on the collection of learning data, in a plain file of one word.</summary>
+public abstract class EULAManager(EULAContainer eulaContainer) : Singleton<EULAManager>
+{
+    public const string EULA_PATH = "/EulaData/";
+    public const string FILE_SUFFIX = ".fs";
+
+    /// <param name="isWeeakAnonym">The answer: true when the data may be linked to the user.</param>
+    public delegate void EULAChangeValue(bool isWeeakAnonym);
+
+    /// <summary>Raised at each answer, and with the stored one at each connection.</summary>
+    public event EULAChangeValue? OnEULAChangeValue;
+
+    /// <summary>The current user's file.</summary>
+    public string GetEulaPath => EULA_PATH + SavePath.Name(GetUserId()) + FILE_SUFFIX;
+
+    protected EULAContainer Container { get; } = eulaContainer;
+
+    public void SetUserEULA(bool userEULA)
+    {
+        FileUtils.Write(userEULA.ToString(), GetEulaPath);
+        OnEULAChangeValue?.Invoke(userEULA);
+    }
+
+    /// <summary>A file that is missing, unreadable or not a boolean word is no answer.</summary>
+    public bool TryGetUserEULA(out bool userEULA)
+    {
+        userEULA = false;
+        try
+        {
+            return FileUtils.Exists(GetEulaPath) && bool.TryParse(FileUtils.ReadToString(GetEulaPath), out userEULA);
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            Log.Error($"The consent file could not be read: {exception.Message}");
+            return false;
+        }
+    }
+
+    public virtual void OpenEULA()
+    {
+        Container.AcceptButton.Object.SetActive(true);
+        Container.DeclineButton.Object.SetActive(true);
+        Container.Object.SetActive(true);
+    }
+
+    public void OnClickEULAAcceptBut() => Answer(true);
+
+    public void OnClickEULADeclinedBut() => Answer(false);
+
+    protected abstract string GetUserId();
+
+    protected override void OnStarted()
+    {
+        Container.AcceptButton.Clicked += OnClickEULAAcceptBut;
+        Container.DeclineButton.Clicked += OnClickEULADeclinedBut;
+    }
+
+    private void Answer(bool consent)
+    {
+        Container.Object.SetActive(false);
+        SetUserEULA(consent);
+    }
+}

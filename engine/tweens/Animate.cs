@@ -21,6 +21,12 @@ public static class Animate
     public static Tween MoveOnScreenTo(this Box box, Vector2 worldPosition, float seconds) =>
         Value(box, () => box.WorldPosition, value => box.WorldPosition = value, worldPosition, seconds);
 
+    public static Tween MoveAnchorMinTo(this Box box, Vector2 anchor, float seconds) =>
+        Value(box, () => box.AnchorMin, value => box.AnchorMin = value, anchor, seconds);
+
+    public static Tween MoveAnchorMaxTo(this Box box, Vector2 anchor, float seconds) =>
+        Value(box, () => box.AnchorMax, value => box.AnchorMax = value, anchor, seconds);
+
     public static Tween ScaleTo(this Box box, Vector2 scale, float seconds) =>
         Value(box, () => box.Scale, value => box.Scale = value, scale, seconds);
 

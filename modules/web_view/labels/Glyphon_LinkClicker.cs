@@ -9,12 +9,14 @@ public sealed partial class Glyphon_LinkClicker(Label glyphon) : Component, ICli
 
     private readonly Label _glyphon = glyphon;
 
+    public static bool IsEmailAddress(string id) => EmailAddress().IsMatch(id);
+
     public void OnPointerClick(PointerEvent pointer)
     {
         if (_glyphon.LinkAt(pointer.Position) is not { } index)
             return;
         var id = _glyphon.Links[index].Id;
-        if (EmailAddress().IsMatch(id))
+        if (IsEmailAddress(id))
         {
             Log.Info("MAIL TO OIAEFYIAUIKFUN");
 

@@ -22,6 +22,7 @@ public sealed partial class GameplayDataRadio
         public QuestionController QuestionController { get => Required(field); set; }
         public BaseQuestionDisplayController QuestionDisplayController { get => Required(field); set; }
         public CharacterDisplayController CharacterDisplayController { get => Required(field); set; }
+        public GameplayFailureHandler FailureHandler { get => Required(field); set; }
         public BaseSoMode Mode { get => Required(field); set; }
 
         private static T Required<T>(T? reference, [CallerMemberName] string name = "") where T : class =>

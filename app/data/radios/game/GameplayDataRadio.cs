@@ -44,6 +44,7 @@ public sealed partial class GameplayDataRadio
         /// <summary>The source's token. Unlike the source's own property, it can still be read once the game has ended.</summary>
         public CancellationToken GameToken { get; private set; }
 
+        public bool IsCancelled => GameToken.IsCancellationRequested;
         public bool IsGameRunning { get; set; }
 
         /// <summary>The turns started so far.</summary>

@@ -1,0 +1,25 @@
+using Orvane.LaTex.Data;
+using Orvane.LaTex.Display;
+using Orvane.LaTex.Mathjax;
+
+namespace Orvane.Tavrenic.Gameplay.LaTex;
+
+/// <summary>For the platform where pages cannot be captured: it keeps one, which shows the text in place.</summary>
+public sealed class NativeQuizLaTexDisplay(BaseLaTexDisplay laTexDisplay, Image pictureTexture)
+    : BaseQuizLaTexDisplay(laTexDisplay, pictureTexture)
+{
+    protected override Task PreloadLaTex(
+        MathjaxControllerQueue mathjaxQueue, PerformanceCheck performanceCheck, int fontSize, CancellationToken cancellationToken) =>
+        Task.CompletedTask;
+
+    protected override async Task DisplayLaTex(
+        MathjaxControllerQueue mathjaxQueue, LaTexContent content, int fontSize, CancellationToken cancellationToken)
+    {
+        ShowLaTexImage();
+        ReleasePage();
+        await Display.AttachMathjaxController(mathjaxQueue, cancellationToken);
+        cancellationToken.ThrowIfCancellationRequested();
+        Display.SetContent(content);
+        Display.DisplayContentAdaptFontSize(fontSize, cancellationToken);
+    }
+}

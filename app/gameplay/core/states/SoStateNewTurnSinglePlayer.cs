@@ -1,0 +1,16 @@
+using Orvane.Tavrenic.Data.Radios;
+
+namespace Orvane.Tavrenic.Gameplay.GameplayStates;
+
+public sealed class SoStateNewTurnSinglePlayer : BaseSoStateNewTurn
+{
+    protected override async Task DoTurn(GameplayDataRadio gameplayDataRadio)
+    {
+        var references = gameplayDataRadio.References;
+        var cancellation = gameplayDataRadio.Gameloop.GameCancellationSource;
+        Log.Info("Waiting for local player answer");
+        await references.PlayersController.WaitUntilLocalPlayerAnswered(cancellation, hasAnswered: true);
+        Log.Info("Waiting for turn end");
+        await references.Controller.WaitUntilTurnEnd();
+    }
+}

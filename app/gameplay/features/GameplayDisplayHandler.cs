@@ -1,3 +1,0 @@
-namespace Orvane.Tavrenic.Gameplay.UI;
-
-public sealed class GameplayDisplayHandler : Component;

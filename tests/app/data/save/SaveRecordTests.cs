@@ -178,6 +178,13 @@ public sealed class SaveRecordTests
     }
 
     [Fact]
+    public void A_guest_on_a_device_without_an_id_still_has_a_contest_name()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { Platform = platform => platform with { DeviceId = "" } });
+        Assert.Equal("anon_pseudo=Invité-", DataCommons.LocalUserToUserUniqueName());
+    }
+
+    [Fact]
     public void What_is_saved_while_quitting_goes_to_the_user_who_played()
     {
         using var host = new HeadlessHost();

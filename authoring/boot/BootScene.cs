@@ -24,6 +24,7 @@ public static class BootScene
             UpdatePanel.Build(),
             SplashLogos.Manager(),
             SoundAssets.Spawner(),
+            MathsTemplates.Initializer(Radios.Current),
             WaitingScreen(portal),
             new BootHandler(consent, saveCheck).On("Boot").With(saveCheck),
         ];

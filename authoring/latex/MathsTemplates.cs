@@ -1,5 +1,6 @@
 using Orvane.LaTex.Display;
 using Orvane.LaTex.Mathjax;
+using Orvane.Tavrenic.Tools;
 
 namespace Orvane.Tavrenic.Authoring;
 
@@ -12,15 +13,30 @@ public static class MathsTemplates
     // Without it, a text that already has the largest size would look the same in the zoom window.
     private const float ZOOM_MAGNIFICATION = 1.4f;
 
+    // Small, since every page draws a placeholder at the size of the container.
+    private const float CONTAINER_SIDE = 256;
+
     public static MathjaxControllerQueue MainPool() => new(Controller(magnification: 1), MAIN_POOL_SIZE);
 
     public static MathjaxControllerQueue ZoomPool() => new(Controller(ZOOM_MAGNIFICATION), ZOOM_POOL_SIZE);
 
-    /// <summary>An image that shows a text in ink on a transparent ground, with the display that this platform needs on it.</summary>
+    /// <summary>Starts the pools in a container that lies off the left of the screen.</summary>
+    public static MathjaxRadioInitializer Initializer(Radios radios)
+    {
+        var container = new SceneObject("Mathjax Container").Size(CONTAINER_SIDE).At(Spot.Left, marginX: -2 * CONTAINER_SIDE);
+        return new MathjaxRadioInitializer(radios.Mathjax, radios.ZoomMathjax, container.Box)
+            .On("Mathjax Initializer", container)
+            .With(new Canvas());
+    }
+
+    /// <summary>Shows a text in ink on a transparent ground, in the way that this platform needs.</summary>
     public static BaseLaTexDisplay LaTexDisplay()
     {
         var image = new Image().On("LaTeX");
-        return MathjaxController.UseNativeRender ? new NativeLaTexDisplay(image).On(image) : new DefaultLaTexDisplay(image).On(image);
+        BaseLaTexDisplay display = MathjaxController.UseNativeRender
+            ? new NativeLaTexDisplay(image)
+            : new DefaultLaTexDisplay(image);
+        return display.On(image);
     }
 
     private static Template<MathjaxController> Controller(float magnification) => new("Mathjax Controller", () =>

@@ -1,0 +1,82 @@
+using Orvane.LaTex.Data;
+using Orvane.Portal;
+using Orvane.Tavrenic.Data.Radios;
+
+namespace Orvane.Tavrenic.Tools;
+
+/// <summary>Starts both pools of maths pages once for the run, so that they are ready by the first game.</summary>
+public sealed class MathjaxRadioInitializer(MathjaxRadio mainMathjaxRadio, MathjaxRadio zoomMathjaxRadio, Box container)
+    : Component
+{
+    private readonly MathjaxRadio _mainMathjaxRadio = mainMathjaxRadio;
+    private readonly MathjaxRadio _zoomMathjaxRadio = zoomMathjaxRadio;
+    private readonly Box _container = container;
+    private PortalManager? _portal;
+    private bool _initializeStarted;
+
+    private static MathjaxRadioInitializer? Instance
+    {
+        get => Runtime.Shared<Slot>().Instance.OrNull();
+        set => Runtime.Shared<Slot>().Instance = value;
+    }
+
+    /// <summary>Destroys the container, and with it the idle controllers of both pools.</summary>
+    public static void DisposePellix()
+    {
+        if (Instance is not { } instance)
+            return;
+        instance._container.Object.Destroy();
+        instance._initializeStarted = false;
+        instance.Destroy();
+        Instance = null;
+    }
+
+    public async Task InitializePellix()
+    {
+        if (_initializeStarted)
+            return;
+        _initializeStarted = true;
+        Log.Info("Start initializing mathjax radios");
+        _mainMathjaxRadio.Controllers.Clear();
+        _zoomMathjaxRadio.Controllers.Clear();
+        await _mainMathjaxRadio.Controllers.Initialize(UpdateType.ADAPT_FONT_SIZE, _container);
+        await _zoomMathjaxRadio.Controllers.Initialize(UpdateType.ADAPT_FONT_SIZE, _container);
+    }
+
+    protected override void OnStarted()
+    {
+        if (Instance != null)
+        {
+            Log.Warning("Two instance of MathjaxRadioInitializer exists, destroying new one.");
+            Object.Destroy();
+            return;
+        }
+
+        Instance = this;
+        Object.KeepAcrossScenes();
+        if (Runtime.Platform.Id is not (PlatformId.IOS or PlatformId.Editor))
+        {
+            InitializePellix().Forget();
+            return;
+        }
+
+        _portal = PortalManager.Instance;
+        _portal?.OnConnectAsUser += OnIosConnectAsUser;
+        _portal?.OnConnectAsGuest += OnIosConnectAsGuest;
+    }
+
+    protected override void OnDestroyed()
+    {
+        _portal?.OnConnectAsUser -= OnIosConnectAsUser;
+        _portal?.OnConnectAsGuest -= OnIosConnectAsGuest;
+    }
+
+    private void OnIosConnectAsUser(Dictionary<string, object> userData, bool offline) => InitializePellix().Forget();
+
+    private void OnIosConnectAsGuest(bool offline) => InitializePellix().Forget();
+
+    private sealed class Slot
+    {
+        public MathjaxRadioInitializer? Instance { get; set; }
+    }
+}

@@ -14,6 +14,7 @@ public sealed class EULAContainer(Button acceptButton, Button declineButton, Lab
         Offer(AcceptButton, accept);
         Offer(DeclineButton, decline);
         Object.SetActive(true);
+        DescriptionText.Object.FindAbove<ScrollView>()?.NormalizedPosition = 1;
     }
 
     private static void Offer(Button button, string? caption)

@@ -1,13 +1,16 @@
 using Orvane.Tavrenic.Data.Config;
+using Orvane.Tavrenic.Data.Portal;
 using Orvane.Tavrenic.Data.Web;
 
 namespace Orvane.Tavrenic.Authoring.Data;
 
-/// <summary>The servers' addresses, and the requests that go to the content server.</summary>
+/// <summary>The servers' addresses, and the requests that go to them.</summary>
 public sealed class DownloadAssets
 {
     public const string CONTENT_CONFIG_KEY = "content";
     public const string SCORE_CONFIG_KEY = "scores";
+
+    private const int RANKING_LENGTH = 100;
 
     public DownloadAssets()
     {
@@ -17,6 +20,7 @@ public sealed class DownloadAssets
         ContestCatalogRequest = new SoDiskCachedJsonRequest(
             nameof(ContestCatalogRequest), ContentDomain, "api/contests", "contest_catalog");
         UeDownloader = new SoUeDownloader(ContentDomain);
+        ContestScores = new PortalContestScoreDataRadio(ScoreDomain, RANKING_LENGTH);
     }
 
     public static DownloadAssets Current => Runtime.Current.Shared<DownloadAssets>();
@@ -30,5 +34,7 @@ public sealed class DownloadAssets
     public SoDiskCachedJsonRequest UeCatalogRequest { get; }
     public SoDiskCachedJsonRequest ContestCatalogRequest { get; }
     public SoUeDownloader UeDownloader { get; }
+    public PortalContestScoreDataRadio ContestScores { get; }
+
     public SoCheatConfig CheatConfig { get; } = new();
 }

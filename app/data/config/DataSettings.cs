@@ -18,5 +18,8 @@ public static class DataSettings
     /// <summary>Used when the packaged "config" file names no score service.</summary>
     public static string ScoreServicePrefix => Values.Text(SCORE_SERVICE_KEY) ?? "";
 
+    /// <summary>The bearer that lets the game write contest totals.</summary>
+    public static string LegacyScoreToken => Values.RequireText("legacyScoreToken");
+
     private static Settings Values => Runtime.Current.Settings;
 }

@@ -16,7 +16,7 @@ internal static class Faces
         + Oval(0, 287, 9, 7, Pink)
         + Soft("M-22 257Q0 242 22 257Q10 268 0 274Q-10 268 -22 257Z", Gold, 6);
 
-    private static readonly string Cheeks = Faint(0.75f, Pair(Oval(88, 275, 17, 11, Pink)));
+    private static readonly string Cheeks = Pair(Oval(88, 277, 16, 10, Pink));
 
     private static readonly string SmilingEye = Line("M24 236Q52 196 80 236", Ink, 13);
 

@@ -7,7 +7,8 @@ namespace Orvane.Tavrenic.Authoring.Characters;
 internal static class Headwear
 {
     public static readonly string Mortarboard = Placed(0, 112, -6,
-        Soft("M-56 -16H56V18Q0 38 -56 18Z", Slate) + Soft("M0 -62L112 -28L0 4L-112 -28Z", SlateLight)
+        Soft("M-56 -16H56V18Q0 38 -56 18Z", Slate) + Soft("M0 -55L112 -21L0 11L-112 -21Z", Steel)
+        + Soft("M0 -62L112 -28L0 4L-112 -28Z", SlateLight)
         + Line("M0 -30L-86 -18V14", Gold, 6) + Oval(0, -30, 10, 6, Gold) + Soft("M-86 10L-77 38H-95Z", Gold, 6));
 
     public static readonly string BeretAndGlasses =
@@ -20,7 +21,7 @@ internal static class Headwear
         + Line("M-26 -2Q-26 -14 -17 -17", Pink, 6));
 
     public static readonly string Goggles =
-        Line("M-94 156Q0 108 94 156", Slate, 16) + Slab(-12, 118, 24, 12, 4, Paper)
+        Line("M-84 147Q0 106 84 147", Slate, 15) + Slab(-12, 118, 24, 12, 4, Paper)
         + Pair(Slab(6, 98, 62, 50, 22, White) + Slab(13, 105, 48, 36, 16, Sky)) + Line("M26 126L37 114M-48 126L-37 114", White, 5);
 
     public static readonly string Sprout =

@@ -35,7 +35,7 @@ internal sealed class Owl(Color color, string headwear, string prop)
         + Holding(1, pose.PropWing, pose.PropTilt, prop) + Holding(-1, pose.FreeWing, 0, pose.Held);
 
     private string Holding(int side, int wing, int tilt, string held) =>
-        held.Length == 0 ? "" : AtWingTip(side, wing, tilt, held + Oval(-side * 8, 2, 17, 14, _plumage.Wing));
+        held.Length == 0 ? "" : AtWingTip(side, wing, tilt, held + Oval(-side * 10, 4, 17, 12, _plumage.Wing));
 
     private string Wing(int degrees) => Placed(SHOULDER_X, SHOULDER_Y, -degrees,
         Shape("M0 -26C38 -18 42 44 26 88Q20 102 10 90Q0 108 -10 88Q-22 96 -26 76C-34 40 -32 -14 0 -26Z", _plumage.Wing));

@@ -7,7 +7,7 @@ namespace Orvane.Tavrenic.Authoring.Characters;
 internal static class Props
 {
     public static readonly string Trophy =
-        Pair(Line("M28 -92H46Q48 -62 22 -56", GoldDark, 8)) + Slab(-7, -44, 14, 50, 4, GoldDark) + Slab(-25, 2, 50, 16, 6, Gold)
+        Pair(Line("M28 -92H46Q48 -62 22 -56", GoldDark, 8)) + Slab(-7, -44, 14, 24, 4, GoldDark) + Slab(-25, -24, 50, 24, 6, Gold)
         + Shape("M-33 -102H33V-72A33 35 0 0 1 -33 -72Z", Gold) + Slab(-38, -110, 76, 13, 6, GoldLight) + Sparkle(0, -70, 1, White);
 
     public static readonly string Diploma =

@@ -24,7 +24,7 @@ internal static class Props
     public static readonly string Flask =
         Soft("M-10 -84H10V-54L38 0Q40 8 30 8H-30Q-40 8 -38 0L-10 -54Z", Paper, 10)
         + Soft("M-19 -34H19L34 -2Q35 3 30 3H-30Q-35 3 -34 -2Z", Green, 4) + Slab(-21, -94, 42, 11, 5, White)
-        + Disc(10, -12, 5, White) + Disc(-4, -23, 3, White) + Disc(-4, -108, 7, Green) + Disc(12, -122, 5, Lime);
+        + Disc(10, -12, 5, White) + Disc(-4, -23, 3, White) + Disc(-4, -108, 7, Green) + Disc(-16, -122, 5, Lime);
 
     public static readonly string Magnifier =
         Line("M0 -40V22", Wood, 15) + Disc(0, -72, 34, Sky) + Line("M-20 -76A21 21 0 0 1 -4 -92", White, 6) + Ring(0, -72, 35, Gold, 10);

@@ -1,5 +1,6 @@
 using Orvane.Tavrenic.Authoring.Boot;
 using Orvane.Tavrenic.Authoring.Characters;
+using Orvane.Tavrenic.Authoring.Gameplay;
 using Orvane.Tavrenic.Authoring.ScreenKit;
 
 namespace Orvane.Tavrenic.Authoring;
@@ -17,7 +18,7 @@ public static class Game
 
         runtime.Scenes.Register("Boot", BootScene.Build);
         runtime.Scenes.Register("Menu", () => []);
-        runtime.Scenes.Register("Gameplay", () => []);
+        runtime.Scenes.Register(GameplayScene.NAME, GameplayScene.Build);
         runtime.Scenes.Load(0);
     }
 }

@@ -10,6 +10,7 @@ public static class Icons
     public static readonly Icon Chemistry = Fill("flask");
     public static readonly Icon Close = Bold("x");
     public static readonly Icon Coins = Fill("coins");
+    public static readonly Icon Combo = Fill("fire");
     public static readonly Icon Computing = Fill("code");
     public static readonly Icon Correct = Fill("check-circle");
     public static readonly Icon Delete = Fill("trash");
@@ -18,6 +19,7 @@ public static class Icons
     public static readonly Icon Economics = Fill("chart-line-up");
     public static readonly Icon Edit = Fill("pencil-simple");
     public static readonly Icon Expand = Bold("caret-down");
+    public static readonly Icon Explanation = Fill("lightbulb");
     public static readonly Icon Favorite = Fill("star");
     public static readonly Icon Forward = Bold("caret-right");
     public static readonly Icon Geology = Fill("mountains");
@@ -27,6 +29,7 @@ public static class Icons
     public static readonly Icon Jokers = Fill("magic-wand");
     public static readonly Icon Lists = Fill("playlist");
     public static readonly Icon Maths = Fill("math-operations");
+    public static readonly Icon Missed = Bold("check-circle");
     public static readonly Icon Muted = Fill("speaker-slash");
     public static readonly Icon Options = Fill("gear-six");
     public static readonly Icon Physics = Fill("atom");
@@ -34,7 +37,9 @@ public static class Icons
     public static readonly Icon Privacy = Fill("shield-check");
     public static readonly Icon Refresh = Bold("arrows-clockwise");
     public static readonly Icon Search = Bold("magnifying-glass");
+    public static readonly Icon Selected = Fill("check-square");
     public static readonly Icon Sound = Fill("speaker-high");
+    public static readonly Icon Sources = Fill("book-open-text");
     public static readonly Icon Subtract = Bold("minus");
     public static readonly Icon Timer = Fill("timer");
     public static readonly Icon Trophy = Fill("trophy");

@@ -1,0 +1,92 @@
+using Orvane.Engine.Tweens;
+using Orvane.Tavrenic.Gameplay.Controllers;
+using Orvane.Tavrenic.Gameplay.Modifiers;
+
+namespace Orvane.Tavrenic.Authoring.Gameplay;
+
+/// <summary>The character and its bubble, in the question's place. Without the bubble, the character stands in the middle.</summary>
+internal static class CharacterStage
+{
+    private const float PORTRAIT = 470;
+    private const float STEP_ASIDE = -290;
+    private const float RISE = 90;
+    private const float BUBBLE_WIDTH = 560;
+    private const float BUBBLE_TAIL = 64;
+    private const int MOST_LINES = 9;
+    private const float ENTRANCE_SECONDS = 0.4f;
+    private const float FADE_SECONDS = 0.2f;
+
+    /// <param name="question">It fades away for as long as the character is there.</param>
+    public static SceneObject Build(FadeGroup question, out CharacterDisplayController controller)
+    {
+        var portrait = Picture().Set(image => image.Box.Pivot = Spot.Bottom);
+        var entrance = Hidden("Entrance", portrait).Set(group => group.Box.AnchoredPosition = new Vector2(0, -RISE));
+        var place = Group("Place", entrance).Size(PORTRAIT).At(Spot.Center);
+        var bubble = Bubble(out var line);
+
+        var bubbleModifiers = new ModifierController(
+            FadeIn(bubble),
+            new OmRectTransform(bubble.Box, Once(new SoOmRectTransformScaler(new Vector2(2), ENTRANCE_SECONDS, Curve.Overshoot))),
+            new OmRectTransform(place.Box, Once(new SoOmRectTransformAnchorsMover(new(STEP_ASIDE, 0), ENTRANCE_SECONDS, Curve.EaseOut))));
+        var characterModifiers = new ModifierController(
+            FadeIn(entrance),
+            new OmRectTransform(entrance.Box, Once(new SoOmRectTransformAnchorsMover(new(0, RISE), ENTRANCE_SECONDS, Curve.Overshoot))));
+
+        var container = Group("Character", place, bubble).With(new FadeGroup { BlocksPointer = false }, bubbleModifiers, characterModifiers)
+            .With(new Gestures(portrait, line)).Inactive();
+        TakeTurnsWith(container, question);
+
+        var radios = Radios.Current;
+        controller = new CharacterDisplayController(
+            radios.GameplayData, radios.LoopEvents, radios.PlayerEvents, radios.QuestionEvents,
+            container, portrait, line, bubbleModifiers, characterModifiers);
+        return container;
+    }
+
+    /// <summary>Half its size, for the modifier to double. Its one sharp corner points at the speaker.</summary>
+    private static FadeGroup Bubble(out Label line)
+    {
+        line = Heading().InInk().Limited(MOST_LINES);
+        var tail = Shape(Palette.Card, Gap.TINY).Size(BUBBLE_TAIL).At(Spot.BottomLeft);
+        var body = Column(Gap.NONE, tail, line).Padded(Edges.Symmetric(40, 36)).Backed(Palette.Card).Named("Bubble");
+        return new FadeGroup { Alpha = 0 }.On(body).Width(BUBBLE_WIDTH).Anchor(Spot.Right, Spot.Right, Spot.Left).Set(bubble =>
+        {
+            bubble.Box.AnchoredPosition = new Vector2(-BUBBLE_WIDTH, 0);
+            bubble.Box.Scale = new Vector2(0.5f);
+        });
+    }
+
+    private static void TakeTurnsWith(SceneObject character, FadeGroup question)
+    {
+        Tween? fade = null;
+        character.WhenShown(() => Show(false)).WhenHidden(() => Show(true));
+
+        void Show(bool isQuestionShown)
+        {
+            fade?.Kill();
+            fade = question.FadeTo(isQuestionShown ? 1 : 0, FADE_SECONDS);
+            question.BlocksPointer = isQuestionShown;
+        }
+    }
+
+    private static FadeGroup Hidden(string name, ISceneNode content) => new FadeGroup { Alpha = 0 }.On(name, content);
+
+    private static OmCanvasGroup FadeIn(FadeGroup group) => new(group, Once(new SoOmCanvasGroupFader(1, ENTRANCE_SECONDS, Curve.EaseOut)));
+
+    private static ObjectModifierDataWithLoops<T> Once<T>(BaseSoObjectModifierData<T> modifier) => new(modifier, loops: 1);
+
+    /// <summary>The modifiers do not replay for a character that is there already, so it bounces at each new line instead.</summary>
+    private sealed class Gestures(Image portrait, Label line) : Component
+    {
+        private string _said = "";
+
+        protected override void OnUpdate()
+        {
+            if (line.Text == _said)
+                return;
+            _said = line.Text;
+            portrait.Box.Scale = new Vector2(1.1f, 0.85f);
+            portrait.Box.ScaleTo(1, ENTRANCE_SECONDS).Eased(Ease.OutBack);
+        }
+    }
+}

@@ -1,0 +1,48 @@
+using Orvane.Tavrenic.Desktop.Startup;
+using Orvane.Tavrenic.Tools.Harness;
+
+namespace Orvane.Tests.Desktop;
+
+public sealed class LaunchTests : IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("tavrenic-");
+
+    public void Dispose() => _folder.Delete(recursive: true);
+
+    [Theory]
+    [InlineData("--fullscreen", LaunchFailure.BadOption, "unknown option \"--fullscreen\"")]
+    [InlineData("--size 540", LaunchFailure.BadOption, "not a size")]
+    [InlineData("--data", LaunchFailure.BadOption, "--data needs a value")]
+    [InlineData("--data ~/data --settings ~/garbage", LaunchFailure.BadFile, "cannot read the settings file")]
+    [InlineData("--data ~/data --config ~/missing", LaunchFailure.BadFile, "cannot read the config file")]
+    [InlineData("--data ~/garbage/data", LaunchFailure.UnwritableData, "cannot write to the data folder")]
+    [InlineData("--data ~/data", LaunchFailure.NoDisplay, "display")]
+    public void BadInputGivesOneLineAndItsOwnExitCode(string commandLine, LaunchFailure failure, string complaint)
+    {
+        File.WriteAllText(Path.Combine(_folder.FullName, "garbage"), "{ not json");
+        var arguments = commandLine.Split(' ').Select(argument => argument.Replace("~", _folder.FullName));
+
+        using var game = new GameProcess(display: null, arguments);
+
+        Assert.Equal((int)failure, game.WaitForExit());
+        Assert.Contains(complaint, Assert.Single(game.Errors));
+        Assert.Empty(game.Output);
+    }
+
+    [Fact]
+    public void TheStandInTakesOnlyTheServicesThatNothingNames()
+    {
+        File.WriteAllText(Path.Combine(_folder.FullName, "config"), " Content = https://content.example/\nscores =");
+        var settings = new Settings().Overlay("""{ "portalUrl": "https://portal.example", "websiteUrl": "" }""");
+        var addresses = new ServiceAddresses(settings, new PackagedFiles(_folder.FullName));
+        Assert.True(addresses is { AreIncomplete: true, AnyIsLocal: false });
+
+        addresses.FillFromStandIn("http://127.0.0.1:5");
+
+        Assert.True(addresses is { AreIncomplete: false, AnyIsLocal: true });
+        Assert.Null(settings.Text("contentServerUrl"));
+        Assert.Equal("https://portal.example", settings.Text("portalUrl"));
+        Assert.Equal("http://127.0.0.1:5", settings.Text("websiteUrl"));
+        Assert.Equal("http://127.0.0.1:5/v2/api/jt/game/", settings.Text("scoreServicePrefix"));
+    }
+}

@@ -1,0 +1,104 @@
+using System.Diagnostics;
+using Orvane.Tavrenic.Authoring.Kit;
+using Orvane.Tavrenic.Tools.Harness;
+
+namespace Orvane.Tests.Desktop;
+
+public sealed class RealWindowTests : IDisposable
+{
+    private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("tavrenic-");
+    private readonly VirtualDisplay _display = new(1280, 720);
+
+    public void Dispose()
+    {
+        _display.Dispose();
+        _data.Delete(recursive: true);
+    }
+
+    [Theory]
+    [InlineData("libGL.so.1", "OpenGL")]
+    [InlineData("no-such-library", "the window surface")]
+    public void ClicksAndTypingChangeThePixelsAndSigtermQuitsInOrder(string openGlLibrary, string renderer)
+    {
+        using var game = StartProbe(("SDL_OPENGL_LIBRARY", openGlLibrary));
+        var window = new RealWindow(_display, game);
+        Assert.True(game.HasLogged($"drawing with {renderer}"));
+        window.WaitForPicture(picture => picture.GetPixel(60, 500).ToSkia() == Palette.Action.ToSkia(), "the button");
+        var blank = CountLightPixels(window.Screenshot());
+
+        window.Click(180, 100);
+        game.WaitForLog("field selected");
+        window.Type("élève");
+        window.Press("Return");
+        game.WaitForLog("submitted élève");
+        window.WaitForPicture(picture => CountLightPixels(picture) > blank + 20, "the typed word");
+
+        window.Resize(900, 400);
+        window.WaitForPicture(picture => picture.GetPixel(860, 300).ToSkia() == Palette.Action.ToSkia(), "the wider button");
+
+        Assert.Equal(0, game.Terminate());
+        Assert.True(game.HasLogged("quit callback"));
+        Assert.Contains("flushed at quit", File.ReadAllText(new DataFolders(_data.FullName).PreferencesFile));
+        Assert.Contains("submitted élève", File.ReadAllText(Path.Combine(_data.FullName, "logs", "game.log")));
+    }
+
+    [Fact]
+    public void TheGameOpensATitledWindowThatFitsTheScreenAndKeepsASecondLaunchOut()
+    {
+        using var game = new GameProcess(_display, ["--data", _data.FullName]);
+        var window = new RealWindow(_display, game);
+        Assert.Equal("Tavrenic", window.Title);
+        Assert.True(window.Bounds is { Top: >= 0, Bottom: <= 720, Height: > 600, Width: < 400 }, $"{window.Bounds}");
+
+        using var second = new GameProcess(_display, ["--data", _data.FullName]);
+        Assert.Equal(5, second.WaitForExit());
+        Assert.Contains("already running", Assert.Single(second.Errors));
+
+        game.Kill();
+        using var third = new GameProcess(_display, ["--data", _data.FullName]);
+        third.WaitForLog("The stand-in serves");
+        Assert.Equal(0, third.Terminate());
+    }
+
+    [Fact]
+    public void ARequestMadeBeforeTheStandInStartsIsAnsweredAndSoundReachesTheDevice()
+    {
+        var recording = Path.Combine(_data.FullName, "sound.raw");
+        using var game = StartProbe(("SDL_AUDIO_DRIVER", "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", recording));
+
+        game.WaitForLog("early request: Success");
+        game.WaitUntil(() => File.Exists(recording) && File.ReadAllBytes(recording).Any(sample => sample != 0), "the sound");
+    }
+
+    [Fact]
+    public void TheBrowserStartsOnFirstUseAndEndsWithAKilledGame()
+    {
+        using var game = StartProbe();
+        var window = new RealWindow(_display, game);
+        Assert.False(IsBrowserRunning());
+
+        window.Click(180, 500);
+        game.WaitForLog("page Finished");
+        Assert.True(IsBrowserRunning());
+
+        game.Kill();
+        Assert.True(RealTime.TryWaitUntil(() => !IsBrowserRunning()));
+    }
+
+    private static int CountLightPixels(Texture picture) => picture.ReadPixels().Chunk(4).Count(pixel => pixel[1] > 200);
+
+    private bool IsBrowserRunning() => Process.GetProcesses().Any(process =>
+    {
+        try
+        {
+            return File.ReadAllText($"/proc/{process.Id}/cmdline").Contains($"{_data.FullName}/browser", StringComparison.Ordinal);
+        }
+        catch (IOException)
+        {
+            return false;
+        }
+    });
+
+    private GameProcess StartProbe(params (string Name, string Value)[] environment) =>
+        new(_display, ["--data", _data.FullName, "--size", "360x640"], typeof(ProbeGame).Assembly, environment.ToDictionary());
+}

@@ -8,6 +8,9 @@ namespace Orvane.Tavrenic.Desktop.Browser;
 /// </summary>
 internal sealed class BrowserProcess(PuppeteerSharp.IBrowser browser, ICDPSession page)
 {
+    /// <summary>The driver does not notice a program that ends before it has listened.</summary>
+    private static readonly TimeSpan LongestLaunch = TimeSpan.FromSeconds(30);
+
     private static readonly string[] Flags =
     [
         "--headless", "--disable-gpu", "--mute-audio", "--hide-scrollbars", "--no-first-run", "--no-default-browser-check",
@@ -38,7 +41,7 @@ internal sealed class BrowserProcess(PuppeteerSharp.IBrowser browser, ICDPSessio
             Args = [.. Flags, .. privileges, density, $"--user-data-dir={profile}", "about:blank"],
             DefaultViewport = null,
             NetworkEnabled = false,
-        });
+        }).WaitAsync(LongestLaunch);
         try
         {
             var pages = await browser.PagesAsync();

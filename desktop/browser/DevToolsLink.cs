@@ -32,7 +32,7 @@ internal sealed class DevToolsLink(Scheduler loop)
     public void Send(string method, object? arguments = null) =>
         _commands.Writer.TryWrite(page => Call(page, method, arguments, null).WaitAsync(LongestReplyWait));
 
-    /// <summary>For commands that are frequent or slow, and that the next need not wait for.</summary>
+    /// <summary>For commands that are frequent or slow, and that the next need not wait for. A refusal is an empty reply.</summary>
     public void Post(string method, object? arguments = null, Action<JsonElement>? onReply = null) =>
         _commands.Writer.TryWrite(page =>
         {
@@ -70,16 +70,18 @@ internal sealed class DevToolsLink(Scheduler loop)
 
     private async Task Call(ICDPSession page, string method, object? arguments, Action<JsonElement>? onReply)
     {
+        JsonElement reply = default;
         try
         {
-            if (await page.SendAsync(method, arguments) is { } reply && onReply != null)
-                OnLoop(() => onReply(reply));
+            reply = await page.SendAsync(method, arguments) ?? default;
         }
         catch (Exception exception) when (exception is PuppeteerException or TimeoutException)
         {
             // Commonplace while one page gives way to another. The message is left out, as it may quote the arguments.
             OnLoop(() => Log.Info($"The browser did not carry out {method}."));
         }
+        if (onReply != null)
+            OnLoop(() => onReply(reply));
     }
 
     private void OnLoop(Action action) => loop.Post(() =>

@@ -22,12 +22,13 @@ internal sealed class PageBridge
           addEventListener('focusout', () => {{FOCUS}}(''), true);
 
           // Any other kind of address would be handed to some program of the system.
-          window.navigation?.addEventListener('navigate', event => {
-            const url = event.destination.url;
-            if (/^(https?|about|blob):/.test(url)) return;
+          const keepToTheWeb = (event, url) => {
+            if (!url || /^(https?|about|blob|javascript):/.test(url)) return;
             event.preventDefault();
             if (url.startsWith('mailto:') && navigator.userActivation.isActive) {{MAIL}}(url);
-          });
+          };
+          addEventListener('click', event => event.defaultPrevented || keepToTheWeb(event, event.target.closest?.('a')?.href));
+          window.navigation?.addEventListener('navigate', event => keepToTheWeb(event, event.destination.url));
 
           // A native drop-down list is a window of its own, which the page's picture would not include.
           const style = new CSSStyleSheet();

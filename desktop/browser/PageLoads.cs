@@ -5,6 +5,10 @@ namespace Orvane.Tavrenic.Desktop.Browser;
 /// <summary>Issues loads, and boils the main frame's navigation events down to started, finished and failed.</summary>
 internal sealed class PageLoads
 {
+    /// <summary>A page that is never painted must still finish.</summary>
+    private const string PAINTED =
+        "new Promise(done => { requestAnimationFrame(() => requestAnimationFrame(done)); setTimeout(done, 1000); })";
+
     private readonly DevToolsLink _link;
     private readonly Action<LoadProgress> _report;
     private readonly Action<string> _reportUrl;
@@ -29,6 +33,7 @@ internal sealed class PageLoads
         /// <summary>Until the new page replaces the old one, what the frame reports is about the old one.</summary>
         Requested,
         Loading,
+        Painting,
     }
 
     /// <param name="headers">Sent with the first request only: a redirect may lead to someone they are not meant for.</param>
@@ -47,7 +52,7 @@ internal sealed class PageLoads
         {
             if (load != _latestLoad)
                 return;
-            if (reply.Text("errorText") != "")
+            if (reply.Text("frameId") == "" || reply.Text("errorText") != "")
                 End(LoadProgress.Failed);
             else if (_phase == Phase.Requested && reply.Text("loaderId") == "")
                 End(LoadProgress.Finished);
@@ -59,7 +64,7 @@ internal sealed class PageLoads
         var isMainFrame = data.Text("frameId") == _mainFrame;
         switch (name)
         {
-            case "Page.frameStartedLoading" when isMainFrame && _phase == Phase.Idle:
+            case "Page.frameStartedLoading" when isMainFrame && _phase is (Phase.Idle or Phase.Painting):
                 _phase = Phase.Loading;
                 _report(LoadProgress.Started);
                 break;
@@ -70,7 +75,7 @@ internal sealed class PageLoads
                 _reportUrl(data.Text("url"));
                 break;
             case "Page.frameStoppedLoading" when isMainFrame && _phase == Phase.Loading:
-                End(LoadProgress.Finished);
+                FinishOncePainted();
                 break;
             case "Page.windowOpen" when data.Flag("userGesture") && WebAddress.Parse(data.Text("url")) is { } address:
                 Load(address.AbsoluteUri, null);
@@ -93,6 +98,17 @@ internal sealed class PageLoads
         {
             End(LoadProgress.Failed);
         }
+    }
+
+    // Shown any sooner, the view would hold the previous page's picture, and the field to type in would not have the focus yet.
+    private void FinishOncePainted()
+    {
+        _phase = Phase.Painting;
+        _link.Post("Runtime.evaluate", new { expression = PAINTED, awaitPromise = true }, _ =>
+        {
+            if (_phase == Phase.Painting)
+                End(LoadProgress.Finished);
+        });
     }
 
     private void AddHeaders(JsonElement paused)

@@ -8,8 +8,8 @@ public sealed class ScriptedBrowser : IBrowser, IBrowserView
     public event Action<LoadReport>? LoadProgressed;
     public event Action<string>? UrlChanged;
     public event Action<WebMessage>? MessageReceived;
+    public event Action<FocusedField>? FocusedFieldChanged;
 
-    event Action<FocusedField>? IBrowserView.FocusedFieldChanged { add { } remove { } }
     event Action? IWebView.FrameChanged { add { } remove { } }
 
     public IReadOnlyList<string> Visited => _visited;
@@ -24,6 +24,8 @@ public sealed class ScriptedBrowser : IBrowser, IBrowserView
     /// <summary>As the current page, unless another origin is given.</summary>
     public void Post(string message, string? origin = null) =>
         MessageReceived?.Invoke(new WebMessage(message, origin ?? new Uri(_visited[^1]).GetLeftPart(UriPartial.Authority)));
+
+    public void Focus(FocusedField field) => FocusedFieldChanged?.Invoke(field);
 
     Task<IBrowserView> IBrowser.OpenViewAsync(CancellationToken cancellation) => Task.FromResult<IBrowserView>(this);
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Orvane.Tavrenic.Authoring.Kit;
 using Orvane.Tavrenic.Tools.Harness;
 
@@ -87,17 +86,7 @@ public sealed class RealWindowTests : IDisposable
 
     private static int CountLightPixels(Texture picture) => picture.ReadPixels().Chunk(4).Count(pixel => pixel[1] > 200);
 
-    private bool IsBrowserRunning() => Process.GetProcesses().Any(process =>
-    {
-        try
-        {
-            return File.ReadAllText($"/proc/{process.Id}/cmdline").Contains($"{_data.FullName}/browser", StringComparison.Ordinal);
-        }
-        catch (IOException)
-        {
-            return false;
-        }
-    });
+    private bool IsBrowserRunning() => BrowserProcesses.Of(new DataFolders(_data.FullName)).Count > 0;
 
     private GameProcess StartProbe(params (string Name, string Value)[] environment) =>
         new(_display, ["--data", _data.FullName, "--size", "360x640"], typeof(ProbeGame).Assembly, environment.ToDictionary());

@@ -1,0 +1,105 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+using Orvane.Engine.Net;
+using Orvane.Tavrenic.Tools.Harness;
+
+namespace Orvane.Tests.Engine;
+
+public sealed class HttpRequestTests : IDisposable
+{
+    private readonly TestGame _game = TestGame.Start(new TestGameOptions { Install = _ => { } });
+
+    private HeadlessHost Host => _game.Host;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void AFormGoesOutEncodedAndARefusalKeepsItsStatusLineHeadersAndBody()
+    {
+        using var request = HttpRequest.PostForm(
+            _game.Server.Origin + "/v2/api/jt/game/tavrenic/oauth/token",
+            ("grant_type", "authorization_code"), ("redirect_uri", "tavrenic://connect"), ("client_id", "tavrenic"), ("code", "é&"));
+        request.SetHeader("Authorization", $"Bearer {_game.Runtime.Platform.DeviceId}");
+
+        Assert.Equal(RequestResult.ProtocolError, Host.Run(request.SendAsync()));
+
+        Assert.EndsWith("redirect_uri=tavrenic%3A%2F%2Fconnect&client_id=tavrenic&code=%C3%A9%26", _game.Server.Requests[0].Body);
+        Assert.Equal("HTTP/1.1 400 Bad Request", request.Error);
+        Assert.NotNull(request.ResponseHeader("Orvane-Error"));
+        Assert.Contains("translation", request.Text);
+    }
+
+    [Theory]
+    [InlineData("/avatars/camille.png", RequestResult.Success)]
+    [InlineData("/utc", RequestResult.DataProcessingError)]
+    [InlineData("/pictures/none.png", RequestResult.ProtocolError)]
+    public void OnlyAPictureGivesATexture(string path, RequestResult result)
+    {
+        using var request = HttpRequest.GetTexture(_game.Server.Origin + path);
+
+        Assert.Equal(result, Host.Run(request.SendAsync()));
+        Assert.Equal(result == RequestResult.Success, request.Texture != null);
+    }
+
+    [Fact]
+    public void BadAddressesAndMissingServersAreConnectionErrorsWithoutDigits()
+    {
+        AssertNoConnection(HttpRequest.Get("file:///etc/passwd"));
+        AssertNoConnection(HttpRequest.Get(_game.Server.Origin).SetHeader("Authorization", "a\r\nInjected: b"));
+        Host.Reachability = Reachability.None;
+        AssertNoConnection(HttpRequest.Get(_game.Server.Origin));
+        Assert.Empty(_game.Server.Requests);
+
+        Host.Reachability = Reachability.LocalNetwork;
+        _game.StopServer();
+        AssertNoConnection(HttpRequest.Get(_game.Server.Origin));
+    }
+
+    [Theory]
+    [InlineData(4, 4)]
+    [InlineData(0, HttpRequest.LONGEST_SILENCE_SECONDS)]
+    public void ASilentServerIsGivenUpOn(int timeout, double seconds)
+    {
+        using var stall = _game.Server.Stall("/");
+        var request = HttpRequest.Get(_game.Server.Origin);
+        request.Timeout = timeout;
+
+        AssertNoConnection(request);
+        Assert.Equal(seconds, _game.Runtime.Clock.UnscaledTime, tolerance: 0.1);
+    }
+
+    [Fact]
+    public void ADownloadThatKeepsFlowingIsNeverCut()
+    {
+        const int CHUNKS = 3;
+
+        // More than the system buffers, so that once a write returns the client has heard some of it.
+        var chunk = new byte[16 << 20];
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        using var request = HttpRequest.Get($"http://{listener.LocalEndpoint}/");
+        Host.StalledJobs = () => 1;
+        var sending = request.SendAsync();
+        using var server = listener.AcceptSocket();
+        server.SendBufferSize = 64 << 10;
+        server.Send(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {CHUNKS * chunk.Length}\r\n\r\n"));
+
+        for (var i = 0; i < CHUNKS; i++)
+        {
+            Host.Advance(HttpRequest.LONGEST_SILENCE_SECONDS * 0.6);
+            server.Send(chunk);
+        }
+        Host.StalledJobs = () => 0;
+
+        Assert.Equal(RequestResult.Success, Host.Run(sending));
+        Assert.Equal(CHUNKS * chunk.Length, request.Bytes.Length);
+    }
+
+    private void AssertNoConnection(HttpRequest request)
+    {
+        var failure = Assert.Throws<HttpRequestFailedException>(() => Host.Run(request.SendOrThrowAsync()));
+        Assert.Equal(RequestResult.ConnectionError, failure.Result);
+        Assert.DoesNotMatch(@"\d", failure.Message);
+    }
+}

@@ -24,8 +24,10 @@ internal sealed class DevToolsLink(Scheduler loop)
 
     public void Open(Func<Task<BrowserProcess>> launch)
     {
-        var launching = Background.Run(launch);
+        // The session must be able to close the browser once the loop is gone; the job only tells the host that work is under way.
+        var launching = Task.Run(launch);
         _session = Task.Run(() => Converse(launching));
+        Background.Run(() => Task.WhenAny(launching)).Forget();
     }
 
     /// <summary>The next command waits for this one to take effect: a click must have moved the focus before text follows.</summary>

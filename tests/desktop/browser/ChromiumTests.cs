@@ -42,7 +42,6 @@ public sealed class ChromiumTests : IDisposable
         Finish(_webView.OpenWebView_Url(Origin + SIGN_IN, resolution: 0.3f));
         WaitForPicture();
         var credentialsPage = _url;
-        Host.SaveScreenshot("/tmp/desktop-signin.png");
 
         Player.Type(account.Login + "x");
         Player.Press(Key.Backspace);

@@ -7,7 +7,7 @@ namespace Orvane.Tavrenic.Tools.Harness;
 public static class RealTime
 {
     /// <summary>Reached only by a failure, so it can allow for the most loaded of machines.</summary>
-    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
 
     private static readonly TimeSpan PollInterval = TimeSpan.FromMilliseconds(10);
 

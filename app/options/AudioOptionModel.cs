@@ -17,11 +17,13 @@ public sealed class AudioOptionModel(
 
     public Image? MuteButtonImage => field ??= muteButton.Object.FindBelow<Image>(includeInactive: true);
 
-    public float SliderValueFromSavedVolume => float.Lerp(volumeSlider.Minimum, volumeSlider.Maximum, audioMixerGroupData.LocalVolume);
+    public float SliderValueFromSavedVolume =>
+        float.Lerp(volumeSlider.Minimum, volumeSlider.Maximum, audioMixerGroupData.LocalVolume);
 
     public int SliderIntValue => audioMixerGroupData.Mute ? 0 : (int)MathF.Round(volumeSlider.Value, MidpointRounding.ToEven);
 
-    public float VolumeToSaveFromSliderValue(float value) => (value - volumeSlider.Minimum) / (volumeSlider.Maximum - volumeSlider.Minimum);
+    public float VolumeToSaveFromSliderValue(float value) =>
+        (value - volumeSlider.Minimum) / (volumeSlider.Maximum - volumeSlider.Minimum);
 
     public void SetVolume(float value)
     {

@@ -28,7 +28,8 @@ public sealed class GameSound(PlayerEventsRadio playerEventsRadio, LoopEventsRad
 
     private void OnTurnEnded(GameplayDataRadio game) => UiClip.Step.Play();
 
-    private void OnPlayerClickAnswer(GameplayDataRadio game, int playerId, string[] answerIds, string selectedAnswerId, bool select) =>
+    private void OnPlayerClickAnswer(
+        GameplayDataRadio game, int playerId, string[] answerIds, string selectedAnswerId, bool select) =>
         (select ? UiClip.Tap : UiClip.Step).Play();
 
     private void OnPlayerScoreUpdated(GameplayDataRadio game, int playerId, int currentQuantity, int modifier)

@@ -26,7 +26,9 @@ public static class OptionWidgets
         DropdownOption = new("Dropdown", DropdownOption),
     };
 
-    /// <summary>A scrolling list that builds itself when first shown. The regions' texts are keys of the table, or read as they are.</summary>
+    /// <summary>
+    /// A scrolling list that builds itself when first shown. The regions' texts are keys of the table, or read as they are.
+    /// </summary>
     public static ScrollView OptionsList(StringTable table, params IReadOnlyList<OptionRegion> regions)
     {
         var lines = Column(Gap.SMALL).Named("Options");
@@ -39,7 +41,8 @@ public static class OptionWidgets
 
     /// <summary>A quiet card with a control under its title.</summary>
     internal static SceneObject Block(ISceneNode title, ISceneNode control) =>
-        Column(Gap.NONE, title, control).Padded(LinePadding with { Top = Gap.MEDIUM }).Backed(Palette.Quiet, Metrics.CONTROL_RADIUS);
+        Column(Gap.NONE, title, control).Padded(LinePadding with { Top = Gap.MEDIUM })
+            .Backed(Palette.Quiet, Metrics.CONTROL_RADIUS);
 
     internal static Label Name(LocalizedString? text = null) => Strong(text).Limited(lines: 2);
 
@@ -51,7 +54,8 @@ public static class OptionWidgets
 
     private static OptionModel_Button ButtonOption()
     {
-        var content = Row(Gap.SMALL, Name().Grow().As(out var label), Glyph(Icons.Forward, Palette.LightSecondary, TextSize.HEADING));
+        var content =
+            Row(Gap.SMALL, Name().Grow().As(out var label), Glyph(Icons.Forward, Palette.LightSecondary, TextSize.HEADING));
         var button = CardButton("Button", content.Padded(LinePadding), Palette.Quiet).Height(Metrics.BUTTON_HEIGHT);
         button.Object.Get<Panel>()?.CornerRadius = Metrics.CONTROL_RADIUS;
 
@@ -99,7 +103,8 @@ public static class OptionWidgets
 
     private static SliderButton Switch()
     {
-        var ring = Group("Ring", Disc(Palette.Light, SWITCH_RING).At(Spot.Center).As(out var knob)).Size(SWITCH_HEIGHT).At(Spot.Center);
+        var ring = Group("Ring", Disc(Palette.Light, SWITCH_RING).At(Spot.Center).As(out var knob)).Size(SWITCH_HEIGHT)
+            .At(Spot.Center);
         var track = Shape(Palette.Bar, Metrics.ROUND).Containing(ring).Size(SWITCH_WIDTH, SWITCH_HEIGHT).At(Spot.Center);
         var control = new SliderButton(track, ring.Box, knob)
         {

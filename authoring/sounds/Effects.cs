@@ -4,7 +4,9 @@ using static Orvane.Tavrenic.Authoring.Sounds.Instrument;
 
 namespace Orvane.Tavrenic.Authoring.Sounds;
 
-/// <summary>All in the music's key, so that none clashes with it. The more often one is heard, the shorter and quieter it is.</summary>
+/// <summary>
+/// All in the music's key, so that none clashes with it. The more often one is heard, the shorter and quieter it is.
+/// </summary>
 internal static class Effects
 {
     public static AudioClip Of(UiClip clip)

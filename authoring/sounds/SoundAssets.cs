@@ -28,7 +28,8 @@ public sealed class SoundAssets
     public MainSoundData Data { get; }
 
     /// <summary>Gives the game its sound and starts the music. Only the first one of a run does anything.</summary>
-    public static SoundManagerSpawner Spawner() => new SoundManagerSpawner(new Template("Sound", Current.Manager)).On("Sound spawner");
+    public static SoundManagerSpawner Spawner() =>
+        new SoundManagerSpawner(new Template("Sound", Current.Manager)).On("Sound spawner");
 
     private static SoundGroupData Group(string name, AudioOptionData setting, params IEnumerable<AudioClip> clips) =>
         new(name, setting, clips.Select(clip => new AudioClipData(clip.Name, clip)));

@@ -1,7 +1,7 @@
 namespace Orvane.Engine.Audio;
 
 /// <summary>A mono sound, as samples from -1 to 1.</summary>
-/// <param name="render">Gives that many samples. It runs only if they are needed, so never in a game with no audio output.</param>
+/// <param name="render">Gives that many samples. It runs on first need, so never without an audio output.</param>
 public sealed class AudioClip(string name, int length, Func<ReadOnlyMemory<float>> render, int sampleRate)
 {
     public const int DEFAULT_SAMPLE_RATE = 44_100;

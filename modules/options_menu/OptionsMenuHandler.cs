@@ -48,7 +48,8 @@ public sealed class OptionsMenuHandler(
     private static string Yellow(string text) => $"<color=yellow>{text}</color>";
 
     private static void LogHidden(string kind, string name, string place) => Log.Info(
-        $"{kind} {Yellow(name)} not spawned. If you want to show it, check its show value displayed at the right of its {place}.");
+        $"{kind} {Yellow(name)} not spawned. "
+        + $"If you want to show it, check its show value displayed at the right of its {place}.");
 
     private void SpawnRegion(OptionRegion region, SceneObject parent, Template<OptionRegionModel> template)
     {
@@ -101,7 +102,8 @@ public sealed class OptionsMenuHandler(
                 break;
         }
 
-        TModel? Spawn<TModel, T>(OptionEvent_<T> holder, Template<TModel>? template) where TModel : OptionModel<T> where T : Control
+        TModel? Spawn<TModel, T>(OptionEvent_<T> holder, Template<TModel>? template)
+            where TModel : OptionModel<T> where T : Control
         {
             if (template == null)
             {

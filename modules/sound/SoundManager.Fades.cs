@@ -14,7 +14,8 @@ public sealed partial class SoundManager
     public void FadeIn(AudioSource source, float duration, float maxVol = 1, float pitch = 1, bool loopable = false) =>
         StartFadeIn(source, duration, pitch, loopable, VolumeRamp.Rising(source, maxVol));
 
-    public void FadeIn(AudioSource source, AudioClip clip, float duration, float maxVol = 1, float pitch = 1, bool loopable = false)
+    public void FadeIn(
+        AudioSource source, AudioClip clip, float duration, float maxVol = 1, float pitch = 1, bool loopable = false)
     {
         source.Clip = clip;
         FadeIn(source, duration, maxVol, pitch, loopable);
@@ -25,7 +26,8 @@ public sealed partial class SoundManager
 
     public void FadeInFromCurve(
         AudioSource source, float duration, CurveNames curveName, float maxVol = 1, float pitch = 1, bool loopable = false) =>
-        StartFadeIn(source, duration, pitch, loopable, FindCurve(curveName) is { } curve ? VolumeRamp.Rising(source, maxVol, curve) : null);
+        StartFadeIn(source, duration, pitch, loopable,
+            FindCurve(curveName) is { } curve ? VolumeRamp.Rising(source, maxVol, curve) : null);
 
     public void FadeInFromCurve(
         SoundKey group, float duration, CurveNames curveName, float maxVol = 1, float pitch = 1, bool loopable = false) =>

@@ -18,7 +18,8 @@ public sealed partial class SoundManager
         Guarded(manager => manager.OneShot(source, manager.Group(group).GetAudioClipRandom(range), volume, delay));
 
     public static void PlayOneShotRandom(SoundKey group, Range range, float volume = 1, float delay = 0) =>
-        Guarded(manager => manager.OneShot(manager.SourceOf(group), manager.Group(group).GetAudioClipRandom(range), volume, delay));
+        Guarded(
+            manager => manager.OneShot(manager.SourceOf(group), manager.Group(group).GetAudioClipRandom(range), volume, delay));
 
     public static void PlayOneShotRandom(SoundKey group, float volume = 1, float delay = 0) =>
         PlayOneShotRandom(group, Range.All, volume, delay);

@@ -16,12 +16,16 @@ public sealed partial class SoundManager(
 
     private readonly CurvesList _curvesList = curvesList;
 
-    /// <summary>What <see cref="Singleton{T}.Instance"/> creates when the scene has none: silent until it is given data.</summary>
+    /// <summary>
+    /// What <see cref="Singleton{T}.Instance"/> creates when the scene has none: silent until it is given data.
+    /// </summary>
     public SoundManager() : this(null, new CurvesList(), []) { }
 
     public MainSoundData? MainSoundData { get; private set; } = mainSoundData;
 
-    /// <summary>Binds each group to the first active handler of its name. A group without one keeps the source that it had.</summary>
+    /// <summary>
+    /// Binds each group to the first active handler of its name. A group without one keeps the source that it had.
+    /// </summary>
     public void LoadNewSoundData(MainSoundData soundDataToLoad)
     {
         MainSoundData = soundDataToLoad;
@@ -35,7 +39,9 @@ public sealed partial class SoundManager(
         }
     }
 
-    /// <summary>Restarts the source on its clip, at the group's volume; with an empty group name, at the volume that it has.</summary>
+    /// <summary>
+    /// Restarts the source on its clip, at the group's volume; with an empty group name, at the volume that it has.
+    /// </summary>
     public void Play(
         AudioSource source, string soundGroupName, float volumeScale = 1, float pitch = 1, float delay = 0, bool loopable = false)
     {
@@ -55,10 +61,12 @@ public sealed partial class SoundManager(
         Play(source, soundGroupName, volumeScale, pitch, delay, loopable);
     }
 
-    public void Play(SoundKey group, AudioClip clip, float volumeScale = 1, float pitch = 1, float delay = 0, bool loopable = false) =>
+    public void Play(
+        SoundKey group, AudioClip clip, float volumeScale = 1, float pitch = 1, float delay = 0, bool loopable = false) =>
         Play(SourceOf(group), clip, Group(group).SoundGroupName, volumeScale, pitch, delay, loopable);
 
-    public void Play(SoundKey group, SoundKey clip, float volumeScale = 1, float pitch = 1, float delay = 0, bool loopable = false) =>
+    public void Play(
+        SoundKey group, SoundKey clip, float volumeScale = 1, float pitch = 1, float delay = 0, bool loopable = false) =>
         Play(group, Group(group).GetAudioClip(clip), volumeScale, pitch, delay, loopable);
 
     public float RandomPitch(float minInclusive, float maxInclusive) =>

@@ -12,7 +12,8 @@ public sealed class AuthoredSoundTests
     public void Every_effect_is_audible_leaves_headroom_and_starts_and_ends_in_silence()
     {
         var data = new SoundAssets().Data;
-        var effects = new[] { SoundsConst.UI, SoundsConst.SFX }.SelectMany(group => data.GetSoundGroup(group).AudioClipDataDictionary.Values);
+        var effects = new[] { SoundsConst.UI, SoundsConst.SFX }
+            .SelectMany(group => data.GetSoundGroup(group).AudioClipDataDictionary.Values);
 
         Assert.All(effects, effect =>
         {
@@ -20,7 +21,8 @@ public sealed class AuthoredSoundTests
             Assert.InRange(samples.Max(Math.Abs), 0.05, 0.4);
             Assert.InRange(Math.Abs(samples[0]) + Math.Abs(samples[^1]), 0, 1e-4);
         });
-        Assert.All(Enum.GetValues<UiClip>(), clip => Assert.Equal($"{clip}", data.GetClipNameFromIndex(SoundsConst.UI, (int)clip)));
+        Assert.All(
+            Enum.GetValues<UiClip>(), clip => Assert.Equal($"{clip}", data.GetClipNameFromIndex(SoundsConst.UI, (int)clip)));
     }
 
     [Fact]

@@ -13,7 +13,8 @@ public sealed class CastTests
     {
         using var host = new HeadlessHost();
         Game.Install(host.Runtime);
-        var ids = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "disciplines")).Select(Path.GetFileNameWithoutExtension);
+        var ids = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "disciplines"))
+            .Select(Path.GetFileNameWithoutExtension);
 
         Assert.NotEmpty(ids);
         Assert.All(ids.Append(SoDisciplineVisual.DEFAULT_DISCIPLINE_ID), id =>

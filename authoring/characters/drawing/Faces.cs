@@ -37,5 +37,6 @@ internal static class Faces
 
     /// <summary>The highlights are never mirrored: both eyes catch the same light.</summary>
     private static string Eye(int x, int gazeX, int gazeY) => Placed(x, 226, 0,
-        Disc(0, 0, 45, White) + Placed(gazeX, gazeY, 0, Disc(0, 0, 28, Ink) + Disc(10, -11, 10, White) + Disc(-10, 11, 4, White)));
+        Disc(0, 0, 45, White)
+        + Placed(gazeX, gazeY, 0, Disc(0, 0, 28, Ink) + Disc(10, -11, 10, White) + Disc(-10, 11, 4, White)));
 }

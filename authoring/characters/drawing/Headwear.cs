@@ -22,10 +22,12 @@ internal static class Headwear
 
     public static readonly string Goggles =
         Line("M-84 147Q0 106 84 147", Slate, 15) + Slab(-12, 118, 24, 12, 4, Paper)
-        + Pair(Slab(6, 98, 62, 50, 22, White) + Slab(13, 105, 48, 36, 16, Sky)) + Line("M26 126L37 114M-48 126L-37 114", White, 5);
+        + Pair(Slab(6, 98, 62, 50, 22, White) + Slab(13, 105, 48, 36, 16, Sky))
+        + Line("M26 126L37 114M-48 126L-37 114", White, 5);
 
     public static readonly string Sprout =
-        Line("M0 122Q-4 96 4 74", Lime, 9) + Shape("M3 82Q4 34 62 38Q58 88 3 82Z", Lime) + Shape("M0 94Q-8 56 -52 62Q-44 102 0 94Z", Green)
+        Line("M0 122Q-4 96 4 74", Lime, 9) + Shape("M3 82Q4 34 62 38Q58 88 3 82Z", Lime)
+        + Shape("M0 94Q-8 56 -52 62Q-44 102 0 94Z", Green)
         + Line("M10 76L40 54", Green, 4);
 
     public static readonly string Headphones =

@@ -3,7 +3,9 @@ using static Orvane.Tavrenic.Authoring.Characters.Shapes;
 
 namespace Orvane.Tavrenic.Authoring.Characters;
 
-/// <summary>The one bird that every character is. All its poses share a square frame, so that it stays put when they change.</summary>
+/// <summary>
+/// The one bird that every character is. All its poses share a square frame, so that it stays put when they change.
+/// </summary>
 internal sealed class Owl(Color color, string headwear, string prop)
 {
     private const int GROUND = 440;
@@ -44,7 +46,7 @@ internal sealed class Owl(Color color, string headwear, string prop)
         Placed(84, 160, droop, Soft("M-34 -22Q6 -30 32 -62Q42 -44 36 -30L48 -34Q48 0 24 26Z", _plumage.Wing, 6));
 
     private string Body() =>
-        Shape("M0 118C82 118 124 168 130 252C137 350 102 430 0 430C-102 430 -137 350 -130 252C-124 168 -82 118 0 118Z", _plumage.Body)
+        Pair(Shape("M-1 118C82 118 124 168 130 252C137 350 102 430 -1 430Z", _plumage.Body))
         + Shape("M130 252C137 350 102 430 0 430C-58 430 -94 404 -113 366C-50 440 124 424 130 252Z", _plumage.Shade)
         + Oval(0, 360, 76, 56, _plumage.Belly)
         + Line("M-34 348q11 14 22 0M12 348q11 14 22 0M-11 378q11 14 22 0M-54 374q9 12 18 0M36 374q9 12 18 0", _plumage.Down, 6)

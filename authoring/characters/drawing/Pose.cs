@@ -24,7 +24,8 @@ internal sealed record Pose(Func<Plumage, string> Face, int PropWing, int FreeWi
         Lean = 4,
         PropTilt = 42,
         TuftDroop = 34,
-        Around = Placed(-150, 176, 14, Shape("M0 -26Q17 -2 17 8A17 17 0 0 1 -17 8Q-17 -2 0 -26Z", Sky) + Oval(-6, 8, 3, 6, White)),
+        Around =
+            Placed(-150, 176, 14, Shape("M0 -26Q17 -2 17 8A17 17 0 0 1 -17 8Q-17 -2 0 -26Z", Sky) + Oval(-6, 8, 3, 6, White)),
     };
 
     public static readonly Pose Contest = new(Faces.Winking, PropWing: 48, FreeWing: 112)
@@ -47,5 +48,6 @@ internal sealed record Pose(Func<Plumage, string> Face, int PropWing, int FreeWi
     /// <summary>What floats about the owl.</summary>
     public string Around { get; private init; } = "";
 
-    private static string Confetti(int x, int y, int degrees, string fill) => Placed(x, y, degrees, Slab(-11, -5, 22, 10, 4, fill));
+    private static string Confetti(int x, int y, int degrees, string fill) =>
+        Placed(x, y, degrees, Slab(-11, -5, 22, 10, 4, fill));
 }

@@ -8,7 +8,8 @@ internal static class Props
 {
     public static readonly string Trophy =
         Pair(Line("M28 -92H46Q48 -62 22 -56", GoldDark, 8)) + Slab(-7, -44, 14, 24, 4, GoldDark) + Slab(-25, -24, 50, 24, 6, Gold)
-        + Shape("M-33 -102H33V-72A33 35 0 0 1 -33 -72Z", Gold) + Slab(-38, -110, 76, 13, 6, GoldLight) + Sparkle(0, -70, 1, White);
+        + Shape("M-33 -102H33V-72A33 35 0 0 1 -33 -72Z", Gold) + Slab(-38, -110, 76, 13, 6, GoldLight)
+        + Sparkle(0, -70, 1, White);
 
     public static readonly string Diploma =
         Slab(-16, -104, 32, 132, 10, White) + Slab(5, -100, 11, 126, 6, Paper) + Oval(0, -100, 16, 8, Steel)
@@ -27,7 +28,8 @@ internal static class Props
         + Disc(10, -12, 5, White) + Disc(-4, -23, 3, White) + Disc(-4, -108, 7, Green) + Disc(-16, -122, 5, Lime);
 
     public static readonly string Magnifier =
-        Line("M0 -40V22", Wood, 15) + Disc(0, -72, 34, Sky) + Line("M-20 -76A21 21 0 0 1 -4 -92", White, 6) + Ring(0, -72, 35, Gold, 10);
+        Line("M0 -40V22", Wood, 15) + Disc(0, -72, 34, Sky) + Line("M-20 -76A21 21 0 0 1 -4 -92", White, 6)
+        + Ring(0, -72, 35, Gold, 10);
 
     public static readonly string Terminal =
         Slab(-46, -76, 92, 78, 12, Paper) + Slab(-39, -69, 78, 60, 7, Ink)

@@ -6,7 +6,9 @@ internal static class Shapes
     public static string Shape(string path, string fill) => $"""<path d="{path}" fill="{fill}"/>""";
 
     public static string Line(string path, string stroke, int width) => FormattableString.Invariant(
-        $"""<path d="{path}" fill="none" stroke="{stroke}" stroke-width="{width}" stroke-linecap="round" stroke-linejoin="round"/>""");
+        $"""
+        <path d="{path}" fill="none" stroke="{stroke}" stroke-width="{width}" stroke-linecap="round" stroke-linejoin="round"/>
+        """);
 
     /// <summary>A shape whose corners are rounded by its own outline.</summary>
     public static string Soft(string path, string fill, int rounding = 8) => Shape(path, fill) + Line(path, fill, rounding);
@@ -29,7 +31,8 @@ internal static class Shapes
     public static string Scaled(float factor, string content) =>
         FormattableString.Invariant($"""<g transform="scale({factor})">{content}</g>""");
 
-    public static string Faint(float opacity, string content) => FormattableString.Invariant($"""<g opacity="{opacity}">{content}</g>""");
+    public static string Faint(float opacity, string content) =>
+        FormattableString.Invariant($"""<g opacity="{opacity}">{content}</g>""");
 
     public static string Mirrored(string content) => $"""<g transform="scale(-1 1)">{content}</g>""";
 

@@ -2,14 +2,17 @@ using Orvane.Engine.Audio;
 
 namespace Orvane.Tavrenic.Authoring.Sounds;
 
-/// <summary>Mixes phrases into a clip whose loudest sample is the given peak. Nothing is computed until the clip is heard.</summary>
+/// <summary>
+/// Mixes phrases into a clip whose loudest sample is the given peak. Nothing is computed until the clip is heard.
+/// </summary>
 internal static class Synthesizer
 {
     /// <summary>The music has nothing high enough to need more.</summary>
     private const int MUSIC_SAMPLE_RATE = 22_050;
 
     /// <summary>Echoes at unrelated delays, which together sound like a room.</summary>
-    private static readonly (double Seconds, float Level)[] Reflections = [(0.089, 0.16f), (0.211, 0.13f), (0.347, 0.1f), (0.625, 0.14f)];
+    private static readonly (double Seconds, float Level)[] Reflections =
+        [(0.089, 0.16f), (0.211, 0.13f), (0.347, 0.1f), (0.625, 0.14f)];
 
     public static AudioClip Effect(string name, float peak, params Phrase[] phrases)
     {
@@ -22,7 +25,8 @@ internal static class Synthesizer
     public static AudioClip Loop(string name, float peak, params Phrase[] phrases)
     {
         var length = (int)Math.Round(MUSIC_SAMPLE_RATE * phrases.Max(phrase => phrase.Seconds));
-        return new AudioClip(name, length, () => Normalized(InRoom(Mix(phrases, length, MUSIC_SAMPLE_RATE)), peak), MUSIC_SAMPLE_RATE);
+        return new AudioClip(
+            name, length, () => Normalized(InRoom(Mix(phrases, length, MUSIC_SAMPLE_RATE)), peak), MUSIC_SAMPLE_RATE);
     }
 
     private static float[] Mix(Phrase[] phrases, int length, int sampleRate)

@@ -2,7 +2,9 @@ using Orvane.OptionsMenu.OptionEvents;
 
 namespace Orvane.OptionsMenu;
 
-/// <summary>One authored option: <c>new OptionEvent("Connexion", new OptionEvent_Button { OnClick = account.Login })</c>.</summary>
+/// <summary>
+/// One authored option: <c>new OptionEvent("Connexion", new OptionEvent_Button { OnClick = account.Login })</c>.
+/// </summary>
 public sealed class OptionEvent
 {
     private readonly OptionEvent_? _holder;

@@ -1,6 +1,8 @@
 namespace Orvane.OptionsMenu;
 
-/// <summary>The look of a heading and of each kind of option. Each leaves its copy inactive, for the builder to wire first.</summary>
+/// <summary>
+/// The look of a heading and of each kind of option. Each leaves its copy inactive, for the builder to wire first.
+/// </summary>
 public sealed record OptionTemplates
 {
     public Template<OptionRegionModel>? Region { get; init; }

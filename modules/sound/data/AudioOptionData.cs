@@ -1,6 +1,8 @@
 namespace Orvane.SoundManagerModule.Runtime;
 
-/// <summary>A volume and a mute switch, kept in the preferences under the setting's name and combined with its parent's.</summary>
+/// <summary>
+/// A volume and a mute switch, kept in the preferences under the setting's name and combined with its parent's.
+/// </summary>
 public sealed class AudioOptionData(string name, AudioOptionData? parent = null)
 {
     private const string PLAYER_PREF_KEY = "Audio{0}_{1}";

@@ -39,7 +39,8 @@ public sealed class CurvesList
             {
                 if (i >= AllNames.Length)
                 {
-                    Log.Error("All curve names are used ! If you need more cruves, please add it to CurveNames enum from CurvesList!");
+                    Log.Error("All curve names are used ! "
+                        + "If you need more cruves, please add it to CurveNames enum from CurvesList!");
                     continue;
                 }
                 _curveDatas[i] = _curveDatas[i] with { CurveName = FreeNameAfter(_curveDatas[i - 1].CurveName) };

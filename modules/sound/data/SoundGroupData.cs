@@ -3,7 +3,8 @@ using Orvane.Engine.Audio;
 namespace Orvane.SoundManagerModule.Runtime;
 
 /// <summary>Ordered clips that share one source and one volume setting.</summary>
-public sealed class SoundGroupData(string soundGroupName, AudioOptionData audioOptionData, params IEnumerable<AudioClipData> clips)
+public sealed class SoundGroupData(
+    string soundGroupName, AudioOptionData audioOptionData, params IEnumerable<AudioClipData> clips)
 {
     public string SoundGroupName => soundGroupName;
     public AudioOptionData AudioOptionData => audioOptionData;

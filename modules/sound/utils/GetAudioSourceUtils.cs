@@ -6,5 +6,6 @@ public static class GetAudioSourceUtils
 {
     public static AudioSource? GetAudioSource(this SoundGroupData group) => group.SoundGroupAudioSource;
 
-    public static AudioSource? GetAudioSource(this MainSoundData data, SoundKey group) => data.GetSoundGroup(group).GetAudioSource();
+    public static AudioSource? GetAudioSource(this MainSoundData data, SoundKey group) =>
+        data.GetSoundGroup(group).GetAudioSource();
 }

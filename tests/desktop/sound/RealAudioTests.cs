@@ -41,7 +41,9 @@ public sealed class RealAudioTests(ITestOutputHelper report) : IDisposable
 
     private static double Level(float[] samples) => Math.Sqrt(samples.Average(sample => sample * sample));
 
-    /// <summary>Works the main volume's row, in a run of its own on the same data folder. A tap hits the middle of a slider.</summary>
+    /// <summary>
+    /// Works the main volume's row, in a run of its own on the same data folder. A tap hits the middle of a slider.
+    /// </summary>
     private void TapInOptions(string control)
     {
         using var host = new HeadlessHost(new() { DataFolder = _data.FullName });
@@ -52,7 +54,8 @@ public sealed class RealAudioTests(ITestOutputHelper report) : IDisposable
     private float[] Record(Func<float[], IEnumerable<float>> select)
     {
         var file = Path.Combine(_data.FullName, $"{Guid.NewGuid()}.raw");
-        using var game = new GameProcess(_display, ["--data", _data.FullName, "--size", "270x480"], environment: new Dictionary<string, string>
+        string[] arguments = ["--data", _data.FullName, "--size", "270x480"];
+        using var game = new GameProcess(_display, arguments, environment: new Dictionary<string, string>
         {
             ["SDL_AUDIO_DRIVER"] = "disk",
             ["SDL_AUDIO_DISK_OUTPUT_FILE"] = file,
@@ -61,9 +64,11 @@ public sealed class RealAudioTests(ITestOutputHelper report) : IDisposable
             ["SDL_AUDIO_FREQUENCY"] = $"{SAMPLE_RATE}",
         });
         float[] recorded = [];
-        game.WaitUntil(() => (recorded = [.. select(Read(file)).Take(MEASURED_SAMPLES)]).Length == MEASURED_SAMPLES, "two seconds of sound");
+        game.WaitUntil(
+            () => (recorded = [.. select(Read(file)).Take(MEASURED_SAMPLES)]).Length == MEASURED_SAMPLES, "two seconds of sound");
         return recorded;
     }
 
-    private static float[] Read(string file) => File.Exists(file) ? [.. MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(file))] : [];
+    private static float[] Read(string file) =>
+        File.Exists(file) ? [.. MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(file))] : [];
 }

@@ -29,11 +29,11 @@ public sealed class OptionsMenuTests : IDisposable
         foreach (var name in new[] { "Un", "Trois", "Increment", "Increment", "Increment", "Decrement" })
             player.Tap(name);
 
-        var sent = _host.LogEntries.Skip(loggedAtFirst).Select(entry => entry.PlainMessage).ToArray();
+        var sent = _host.LogEntries.Skip(loggedAtFirst).Select(entry => entry.PlainMessage["System.".Length..]).ToArray();
         Assert.Equal(
-            ["System.String value: Bouton", "System.Boolean value: False", "System.Boolean value: False", "System.String value: Été"],
+            ["String value: Bouton", "Boolean value: False", "Boolean value: False", "String value: Été"],
             sent[..4]);
-        Assert.Equal(["System.Single value: 1", "System.Int32 value: 2"], sent[^2..]);
+        Assert.Equal(["Single value: 1", "Int32 value: 2"], sent[^2..]);
         Assert.Equal(["Compteur", "2", "Sub Option 1", "Sub Option 2"], player.ReadScreen().TakeLast(4));
     }
 
@@ -63,7 +63,8 @@ public sealed class OptionsMenuTests : IDisposable
             OnDisable = _ => events.Add("hidden"),
             OnValueChanged = isOn => events.Add($"changed to {isOn}"),
         };
-        Show([new("Region", new OptionEvent("Toggle", toggle)) { Events = new() { OnEnable = _ => events.Add("region shown") } }]);
+        Show(
+            [new("Region", new OptionEvent("Toggle", toggle)) { Events = new() { OnEnable = _ => events.Add("region shown") } }]);
         _lines.SetActive(false);
         _lines.SetActive(true);
 
@@ -90,7 +91,8 @@ public sealed class OptionsMenuTests : IDisposable
     [InlineData(-2, "non", "no")]
     public void Texts_follow_the_locale_until_the_menu_is_destroyed(int index, string french, string english)
     {
-        var table = new StringTable("Test") { ["yes"] = new("oui", "yes"), ["no"] = new("non", "no"), ["name"] = new("nom", "name") };
+        var table =
+            new StringTable("Test") { ["yes"] = new("oui", "yes"), ["no"] = new("non", "no"), ["name"] = new("nom", "name") };
         Show(
             [
                 new("name",

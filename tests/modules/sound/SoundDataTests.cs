@@ -26,7 +26,8 @@ public sealed class SoundDataTests
 
         child.Volume = 1.5f;
         Assert.Equal([0.8f, 0.4f, true, true, 0.75f], heard);
-        Assert.Equal((1, 1), (host.Runtime.Preferences.GetFloat("AudioVolume_Music"), host.Runtime.Preferences.GetInt("AudioMute_Main")));
+        Assert.Equal(
+            (1, 1), (host.Runtime.Preferences.GetFloat("AudioVolume_Music"), host.Runtime.Preferences.GetInt("AudioMute_Main")));
     }
 
     [Theory]

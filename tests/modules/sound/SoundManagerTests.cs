@@ -128,7 +128,8 @@ public sealed class SoundManagerTests : IDisposable
     [Fact]
     public void A_fade_in_that_cannot_reach_its_volume_still_lets_go_of_the_source()
     {
-        Action[] fades = [() => _manager.FadeIn(_source, 1, maxVol: 2), () => _manager.FadeInFromCurve(_source, 1, CurveNames.fadeInCustom01)];
+        Action[] fades =
+            [() => _manager.FadeIn(_source, 1, maxVol: 2), () => _manager.FadeInFromCurve(_source, 1, CurveNames.fadeInCustom01)];
         foreach (var fade in fades)
         {
             fade();

@@ -8,8 +8,8 @@ namespace Orvane.Tests.Desktop.Sound;
 /// <summary>Measures what the real executable sends to its audio device, which SDL's disk driver writes to a file.</summary>
 public sealed class RealAudioTests(ITestOutputHelper report) : IDisposable
 {
-    private const int SAMPLE_RATE = 44_100;
-    private const int MEASURED_SAMPLES = 2 * SAMPLE_RATE;
+    /// <summary>Two seconds: the driver writes 16-bit stereo at 44,100 Hz.</summary>
+    private const int MEASURED_SAMPLES = 2 * 2 * 44_100;
 
     private readonly VirtualDisplay _display = new();
     private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("audio-");
@@ -59,9 +59,6 @@ public sealed class RealAudioTests(ITestOutputHelper report) : IDisposable
         {
             ["SDL_AUDIO_DRIVER"] = "disk",
             ["SDL_AUDIO_DISK_OUTPUT_FILE"] = file,
-            ["SDL_AUDIO_FORMAT"] = "F32",
-            ["SDL_AUDIO_CHANNELS"] = "1",
-            ["SDL_AUDIO_FREQUENCY"] = $"{SAMPLE_RATE}",
         });
         float[] recorded = [];
         game.WaitUntil(
@@ -69,6 +66,7 @@ public sealed class RealAudioTests(ITestOutputHelper report) : IDisposable
         return recorded;
     }
 
-    private static float[] Read(string file) =>
-        File.Exists(file) ? [.. MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(file))] : [];
+    private static float[] Read(string file) => File.Exists(file)
+        ? Array.ConvertAll(MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(file)).ToArray(), sample => sample / 32_768f)
+        : [];
 }

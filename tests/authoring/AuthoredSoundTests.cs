@@ -2,7 +2,7 @@ using Orvane.Engine.Audio;
 using Orvane.SoundManagerModule.Runtime.Utils;
 using Orvane.Tavrenic.Authoring.Sounds;
 using Orvane.Tavrenic.Sounds;
-using Orvane.Tests.Modules.Sound;
+using Orvane.Tests.Engine;
 
 namespace Orvane.Tests.Authoring;
 

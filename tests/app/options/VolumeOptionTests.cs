@@ -3,7 +3,7 @@ using Orvane.Tavrenic.Authoring.Kit;
 using Orvane.Tavrenic.Authoring.Options;
 using Orvane.Tavrenic.Authoring.Sounds;
 using Orvane.Tavrenic.Tools.Harness;
-using Orvane.Tests.Modules.Sound;
+using Orvane.Tests.Engine;
 using static Orvane.Tavrenic.Data.Radios.MenuEventsRadio;
 
 namespace Orvane.Tests.App.Options;

@@ -3,7 +3,7 @@ using Orvane.Tavrenic.Authoring;
 using Orvane.Tavrenic.Authoring.Sounds;
 using Orvane.Tavrenic.Data.Gameplay;
 using Orvane.Tavrenic.Sounds;
-using Orvane.Tests.Modules.Sound;
+using Orvane.Tests.Engine;
 
 namespace Orvane.Tests.App.Sounds;
 

@@ -6,13 +6,13 @@ public sealed class AudioSourceTests : IDisposable
 {
     private static readonly AudioClip OneSecond = new("Tone", new float[100], sampleRate: 100);
 
-    private readonly Speaker _speaker = new();
+    private readonly Speakers _speakers = new();
     private readonly HeadlessHost _host;
     private readonly AudioSource _source;
 
     public AudioSourceTests()
     {
-        _host = new HeadlessHost(new HeadlessOptions { Platform = platform => platform with { Audio = _speaker } });
+        _host = new HeadlessHost(_speakers.PluggedIn);
         _source = SceneObject.Spawn("Source").Add(new AudioSource { Clip = OneSecond });
     }
 
@@ -27,12 +27,12 @@ public sealed class AudioSourceTests : IDisposable
         _host.Runtime.Clock.TimeScale = 0;
         _source.Pitch = pitch;
         _source.Play(delay);
-        Assert.Equal(delay == 0 ? 1 : 0, _speaker.Voices.Count);
+        Assert.Equal(delay == 0 ? 1 : 0, _speakers.Voices.Count);
 
         _host.RunUntil(() => !_source.IsPlaying);
 
         Assert.Equal(seconds, _host.Runtime.Clock.UnscaledTime, tolerance: 0.05);
-        Assert.False(Assert.Single(_speaker.Voices).IsStopped);
+        Assert.False(Assert.Single(_speakers.Voices).IsStopped);
     }
 
     [Fact]
@@ -43,36 +43,15 @@ public sealed class AudioSourceTests : IDisposable
         _host.Advance(5);
         _source.PlayOneShot(OneSecond, volumeScale: 0.5f);
         _source.Volume = 0.5f;
-        Assert.Equal([new(0.5f, 1, true), new(0.25f, 1, false)], _speaker.Voices.Select(voice => voice.Settings));
+        Assert.Equal([new(0.5f, 1, true), new(0.25f, 1, false)], _speakers.Voices.Select(voice => voice.Settings));
 
         _source.Mute = true;
         _source.Play();
-        Assert.Equal([true, false, false], _speaker.Voices.Select(voice => voice.IsStopped));
-        Assert.All(_speaker.Voices, voice => Assert.Equal(0, voice.Settings.Gain));
+        Assert.Equal([true, false, false], _speakers.Voices.Select(voice => voice.IsStopped));
+        Assert.All(_speakers.Voices, voice => Assert.Equal(0, voice.Settings.Gain));
 
         _source.Object.SetActive(false);
         _source.PlayOneShot(OneSecond);
-        Assert.Equal([true, true, true], _speaker.Voices.Select(voice => voice.IsStopped));
-    }
-
-    private sealed class Speaker : IAudioOutput
-    {
-        public List<Voice> Voices { get; } = [];
-
-        public IAudioVoice Play(AudioClip clip, VoiceSettings settings)
-        {
-            Voices.Add(new Voice(settings));
-            return Voices[^1];
-        }
-    }
-
-    private sealed class Voice(VoiceSettings settings) : IAudioVoice
-    {
-        public VoiceSettings Settings { get; private set; } = settings;
-        public bool IsStopped { get; private set; }
-
-        public void Adjust(VoiceSettings changed) => Settings = changed;
-
-        public void Stop() => IsStopped = true;
+        Assert.Equal([true, true, true], _speakers.Voices.Select(voice => voice.IsStopped));
     }
 }

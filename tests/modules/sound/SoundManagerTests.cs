@@ -1,6 +1,7 @@
 using Orvane.Engine.Audio;
 using Orvane.Engine.Tweens;
 using Orvane.SoundManagerModule.Runtime;
+using Orvane.Tests.Engine;
 using static Orvane.SoundManagerModule.Runtime.CurvesList;
 
 namespace Orvane.Tests.Modules.Sound;

@@ -1,6 +1,6 @@
 using Orvane.Engine.Audio;
 
-namespace Orvane.Tests.Modules.Sound;
+namespace Orvane.Tests.Engine;
 
 /// <summary>An audio output that remembers what it was told to play.</summary>
 public sealed class Speakers : IAudioOutput

@@ -1,6 +1,7 @@
 using Orvane.Tavrenic.Authoring.Boot;
 using Orvane.Tavrenic.Authoring.Characters;
 using Orvane.Tavrenic.Authoring.Gameplay;
+using Orvane.Tavrenic.Authoring.Menu;
 using Orvane.Tavrenic.Authoring.ScreenKit;
 
 namespace Orvane.Tavrenic.Authoring;
@@ -17,8 +18,8 @@ public static class Game
         ScreenServices.Install(runtime);
 
         runtime.Scenes.Register("Boot", BootScene.Build);
-        runtime.Scenes.Register("Menu", () => []);
-        runtime.Scenes.Register(GameplayScene.NAME, GameplayScene.Build);
+        runtime.Scenes.Register(SceneNames.MENU, MenuScene.Build);
+        runtime.Scenes.Register(SceneNames.GAMEPLAY, GameplayScene.Build);
         runtime.Scenes.Load(0);
     }
 }

@@ -4,6 +4,7 @@ using Orvane.Tavrenic.Authoring.ScreenKit;
 using Orvane.Tavrenic.Authoring.Sounds;
 using Orvane.Tavrenic.Authoring.WebView;
 using Orvane.Tavrenic.Boot;
+using Orvane.Tavrenic.Menu;
 
 namespace Orvane.Tavrenic.Authoring.Boot;
 
@@ -27,8 +28,13 @@ public static class BootScene
             MathsTemplates.Initializer(Radios.Current),
             WaitingScreen(portal),
             new BootHandler(consent, saveCheck).On("Boot").With(saveCheck),
+            Resetter(Radios.Current),
         ];
     }
+
+    private static ScriptableResetter Resetter(Radios radios) =>
+        new ScriptableResetter(reset: true, [radios.OpenedTab, radios.ChapterSelection, radios.OpenedContest, radios.OpenedPlaylist])
+            .On("Resetter");
 
     /// <summary>What the logos uncover while the checks or an automatic sign-in are still running.</summary>
     private static Canvas WaitingScreen(PortalManager portal)

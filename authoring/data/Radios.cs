@@ -28,10 +28,10 @@ public sealed class Radios
         Loop = new() { Count = TURN_LIMIT },
     };
 
-    /// <summary>The catalog's refresh, the update check, the pages of disciplines and the experience.</summary>
+    /// <summary>The catalog's refresh, the update check and the pages of disciplines.</summary>
     public LoadingContextRadio MenuLoading { get; } = new();
 
-    /// <summary>Working out what the selected chapters allow.</summary>
+    /// <summary>Quick work with no network, which the menu's start-up and the selection's buttons wait for.</summary>
     public LoadingContextRadio PlaylistLoading { get; } = new();
 
     /// <summary>Work during which the screen is blocked: updating everything, starting to play, changing playlists.</summary>
@@ -50,9 +50,6 @@ public sealed class Radios
     public ContestDataRadio OpenedContest { get; } = new();
     public PlaylistInfoRadio OpenedPlaylist { get; } = new();
     public ExperienceRadio Experience { get; } = new(LevelContraction);
-
-    /// <summary>The size of the menu's footer, for the pages that must leave room for it.</summary>
-    public RectRadio FooterRect { get; } = new();
 
     public MathjaxRadio Mathjax { get; } = new(MathsTemplates.MainPool());
 

@@ -4,6 +4,7 @@ namespace Orvane.Tavrenic.Authoring.Kit;
 public static class Icons
 {
     public static readonly Icon Add = Bold("plus");
+    public static readonly Icon AddToList = Bold("list-plus");
     public static readonly Icon Back = Bold("caret-left");
     public static readonly Icon Biology = Fill("dna");
     public static readonly Icon Check = Bold("check");
@@ -15,6 +16,7 @@ public static class Icons
     public static readonly Icon Correct = Fill("check-circle");
     public static readonly Icon Delete = Fill("trash");
     public static readonly Icon Disciplines = Fill("books");
+    public static readonly Icon DisciplinesOutline = Bold("books");
     public static readonly Icon Download = Bold("download-simple");
     public static readonly Icon Economics = Fill("chart-line-up");
     public static readonly Icon Edit = Fill("pencil-simple");
@@ -25,9 +27,11 @@ public static class Icons
     public static readonly Icon Geology = Fill("mountains");
     public static readonly Icon Heart = Fill("heart");
     public static readonly Icon Home = Fill("house");
+    public static readonly Icon HomeOutline = Bold("house");
     public static readonly Icon Incorrect = Fill("x-circle");
     public static readonly Icon Jokers = Fill("magic-wand");
     public static readonly Icon Lists = Fill("playlist");
+    public static readonly Icon ListsOutline = Bold("playlist");
     public static readonly Icon Maths = Fill("math-operations");
     public static readonly Icon Missed = Bold("check-circle");
     public static readonly Icon Muted = Fill("speaker-slash");
@@ -41,9 +45,11 @@ public static class Icons
     public static readonly Icon Sound = Fill("speaker-high");
     public static readonly Icon Sources = Fill("book-open-text");
     public static readonly Icon Subtract = Bold("minus");
+    public static readonly Icon Ticked = Fill("check-square");
     public static readonly Icon Timer = Fill("timer");
     public static readonly Icon Trophy = Fill("trophy");
     public static readonly Icon Tutorial = Fill("graduation-cap");
+    public static readonly Icon Unticked = Bold("square");
     public static readonly Icon User = Fill("user");
     public static readonly Icon Warning = Fill("warning-circle");
     public static readonly Icon Zoom = Bold("magnifying-glass-plus");

@@ -1,3 +1,5 @@
+using Orvane.Tavrenic.Menu;
+
 namespace Orvane.Tavrenic.Authoring.Kit;
 
 public static partial class Widgets
@@ -39,7 +41,7 @@ public static partial class Widgets
         var ring = RingGauge(color ?? Palette.Gold, diameter, diameter / 8, out var arc, Palette.LightMuted.WithAlpha(0.3f));
         arc.FillAmount = 0.3f;
         (ring.BlocksPointer, arc.BlocksPointer) = (false, false);
-        arc.With(new Spin());
+        arc.With(new UIRotator());
         return ring.Named("Spinner").Object;
     }
 
@@ -47,11 +49,4 @@ public static partial class Widgets
     public static SceneObject EmptyState(Icon icon, LocalizedString text) =>
         Column(Gap.MEDIUM, Glyph(icon, Palette.Quiet.Lighter(0.12f), EMPTY_STATE_ICON), Body(text).Colored(Palette.LightSecondary).Centered())
             .Aligned(Align.Center, Align.Stretch).Padded(Metrics.MARGIN).Named("Empty state");
-
-    private sealed class Spin : Component
-    {
-        private const float DEGREES_PER_SECOND = 400;
-
-        protected override void OnUpdate() => Box.Rotation = (Box.Rotation - DEGREES_PER_SECOND * Runtime.Clock.UnscaledDeltaTime) % 360;
-    }
 }

@@ -128,7 +128,7 @@ public static class GameplaySteps
         private void Launch(BaseSoMode mode)
         {
             Radios.Current.InitData.References.Mode = mode;
-            var load = game.Runtime.Scenes.Load(GameplayScene.NAME);
+            var load = game.Runtime.Scenes.Load(SceneNames.GAMEPLAY);
             game.Host.RunUntil(() => load.IsDone, description: "the gameplay scene");
         }
     }

@@ -58,7 +58,7 @@ public sealed partial class TestGame
 
     public void PostSignInCode(string code, string? origin = null) => Browser.Post($$"""{"authCode":"{{code}}"}""", origin);
 
-    private static TestGame Start(TestGameOptions? options, Action<TestGame> boot)
+    internal static TestGame Start(TestGameOptions? options, Action<TestGame> boot)
     {
         var game = Start(options);
         try

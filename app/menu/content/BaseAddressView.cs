@@ -41,8 +41,7 @@ public abstract class BaseAddressView<TAddress>(
     {
         if (!IsSelectable() || select == _selected)
             return;
-        _selected = select;
-        SetCheckImage(select);
+        ShowSelected(select);
         OnSelected(select);
     }
 
@@ -55,6 +54,13 @@ public abstract class BaseAddressView<TAddress>(
     {
         _checkButton.Clicked += Select;
         _checkButton.Clicked += () => PlaySound((int)UiClip.Tap);
+    }
+
+    /// <summary>Takes that state without announcing it.</summary>
+    protected void ShowSelected(bool select)
+    {
+        _selected = select;
+        SetCheckImage(select);
     }
 
     protected void SetCheckImage(bool select) => _checkImage?.Picture = select ? _checkSpriteSelected : _checkSpriteNotSelected;

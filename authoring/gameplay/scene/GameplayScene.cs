@@ -8,8 +8,6 @@ namespace Orvane.Tavrenic.Authoring.Gameplay;
 /// <summary>The scene of every game. What sets the modes apart is put into its containers by their features.</summary>
 public static class GameplayScene
 {
-    public const string NAME = "Gameplay";
-
     private const float TITLE_LINE = 72;
 
     /// <summary>Keeps the title clear of what a feature pins at either end of its line.</summary>

@@ -23,7 +23,7 @@ public sealed class MenuEventsRadio
 
     public delegate void ChapterEvent(ChapterAddress chapterAddress);
 
-    public delegate void ThemeCatalogEvent(ThemeCatalog catalog);
+    public delegate void ThemeCatalogEvent(ThemeCatalog? catalog);
 
     public delegate void PlaylistEvent(ReadOnlyPlaylistInfo playlistInfo);
 

@@ -6,15 +6,13 @@ namespace Orvane.Tavrenic.Gameplay.Features;
 /// <summary>The screen that closes a game, and the way back to the menu.</summary>
 public class FtEndGame(FadeGroup container, Button menuButton) : Component
 {
-    private const string MENU_SCENE = "Menu";
-
     private readonly FadeGroup _container = container;
     private readonly Button _menuButton = menuButton;
 
     /// <summary>Runs only while the screen does.</summary>
     public ScaleFitToParent? ScaleFitToParent { get; init; }
 
-    public static void GoToMenu(GameplayDataRadio gameplayDataRadio) => LeaveFor(MENU_SCENE, gameplayDataRadio);
+    public static void GoToMenu(GameplayDataRadio gameplayDataRadio) => LeaveFor(SceneNames.MENU, gameplayDataRadio);
 
     public virtual void Initialize(GameplayDataRadio gameplayDataRadio) =>
         AddListener(gameplayDataRadio, _menuButton, () => GoToMenu(gameplayDataRadio));

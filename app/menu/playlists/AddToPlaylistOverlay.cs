@@ -1,0 +1,3 @@
+namespace Orvane.Tavrenic.Menu;
+
+public sealed class AddToPlaylistOverlay : Component;

@@ -118,10 +118,17 @@ public sealed class MenuInitializer(
         if (_chapterAddressListRadio?.Addresses is not [var first, ..])
             return;
 
-        await Wait.NextFrame(Lifetime);
-        _menuEventsRadio.AskOpenDiscipline?.Invoke(first.Discipline);
-        await Wait.NextFrame(Lifetime);
-        _menuEventsRadio.AskOpenYear?.Invoke(new YearAddress(first.Discipline, first.Year));
+        if (await IsStillThereNextFrame())
+            _menuEventsRadio.AskOpenDiscipline?.Invoke(first.Discipline);
+        if (await IsStillThereNextFrame())
+            _menuEventsRadio.AskOpenYear?.Invoke(new YearAddress(first.Discipline, first.Year));
+
+        // Tabs opened in a place that the player has just left would pile up, instead of replacing one another.
+        async Task<bool> IsStillThereNextFrame()
+        {
+            await Wait.NextFrame(Lifetime);
+            return _lastOpenedTabRadio.LastOpenedTab == OpenedTab.Disciplines;
+        }
     }
 
     private void OpenContestTab()

@@ -20,4 +20,17 @@ public static class DataFailure
         else
             Log.Exception(exception);
     }
+
+    /// <summary>Lets work on the disk or the server run on unawaited, and reports its failure.</summary>
+    public static async void ForgetReporting(this Task task)
+    {
+        try
+        {
+            await task.WasCancelled();
+        }
+        catch (Exception exception)
+        {
+            Report(exception);
+        }
+    }
 }

@@ -4,7 +4,9 @@ namespace Orvane.Tavrenic.Gameplay.GameplayStates;
 
 public sealed class SoStateNewTurnSinglePlayer : BaseSoStateNewTurn
 {
-    protected override async Task DoTurn(GameplayDataRadio gameplayDataRadio)
+    protected override Task DoTurn(GameplayDataRadio gameplayDataRadio) => WaitForAnswerAndTurnEnd(gameplayDataRadio);
+
+    internal static async Task WaitForAnswerAndTurnEnd(GameplayDataRadio gameplayDataRadio)
     {
         var references = gameplayDataRadio.References;
         var cancellation = gameplayDataRadio.Gameloop.GameCancellationSource;

@@ -89,7 +89,7 @@ public class ExperienceBar(ExperienceBarParts parts) : Component
         if (_expGainSequence is not { IsPlaying: true })
             return;
         _expGainSequence.Kill();
-        SoundManager.Registered?.LoadedSoundData.GetAudioSource(SoundsConst.UI)?.Stop();
+        SoundManager.Instance?.MainSoundData?.GetAudioSource(SoundsConst.UI)?.Stop();
     }
 
     private void EmptyGauges() => Parts.OldExpFillImage.FillAmount = Parts.NewExpFillImage.FillAmount = 0;

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Orvane.Tavrenic.Authoring.Kit;
 using Orvane.Tavrenic.Desktop.Browser;
 using Orvane.Tavrenic.Desktop.Maths;
 using Orvane.Tavrenic.Desktop.Services;
@@ -42,17 +43,20 @@ public static class DesktopHost
         using var installation = preparing.GetAwaiter().GetResult();
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
+        using var file = new FileLog(Path.Combine(installation.Folders.Logs, "game.log"), TimeProvider.System);
+        var logger = new Logger(new ConsoleLog(Console.Out, isTerminal: !Console.IsOutputRedirected).Write, file.Write);
+
+        // Building the first scene takes longer than all the above, so the backdrop does not wait for it.
+        window.Show(LaunchLook.Icon(), LaunchLook.DrawBackdrop);
+        logger.Write(new LogEntry(LogLevel.Info, $"{GameWindow.TITLE} is drawing with {window.RendererName}"));
+
         using var audio = new SdlAudioOutput();
         using var pages = new MathsPages(installation.PackagedFiles);
-        using var file = new FileLog(Path.Combine(installation.Folders.Logs, "game.log"), TimeProvider.System);
-        var console = new ConsoleLog(Console.Out, isTerminal: !Console.IsOutputRedirected);
-        var logger = new Logger(console.Write, file.Write);
         using var runtime = new Runtime(Services(installation, window, audio, pages), logger, TimeProvider.System);
-
         var loop = new FrameLoop(runtime, window, audio);
         install(runtime);
-        loop.ShowFirstFrame();
-        Log.Info($"{GameWindow.TITLE} is drawing with {window.RendererName}; its data is in {installation.Folders.Root}");
+        loop.RunFrame();
+        Log.Info($"The first scene is on screen; the data is in {installation.Folders.Root}");
         installation.StandIn?.Start();
         loop.Run();
 
@@ -75,7 +79,8 @@ public static class DesktopHost
         }
     }
 
-    private static PlatformServices Services(Installation installation, GameWindow window, SdlAudioOutput audio, MathsPages pages) => new()
+    private static PlatformServices Services(
+        Installation installation, GameWindow window, SdlAudioOutput audio, MathsPages pages) => new()
     {
         Id = OperatingSystem.IsWindows() ? PlatformId.Windows : OperatingSystem.IsMacOS() ? PlatformId.MacOS : PlatformId.Linux,
         DeviceId = installation.DeviceId,

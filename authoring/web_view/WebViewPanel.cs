@@ -3,7 +3,9 @@ using Orvane.WebView.PellixWV;
 
 namespace Orvane.Tavrenic.Authoring.WebView;
 
-/// <summary>The in-app browser. Attach it once, at the root: it keeps itself across scenes, and shows nothing until opened.</summary>
+/// <summary>
+/// The in-app browser. Attach it once, at the root: it keeps itself across scenes, and shows nothing until opened.
+/// </summary>
 public static class WebViewPanel
 {
     private const float BAR_HEIGHT = WebViewManager_Pellix.DEFAULT_TOP_OFFSET;
@@ -42,7 +44,8 @@ public static class WebViewPanel
         var dots = Body().Width(DOTS_WIDTH);
         var panel = Page(
             Middle(Spinner()),
-            Row(Gap.NONE, Spacer(), Body(WebViewStrings.Loading), dots.With(new TextAnimation(dots, DOT_SECONDS, ".", "..", "...", "")), Spacer()),
+            Row(Gap.NONE, Spacer(), Body(WebViewStrings.Loading),
+                dots.With(new TextAnimation(dots, DOT_SECONDS, ".", "..", "...", "")), Spacer()),
             Card(
                 Body().InInk().Centered().As(out var text),
                 PrimaryButton(null).As(out var special),

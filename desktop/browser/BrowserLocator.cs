@@ -15,7 +15,8 @@ public static class BrowserLocator
 
     /// <summary>A browser named in the settings, by path or by command, is the only one considered.</summary>
     public static string? Find(Settings settings) =>
-        (settings.Text(SETTING_KEY) is { Length: > 0 } named ? OnPath(named).Prepend(named) : UsualPlaces()).FirstOrDefault(File.Exists);
+        (settings.Text(SETTING_KEY) is { Length: > 0 } named ? OnPath(named).Prepend(named) : UsualPlaces())
+            .FirstOrDefault(File.Exists);
 
     private static IEnumerable<string> UsualPlaces()
     {

@@ -14,12 +14,14 @@ internal sealed class BrowserProcess(PuppeteerSharp.IBrowser browser, ICDPSessio
     private static readonly string[] Flags =
     [
         "--headless", "--disable-gpu", "--mute-audio", "--hide-scrollbars", "--no-first-run", "--no-default-browser-check",
-        "--disable-extensions", "--disable-default-apps", "--disable-breakpad", "--disable-auto-reload", "--deny-permission-prompts",
+        "--disable-extensions", "--disable-default-apps", "--disable-breakpad", "--disable-auto-reload",
+        "--deny-permission-prompts",
 
         // Nothing but the pages that the game opens goes to the network.
         "--disable-quic", "--disable-background-networking", "--disable-component-update", "--disable-sync",
         "--disable-domain-reliability", "--disable-client-side-phishing-detection", "--no-pings",
-        "--disable-features=Translate,MediaRouter,OptimizationHints,AutofillServerCommunication,NetworkTimeServiceQuerying,BackForwardCache",
+        "--disable-features=Translate,MediaRouter,OptimizationHints,AutofillServerCommunication,NetworkTimeServiceQuerying,"
+            + "BackForwardCache",
 
         // A window or a keyring prompt would open where nobody can see it, or out of nowhere.
         "--block-new-web-contents", "--password-store=basic", "--use-mock-keychain",

@@ -43,10 +43,12 @@ internal sealed class ChromiumView : IBrowserView
         if ((_connection ?? Connect()) is { } connection)
             connection.Loads.Load(url, headers);
         else
-            Runtime.Current.Scheduler.Post(() => LoadProgressed?.Invoke(new LoadReport(LoadProgress.Failed, IsBrowserMissing: true)));
+            Runtime.Current.Scheduler.Post(
+                () => LoadProgressed?.Invoke(new LoadReport(LoadProgress.Failed, IsBrowserMissing: true)));
     }
 
-    public void LoadHtml(string html) => Load($"data:text/html;charset=utf-8;base64,{Convert.ToBase64String(Encoding.UTF8.GetBytes(html))}");
+    public void LoadHtml(string html) =>
+        Load($"data:text/html;charset=utf-8;base64,{Convert.ToBase64String(Encoding.UTF8.GetBytes(html))}");
 
     public void PostMessage(string message) => _connection?.Bridge.PostMessage(message);
 
@@ -78,7 +80,7 @@ internal sealed class ChromiumView : IBrowserView
         var runtime = Runtime.Current;
         if (BrowserLocator.Find(runtime.Settings) is not { } executable)
         {
-            Log.Error($"No Chromium, Chrome or Edge was found. Install one, or name it in the setting \"{BrowserLocator.SETTING_KEY}\".");
+            Log.Error($"Found no Chromium, Chrome or Edge. Install one, or name it in \"{BrowserLocator.SETTING_KEY}\".");
             return null;
         }
 
@@ -137,5 +139,6 @@ internal sealed class ChromiumView : IBrowserView
         FrameChanged?.Invoke();
     }
 
-    private sealed record Connection(DevToolsLink Link, PageLoads Loads, PageBridge Bridge, PagePictures Pictures, PageControls Controls);
+    private sealed record Connection(
+        DevToolsLink Link, PageLoads Loads, PageBridge Bridge, PagePictures Pictures, PageControls Controls);
 }

@@ -24,17 +24,22 @@ internal sealed class DevToolsLink(Scheduler loop)
 
     public void Open(Func<Task<BrowserProcess>> launch)
     {
-        // The session must be able to close the browser once the loop is gone; the job only tells the host that work is under way.
+        // The session must be able to close the browser once the loop is gone; the job only tells the host that
+        // work is under way.
         var launching = Task.Run(launch);
         _session = Task.Run(() => Converse(launching));
         Background.Run(() => Task.WhenAny(launching)).Forget();
     }
 
-    /// <summary>The next command waits for this one to take effect: a click must have moved the focus before text follows.</summary>
+    /// <summary>
+    /// The next command waits for this one to take effect: a click must have moved the focus before text follows.
+    /// </summary>
     public void Send(string method, object? arguments = null) =>
         _commands.Writer.TryWrite(page => Call(page, method, arguments, null).WaitAsync(LongestReplyWait));
 
-    /// <summary>For commands that are frequent or slow, and that the next need not wait for. A refusal is an empty reply.</summary>
+    /// <summary>
+    /// For commands that are frequent or slow, and that the next need not wait for. A refusal is an empty reply.
+    /// </summary>
     public void Post(string method, object? arguments = null, Action<JsonElement>? onReply = null) =>
         _commands.Writer.TryWrite(page =>
         {
@@ -55,7 +60,8 @@ internal sealed class DevToolsLink(Scheduler loop)
         try
         {
             var browser = await launching;
-            browser.Page.MessageReceived += (_, message) => OnLoop(() => Received?.Invoke(message.MessageID, message.MessageData));
+            browser.Page.MessageReceived += (_, message) =>
+                OnLoop(() => Received?.Invoke(message.MessageID, message.MessageData));
             browser.Page.Disconnected += (_, _) => OnLoop(() => Lost?.Invoke("it has stopped"));
             await foreach (var command in _commands.Reader.ReadAllAsync())
             {

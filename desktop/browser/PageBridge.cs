@@ -76,10 +76,12 @@ internal sealed class PageBridge
                 _origins.Clear();
                 break;
             case "Runtime.bindingCalled":
-                OnCalled(data.Text("name"), data.Text("payload"), _origins.GetValueOrDefault(data.Text("executionContextId"), ""));
+                OnCalled(
+                    data.Text("name"), data.Text("payload"), _origins.GetValueOrDefault(data.Text("executionContextId"), ""));
                 break;
 
-            // Nobody can see the dialog, and the page is frozen until it is answered. No question gets a yes in the player's name.
+            // Nobody can see the dialog, and the page is frozen until it is answered. No question gets a yes in
+            // the player's name.
             case "Page.javascriptDialogOpening":
                 _link.Post("Page.handleJavaScriptDialog", new { accept = data.Text("type") is "alert" or "beforeunload" });
                 break;

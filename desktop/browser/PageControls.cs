@@ -14,7 +14,8 @@ internal sealed class PageControls(DevToolsLink link)
     {
         if (stroke == PointerStroke.Move)
         {
-            link.Post("Input.dispatchMouseEvent", new { type = "mouseMoved", x = point.X, y = point.Y, button = _isPressed ? "left" : "none" });
+            link.Post("Input.dispatchMouseEvent",
+                new { type = "mouseMoved", x = point.X, y = point.Y, button = _isPressed ? "left" : "none" });
             return;
         }
         _isPressed = stroke == PointerStroke.Down;
@@ -23,7 +24,8 @@ internal sealed class PageControls(DevToolsLink link)
     }
 
     public void Scroll(Vector2 point, Vector2 distance) =>
-        link.Post("Input.dispatchMouseEvent", new { type = "mouseWheel", x = point.X, y = point.Y, deltaX = distance.X, deltaY = distance.Y });
+        link.Post("Input.dispatchMouseEvent",
+            new { type = "mouseWheel", x = point.X, y = point.Y, deltaX = distance.X, deltaY = distance.Y });
 
     public void SendKey(KeyEvent press, KeyStroke stroke)
     {
@@ -53,7 +55,8 @@ internal sealed class PageControls(DevToolsLink link)
             link.Send("Input.insertText", new { text });
             return;
         }
-        var windowsVirtualKeyCode = char.IsAsciiLetterOrDigit(character) || character == ' ' ? char.ToUpperInvariant(character) : 0;
+        var windowsVirtualKeyCode = char.IsAsciiLetterOrDigit(character) || character == ' '
+            ? char.ToUpperInvariant(character) : 0;
         link.Send("Input.dispatchKeyEvent", new { type = "keyDown", key = text, windowsVirtualKeyCode, text });
         link.Send("Input.dispatchKeyEvent", new { type = "keyUp", key = text, windowsVirtualKeyCode });
     }

@@ -26,9 +26,11 @@ internal sealed class PagePictures
     public void Watch(Vector2 pixels, float pixelsPerUnit)
     {
         var units = Vector2.Max(Vector2.One, Vector2.Round(pixels / pixelsPerUnit));
-        _link.Send("Emulation.setDeviceMetricsOverride", new { width = (int)units.X, height = (int)units.Y, deviceScaleFactor = 0, mobile = false });
+        _link.Send("Emulation.setDeviceMetricsOverride",
+            new { width = (int)units.X, height = (int)units.Y, deviceScaleFactor = 0, mobile = false });
         Stop();
-        _link.Send("Page.startScreencast", new { format = "jpeg", quality = JPEG_QUALITY, maxWidth = (int)pixels.X, maxHeight = (int)pixels.Y });
+        _link.Send("Page.startScreencast",
+            new { format = "jpeg", quality = JPEG_QUALITY, maxWidth = (int)pixels.X, maxHeight = (int)pixels.Y });
     }
 
     public void Stop() => _link.Send("Page.stopScreencast");

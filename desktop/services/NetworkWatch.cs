@@ -3,7 +3,9 @@ using System.Net.NetworkInformation;
 
 namespace Orvane.Tavrenic.Desktop.Services;
 
-/// <summary>Whether any network is up. Asking the system is slow and the game may ask every frame, so an answer is kept a while.</summary>
+/// <summary>
+/// Whether any network is up. Asking the system is slow and the game may ask every frame, so an answer is kept a while.
+/// </summary>
 internal sealed class NetworkWatch
 {
     private static readonly TimeSpan Freshness = TimeSpan.FromSeconds(2);

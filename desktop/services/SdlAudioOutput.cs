@@ -41,7 +41,8 @@ internal sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
 
     private static SDL_AudioDeviceID Open()
     {
-        var device = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO) ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null) : 0;
+        var device = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
+            ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, null) : 0;
         if (device == 0)
             Log.Info($"There is no audio device, so the game is silent: {SDL_GetError()}");
         return device;

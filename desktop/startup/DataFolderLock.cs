@@ -16,7 +16,8 @@ internal static class DataFolderLock
         }
         catch (IOException busy) when (busy.HResult is LINUX_WOULD_BLOCK or MAC_WOULD_BLOCK or WINDOWS_SHARING_VIOLATION)
         {
-            throw new LaunchException(LaunchFailure.AlreadyRunning, $"the game is already running on the data folder {folders.Root}");
+            throw new LaunchException(
+                LaunchFailure.AlreadyRunning, $"the game is already running on the data folder {folders.Root}");
         }
     }
 }

@@ -19,7 +19,8 @@ internal static class DeviceIdentity
             return kept;
 
         var id = Read(MACHINE_ID_FILE) is { } machine
-            ? Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes($"tavrenic {machine} {Environment.UserName}")))[..DIGITS]
+            ? Convert.ToHexStringLower(
+                SHA256.HashData(Encoding.UTF8.GetBytes($"tavrenic {machine} {Environment.UserName}")))[..DIGITS]
             : RandomNumberGenerator.GetHexString(DIGITS, lowercase: true);
         SafeFile.Write(path, Encoding.UTF8.GetBytes(id));
         return id;

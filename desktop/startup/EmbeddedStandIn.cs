@@ -29,7 +29,9 @@ internal sealed class EmbeddedStandIn : IDisposable
 
     public string Origin { get; }
 
-    /// <summary>The server then lives as long as the process: it writes its state as it goes, and has nothing to wind down.</summary>
+    /// <summary>
+    /// The server then lives as long as the process: it writes its state as it goes, and has nothing to wind down.
+    /// </summary>
     public void Start() => Serve().Forget();
 
     public void Dispose() => _socket.Dispose();

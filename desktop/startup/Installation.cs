@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Text.Json;
 
 namespace Orvane.Tavrenic.Desktop.Startup;
@@ -13,6 +14,11 @@ internal sealed class Installation : IDisposable
         PackagedFiles = packagedFiles;
         Settings = settings;
         _lock = DataFolderLock.Take(folders);
+
+        // Spare cores compile ahead of time what the previous launch needed first.
+        ProfileOptimization.SetProfileRoot(Directory.CreateDirectory(folders.Cache).FullName);
+        ProfileOptimization.StartProfile("startup.profile");
+
         Directory.CreateDirectory(folders.Saves);
         DeviceId = DeviceIdentity.LoadOrCreate(folders);
 
@@ -54,7 +60,8 @@ internal sealed class Installation : IDisposable
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
-            throw new LaunchException(LaunchFailure.UnwritableData, $"cannot write to the data folder {folders.Root}: {exception.Message}");
+            throw new LaunchException(
+                LaunchFailure.UnwritableData, $"cannot write to the data folder {folders.Root}: {exception.Message}");
         }
     }
 

@@ -33,7 +33,8 @@ internal sealed record LaunchOptions
             : throw Refusal($"\"{text}\" is not a size such as 540x960, with sides from {SMALLEST_SIDE} to {LARGEST_SIDE}");
 
     private static int? Side(string text) =>
-        int.TryParse(text, CultureInfo.InvariantCulture, out var side) && side is >= SMALLEST_SIDE and <= LARGEST_SIDE ? side : null;
+        int.TryParse(text, CultureInfo.InvariantCulture, out var side) && side is >= SMALLEST_SIDE and <= LARGEST_SIDE
+            ? side : null;
 
     private static LaunchException Refusal(string complaint) => new(LaunchFailure.BadOption, $"{complaint} ({USAGE})");
 }

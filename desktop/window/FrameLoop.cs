@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Orvane.Tavrenic.Authoring.Kit;
 using Orvane.Tavrenic.Desktop.Services;
 using SDL;
 using static SDL.SDL_EventType;
@@ -32,34 +31,23 @@ internal sealed unsafe class FrameLoop(Runtime runtime, GameWindow window, SdlAu
         SDL_PushEvent(&quit);
     }
 
-    public void ShowFirstFrame()
-    {
-        runtime.Stage.ScreenSize = window.PixelSize;
-        runtime.RunFrame(0);
-        var icon = AppIcon.Render();
-        window.Show(icon);
-        icon.Destroy();
-        runtime.Stage.ScreenSize = window.PixelSize;
-        window.Present(runtime.Stage);
-        _sinceFrame.Start();
-    }
-
     public void Run()
     {
         while (HandleEventsUntilFrame())
             RunFrame();
     }
 
-    private void RunFrame()
+    public void RunFrame()
     {
         var elapsed = _sinceFrame.Elapsed;
         _sinceFrame.Restart();
+        runtime.Stage.ScreenSize = window.PixelSize;
         runtime.RunFrame(elapsed.TotalSeconds);
         window.Cursor = runtime.Stage.Pointers.Cursor;
         if (runtime.Stage.NeedsDrawing || runtime.Scheduler.Jobs.Running.Any())
             _sinceActivity.Restart();
         if (runtime.Stage.NeedsDrawing)
-            window.Present(runtime.Stage);
+            window.Present(runtime.Stage.Draw);
         audio.Feed();
     }
 
@@ -93,7 +81,6 @@ internal sealed unsafe class FrameLoop(Runtime runtime, GameWindow window, SdlAu
                 SetMinimised(false);
                 break;
             case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
-                runtime.Stage.ScreenSize = window.PixelSize;
                 runtime.Stage.InvalidateDrawing();
                 break;
             case SDL_EVENT_WINDOW_DISPLAY_CHANGED:

@@ -16,6 +16,9 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
     private const int SMALLEST_HEIGHT = 360;
     private const float USUAL_REFRESH_RATE = 60;
 
+    private const SDL_WindowFlags FLAGS =
+        SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+
     /// <summary>Leaves room for the title bar, whose height is not known before the window is shown.</summary>
     private const float SHARE_OF_SCREEN = 0.9f;
 
@@ -80,20 +83,24 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
     /// <summary>From the system's window coordinates to the stage's: pixels, y growing upwards.</summary>
     public Vector2 ToStage(float x, float y) => new(x * Density, PixelSize.Y - y * Density);
 
-    public void Show(Texture icon)
+    /// <summary>Uses up the icon.</summary>
+    public void Show(Texture icon, Action<SKCanvas> draw)
     {
         fixed (byte* pixels = icon.ReadPixels())
         {
-            var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, icon.Width * sizeof(uint));
+            var surface =
+                SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, icon.Width * sizeof(uint));
             SDL_SetWindowIcon(_handle, surface);
             SDL_DestroySurface(surface);
         }
+        icon.Destroy();
         SDL_ShowWindow(_handle);
+        Present(draw);
     }
 
     public void Hide() => SDL_HideWindow(_handle);
 
-    public void Present(Stage stage) => _renderer.Present(new SKSizeI((int)stage.ScreenSize.X, (int)stage.ScreenSize.Y), stage.Draw);
+    public void Present(Action<SKCanvas> draw) => _renderer.Present(new SKSizeI((int)PixelSize.X, (int)PixelSize.Y), draw);
 
     void ITextInput.Begin(Rect area)
     {
@@ -123,6 +130,10 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+
+        // Merely trying Wayland where there is none makes its library print an error.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
             throw NoDisplay();
 
@@ -141,9 +152,8 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
         return ((int)(height * ASPECT), (int)height);
     }
 
-    private static SDL_Window* Create(int width, int height, SDL_WindowFlags flags) => SDL_CreateWindow(
-        TITLE, width, height,
-        flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+    private static SDL_Window* Create(int width, int height, SDL_WindowFlags flags) =>
+        SDL_CreateWindow(TITLE, width, height, flags | FLAGS);
 
     private static LaunchException NoDisplay() =>
         new(LaunchFailure.NoDisplay, $"cannot open a window, there is no usable display: {SDL_GetError()}");

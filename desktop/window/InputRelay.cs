@@ -21,7 +21,8 @@ internal sealed class InputRelay(Stage stage, GameWindow window)
                 pointers.Up(Pointers.MOUSE, window.ToStage(report.button.x, report.button.y));
                 break;
             case SDL_EVENT_MOUSE_WHEEL:
-                pointers.Wheel(window.ToStage(report.wheel.mouse_x, report.wheel.mouse_y), new Vector2(report.wheel.x, report.wheel.y));
+                pointers.Wheel(
+                    window.ToStage(report.wheel.mouse_x, report.wheel.mouse_y), new Vector2(report.wheel.x, report.wheel.y));
                 break;
             case SDL_EVENT_WINDOW_MOUSE_LEAVE:
                 pointers.MouseLeft();
@@ -65,7 +66,8 @@ internal sealed class InputRelay(Stage stage, GameWindow window)
     private void RelayComposition(SDL_TextEditingEvent editing)
     {
         var text = editing.GetText() ?? "";
-        var caret = editing.start < 0 ? text.Length : text.EnumerateRunes().Take(editing.start).Sum(rune => rune.Utf16SequenceLength);
+        var caret = editing.start < 0
+            ? text.Length : text.EnumerateRunes().Take(editing.start).Sum(rune => rune.Utf16SequenceLength);
         stage.Keyboard.Compose(text, caret);
     }
 }

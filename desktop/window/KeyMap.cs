@@ -5,7 +5,9 @@ namespace Orvane.Tavrenic.Desktop.Window;
 
 internal static class KeyMap
 {
-    /// <summary>Null for a key that only types. Letters follow the layout, so that Ctrl+A is the A of an AZERTY keyboard.</summary>
+    /// <summary>
+    /// Null for a key that only types. Letters follow the layout, so that Ctrl+A is the A of an AZERTY keyboard.
+    /// </summary>
     public static KeyEvent? Translate(SDL_KeyboardEvent report) =>
         KeyOf(report.key) is { } key ? new KeyEvent(key, ModifiersOf(report.mod)) : null;
 

@@ -61,7 +61,8 @@ internal sealed unsafe class OpenGlRenderer : IRenderer
         if (Change.Apply(ref _size, size) || _surface == null)
         {
             _surface?.Dispose();
-            using var target = new GRBackendRenderTarget(size.Width, size.Height, 0, STENCIL_BITS, new GRGlFramebufferInfo(0, GL_RGBA8));
+            using var target =
+                new GRBackendRenderTarget(size.Width, size.Height, 0, STENCIL_BITS, new GRGlFramebufferInfo(0, GL_RGBA8));
             _surface = SKSurface.Create(_skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
         if (_surface == null)

@@ -92,7 +92,8 @@ public sealed class AudioSource : Component
             playback.Voice = output?.Play(playback.Clip, SettingsOf(playback));
     }
 
-    private VoiceSettings SettingsOf(Playback playback) => new(Mute ? 0 : Volume * playback.Scale, Speed, Loop && playback == _main);
+    private VoiceSettings SettingsOf(Playback playback) =>
+        new(Mute ? 0 : Volume * playback.Scale, Speed, Loop && playback == _main);
 
     private void Adjust<T>(ref T setting, T value)
     {

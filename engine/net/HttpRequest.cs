@@ -55,7 +55,8 @@ public sealed class HttpRequest(HttpMethod method, string url, byte[]? body = nu
     public static HttpRequest Post(string url, string text) => new(HttpMethod.Post, url, Encoding.UTF8.GetBytes(text));
 
     public static HttpRequest PostForm(string url, params IEnumerable<(string Name, string Value)> fields) =>
-        Post(url, string.Join('&', fields.Select(field => $"{Uri.EscapeDataString(field.Name)}={Uri.EscapeDataString(field.Value)}")))
+        Post(url,
+            string.Join('&', fields.Select(field => $"{Uri.EscapeDataString(field.Name)}={Uri.EscapeDataString(field.Value)}")))
             .SetHeader("Content-Type", FORM_CONTENT_TYPE);
 
     public static HttpRequest Put(string url, string text) => new(HttpMethod.Put, url, Encoding.UTF8.GetBytes(text));

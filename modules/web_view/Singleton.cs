@@ -1,6 +1,8 @@
 namespace Orvane.WebView;
 
-/// <summary>The first one created is kept across scenes; any later one destroys its own object. Nothing is created on demand.</summary>
+/// <summary>
+/// The first one created is kept across scenes; any later one destroys its own object. Nothing is created on demand.
+/// </summary>
 public abstract class Singleton<T> : Component where T : Singleton<T>
 {
     public static T? Instance => Runtime.Shared<Slot>().Value.OrNull();

@@ -8,5 +8,6 @@ public static class WebAddress
 
     /// <summary>What a log may say of an address: no credentials, query or fragment, where secrets travel.</summary>
     public static string WithoutSecrets(string text) =>
-        Parse(text)?.GetComponents(UriComponents.SchemeAndServer | UriComponents.Path, UriFormat.UriEscaped) ?? "(not a web address)";
+        Parse(text)?.GetComponents(UriComponents.SchemeAndServer | UriComponents.Path, UriFormat.UriEscaped)
+            ?? "(not a web address)";
 }

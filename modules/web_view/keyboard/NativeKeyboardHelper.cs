@@ -43,7 +43,8 @@ public static class NativeKeyboardHelper
         using var dialog = player?.Get<IAndroidObject>(KEYBOARD_DIALOG);
         using var window = dialog?.Call<IAndroidObject>(KEYBOARD_WINDOW);
         using var decor = window?.Call<IAndroidObject>(KEYBOARD_DECOR_VIEW);
-        var pixels = android.DisplayHeight - visible.Call<int>(PLAYER_VIEW_HEIGHT) + (decor?.Call<int>(KEYBOARD_DECOR_VIEW_HEIGHT) ?? 0);
+        var pixels =
+            android.DisplayHeight - visible.Call<int>(PLAYER_VIEW_HEIGHT) + (decor?.Call<int>(KEYBOARD_DECOR_VIEW_HEIGHT) ?? 0);
         return pixels / rootCanvas.ScaleFactor;
     }
 

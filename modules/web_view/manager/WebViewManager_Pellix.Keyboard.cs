@@ -12,7 +12,9 @@ public sealed partial class WebViewManager_Pellix
     public Canvas RootCanvas => field ??= OutermostCanvas(Object)
         ?? throw new InvalidOperationException("The web view manager must sit on a canvas.");
 
-    /// <summary>Lays the view out between the top margin and a band at the bottom, in canvas units. iOS does its own layout.</summary>
+    /// <summary>
+    /// Lays the view out between the top margin and a band at the bottom, in canvas units. iOS does its own layout.
+    /// </summary>
     public void ResizeCanvasWebView(float pixelsToRemoveFromBottom)
     {
         if (Runtime.Platform.Id == PlatformId.IOS)
@@ -24,7 +26,8 @@ public sealed partial class WebViewManager_Pellix
 
     protected override void OnResized() => PlaceView();
 
-    private static Canvas? OutermostCanvas(SceneObject? node) => node == null ? null : OutermostCanvas(node.Parent) ?? node.Get<Canvas>();
+    private static Canvas? OutermostCanvas(SceneObject? node) =>
+        node == null ? null : OutermostCanvas(node.Parent) ?? node.Get<Canvas>();
 
     private void PlaceView()
     {

@@ -42,7 +42,9 @@ public sealed partial class WebViewManager_Pellix(
     /// <summary>Whether the page is to be shown once it has loaded.</summary>
     public bool Visible { get; set; }
 
-    /// <summary>What the slow-loading notice says. Callers set it before they open, and it stays until the next one does.</summary>
+    /// <summary>
+    /// What the slow-loading notice says. Callers set it before they open, and it stays until the next one does.
+    /// </summary>
     public string OverwaitingText { get; set; } = DEFAULT_OVERWAITING_TEXT;
 
     /// <summary>Empty for a notice without its special button.</summary>

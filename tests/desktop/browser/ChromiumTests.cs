@@ -14,7 +14,10 @@ public sealed class ChromiumTests : IDisposable
 
     private readonly TestGame _game = TestGame.Start(new TestGameOptions
     {
-        Host = new HeadlessOptions { Platform = platform => platform with { Browser = new ChromiumBrowser(), IsDevelopmentBuild = true } },
+        Host = new HeadlessOptions
+        {
+            Platform = platform => platform with { Browser = new ChromiumBrowser(), IsDevelopmentBuild = true },
+        },
         Install = _ => { },
     });
 
@@ -111,14 +114,16 @@ public sealed class ChromiumTests : IDisposable
             Finish(_webView.OpenWebView_Url(Origin + SIGN_IN, new Dictionary<string, string> { ["X-Key"] = "k" }, true, 0));
         }
         Assert.Equal(WebViewState.Opened, _webView.State);
-        Assert.StartsWith("/v2/api/oauthFromApp", Assert.Single(_game.Server.Requests, request => request.Headers.ContainsKey("X-Key")).Path);
+        Assert.StartsWith(
+            "/v2/api/oauthFromApp", Assert.Single(_game.Server.Requests, request => request.Headers.ContainsKey("X-Key")).Path);
 
         _game.StopServer();
         Finish(_webView.OpenWebView_Url(Origin));
         Assert.True(Player.Sees("Page indisponible"));
 
         _game.ResumeServer();
-        Finish(_webView.OpenWebView_Html($"""<a href="{Origin}/footer/support" target="_blank" style="position:fixed;inset:0"></a>"""));
+        Finish(_webView.OpenWebView_Html(
+            $"""<a href="{Origin}/footer/support" target="_blank" style="position:fixed;inset:0"></a>"""));
         WaitForPicture();
         Assert.False(Player.Sees("Page indisponible"));
         Player.TapAt(new Vector2(270, 400));

@@ -19,7 +19,8 @@ public sealed class HttpRequestTests : IDisposable
     {
         using var request = HttpRequest.PostForm(
             _game.Server.Origin + "/v2/api/jt/game/tavrenic/oauth/token",
-            ("grant_type", "authorization_code"), ("redirect_uri", "tavrenic://connect"), ("client_id", "tavrenic"), ("code", "é&"));
+            ("grant_type", "authorization_code"), ("redirect_uri", "tavrenic://connect"), ("client_id", "tavrenic"),
+            ("code", "é&"));
         request.SetHeader("Authorization", $"Bearer {_game.Runtime.Platform.DeviceId}");
 
         Assert.Equal(RequestResult.ProtocolError, Host.Run(request.SendAsync()));

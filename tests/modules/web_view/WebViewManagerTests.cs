@@ -16,7 +16,8 @@ public sealed class WebViewManagerTests : IDisposable
 
     public WebViewManagerTests()
     {
-        _host = new HeadlessHost(new HeadlessOptions { Platform = platform => platform with { Browser = _browser, IsDevelopmentBuild = true } });
+        _host = new HeadlessHost(
+            new HeadlessOptions { Platform = platform => platform with { Browser = _browser, IsDevelopmentBuild = true } });
         _webView = WebViewPanel.Build();
         _webView.Object.SetParent(null);
     }
@@ -31,11 +32,13 @@ public sealed class WebViewManagerTests : IDisposable
         var messages = new List<EventArgs<string>>();
         WebViewManager_Pellix.OnMessageReceived += (_, message) => messages.Add(message);
 
-        _host.Run(_webView.OpenWebView_Url(PAGE + "?secret#secret", new Dictionary<string, string> { ["Key"] = "secret" }, visible, 0.3f));
+        _host.Run(_webView.OpenWebView_Url(
+            PAGE + "?secret#secret", new Dictionary<string, string> { ["Key"] = "secret" }, visible, 0.3f));
         _browser.Post("secret");
         _webView.PostMessage("secret");
 
-        Assert.Equal((WebViewState.Opened, visible, 0.3f), (_webView.State, _webView.CanvasWebView.IsVisible, _webView.CanvasWebView.Resolution));
+        Assert.Equal((WebViewState.Opened, visible, 0.3f),
+            (_webView.State, _webView.CanvasWebView.IsVisible, _webView.CanvasWebView.Resolution));
         Assert.Equal(!visible, _host.Player.Sees("Chargement"));
         Assert.Equal([new("secret", "https://portal.example")], messages);
         Assert.True(_host.HasLogged(PAGE));

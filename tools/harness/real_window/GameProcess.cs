@@ -26,7 +26,7 @@ public sealed class GameProcess : IDisposable
             Environment =
             {
                 ["DISPLAY"] = display?.Name,
-                ["SDL_VIDEO_DRIVER"] = display == null ? "x11,offscreen" : "x11",
+                ["WAYLAND_DISPLAY"] = null,
                 ["SDL_AUDIO_DRIVER"] = "dummy",
                 ["LC_ALL"] = "C.UTF-8",
             },
@@ -62,7 +62,8 @@ public sealed class GameProcess : IDisposable
         if (Process.HasExited)
             Process.WaitForExit();
         if (!condition())
-            throw new InvalidOperationException($"Gave up waiting for {description}.\n{string.Join('\n', _output.Concat(_errors))}");
+            throw new InvalidOperationException(
+                $"Gave up waiting for {description}.\n{string.Join('\n', _output.Concat(_errors))}");
     }
 
     /// <summary>Gives the exit code, once all the output is in.</summary>

@@ -25,7 +25,8 @@ public static class RealTime
 
     /// <summary>Runs frames until the condition holds, for a game that waits on a real browser.</summary>
     public static void RunInRealTimeUntil(
-        this Engine.Headless.HeadlessHost host, Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string description = "")
+        this Engine.Headless.HeadlessHost host, Func<bool> condition,
+        [CallerArgumentExpression(nameof(condition))] string description = "")
     {
         var cameTrue = TryWaitUntil(() =>
         {

@@ -6,19 +6,16 @@ namespace Orvane.Tavrenic.Tools.Harness;
 /// <summary>A game's window, worked from outside as a player would. Points are in pixels from its top left corner.</summary>
 public sealed class RealWindow
 {
-    /// <summary>A letter that the keyboard lacks is mapped to a spare key only for this long, and must be read meanwhile.</summary>
-    private const string KEYSTROKE_MILLISECONDS = "400";
-
     private readonly VirtualDisplay _display;
     private readonly GameProcess _game;
     private readonly string _id;
 
-    /// <summary>Waits for the first frame, then gives the window the keyboard, as a window manager would.</summary>
+    /// <summary>Waits for the first scene, then gives the window the keyboard, as a window manager would.</summary>
     public RealWindow(VirtualDisplay display, GameProcess game)
     {
         _display = display;
         _game = game;
-        game.WaitForLog("is drawing with");
+        game.WaitForLog("The first scene is on screen");
         _id = Do("search", "--onlyvisible", "--pid", game.Process.Id).Trim();
         Do("windowfocus", "--sync", _id);
     }
@@ -31,7 +28,8 @@ public sealed class RealWindow
         get
         {
             var values = Do("getwindowgeometry", "--shell", _id).Split('\n', StringSplitOptions.RemoveEmptyEntries)
-                .Select(line => line.Split('=')).ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+                .Select(line => line.Split('='))
+                .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
             return SKRectI.Create(values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
         }
     }
@@ -42,7 +40,7 @@ public sealed class RealWindow
     public void Scroll(int x, int y, int notches) =>
         Do("mousemove", "--window", _id, x, y, "click", "--repeat", Math.Abs(notches), notches > 0 ? 4 : 5);
 
-    public void Type(string text) => Do("type", "--delay", text.All(char.IsAscii) ? 10 : KEYSTROKE_MILLISECONDS, "--", text);
+    public void Type(string text) => Do("type", "--", text);
 
     /// <summary>Takes X key names, such as "Return" or "ctrl+a".</summary>
     public void Press(string keys) => Do("key", keys);

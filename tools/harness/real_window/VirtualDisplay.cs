@@ -4,7 +4,9 @@ using static System.Buffers.Binary.BinaryPrimitives;
 
 namespace Orvane.Tavrenic.Tools.Harness;
 
-/// <summary>An X server of its own, so that runs side by side never share a pointer or a keyboard. It has no window manager.</summary>
+/// <summary>
+/// An X server of its own, so that runs side by side never share a pointer or a keyboard. It has no window manager.
+/// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
     private const int HEADER_SIZE_AT = 0;
@@ -20,10 +22,13 @@ public sealed class VirtualDisplay : IDisposable
         _width = width;
 
         // The server picks a free number, and prints it once it takes connections.
-        _server = Start(new ProcessStartInfo(
-            "Xvfb", ["-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", _folder.FullName, "-nolisten", "tcp", "-noreset"]));
+        string[] screen = ["-screen", "0", $"{width}x{height}x24", "-fbdir", _folder.FullName];
+        _server = Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", .. screen, "-nolisten", "tcp", "-noreset"]));
         _server.BeginErrorReadLine();
         Name = ":" + (_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));
+
+        // A letter that the layout lacks is typed by remapping a key for an instant, which a busy game would miss.
+        Run("setxkbmap", "fr");
     }
 
     public string Name { get; }
@@ -31,18 +36,22 @@ public sealed class VirtualDisplay : IDisposable
     /// <summary>Runs a command on this display to its end, and gives its output.</summary>
     public string Run(string command, params IEnumerable<string> arguments)
     {
-        using var process = Start(new ProcessStartInfo(command, arguments) { Environment = { ["DISPLAY"] = Name, ["LC_ALL"] = "C.UTF-8" } });
+        using var process =
+            Start(new ProcessStartInfo(command, arguments) { Environment = { ["DISPLAY"] = Name, ["LC_ALL"] = "C.UTF-8" } });
         var output = process.StandardOutput.ReadToEnd();
         var complaint = process.StandardError.ReadToEnd();
         process.WaitForExit();
         return process.ExitCode == 0 ? output : throw new InvalidOperationException($"{command} failed: {complaint}");
     }
 
-    /// <summary>Reads an area of the screen from the file in which the server keeps it: a header, a palette, then the pixels.</summary>
+    /// <summary>
+    /// Reads an area of the screen from the file in which the server keeps it: a header, a palette, then the pixels.
+    /// </summary>
     public Texture Capture(SKRectI area)
     {
         var dump = File.ReadAllBytes(Path.Combine(_folder.FullName, "Xvfb_screen0")).AsSpan();
-        var pixels = dump[(ReadInt32BigEndian(dump[HEADER_SIZE_AT..]) + COLOR_SIZE * ReadInt32BigEndian(dump[COLOR_COUNT_AT..]))..];
+        var pixels =
+            dump[(ReadInt32BigEndian(dump[HEADER_SIZE_AT..]) + COLOR_SIZE * ReadInt32BigEndian(dump[COLOR_COUNT_AT..]))..];
         var rgba = new List<byte>();
         for (var y = area.Top; y < area.Bottom; y++)
         {

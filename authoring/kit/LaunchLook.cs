@@ -2,12 +2,24 @@ using SkiaSharp;
 
 namespace Orvane.Tavrenic.Authoring.Kit;
 
-/// <summary>The owl's face on a tile. It is made of plain shapes, so that showing it at start-up loads no drawing.</summary>
-public static class AppIcon
+/// <summary>What a window shows before there is a game in it. Plain shapes, so that nothing has to be loaded.</summary>
+public static class LaunchLook
 {
-    private const int SIDE = 128;
+    private const int ICON_SIDE = 128;
 
-    public static Texture Render() => Texture.Render(SIDE, SIDE, canvas =>
+    public static void DrawBackdrop(SKCanvas canvas)
+    {
+        using var gradient = SKShader.CreateLinearGradient(
+            SKPoint.Empty,
+            new SKPoint(0, canvas.DeviceClipBounds.Height),
+            [Palette.BackdropTop.ToSkia(), Palette.BackdropBottom.ToSkia()],
+            SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = gradient };
+        canvas.DrawPaint(paint);
+    }
+
+    /// <summary>The owl's face on a tile.</summary>
+    public static Texture Icon() => Texture.Render(ICON_SIDE, ICON_SIDE, canvas =>
     {
         using var paint = new SKPaint { IsAntialias = true };
         canvas.DrawRoundRect(4, 4, 120, 120, 28, 28, In(Palette.Action));

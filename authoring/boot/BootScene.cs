@@ -1,5 +1,6 @@
 using Orvane.Portal;
 using Orvane.Tavrenic.Authoring.Account;
+using Orvane.Tavrenic.Authoring.Characters;
 using Orvane.Tavrenic.Authoring.ScreenKit;
 using Orvane.Tavrenic.Authoring.Sounds;
 using Orvane.Tavrenic.Authoring.WebView;
@@ -14,7 +15,7 @@ public static class BootScene
     /// <summary>The portal manager comes first: those after it subscribe to it as they are created.</summary>
     public static IEnumerable<ISceneNode> Build()
     {
-        var portal = PortalManager.FromSettings(Icons.User);
+        var portal = PortalManager.FromSettings(Avatars.Anonymous);
         var consent = ConsentPopup.Build();
         var saveCheck = new SaveConverterHandler();
         return

@@ -11,7 +11,7 @@ public sealed class DisciplinesPlace : MenuPlace
 {
     private const int COLUMNS = 2;
     private const int ROWS = 3;
-    private const float MEDAL = 224;
+    private const float MEDAL = 232;
 
     public DisciplinesPlace(GameModeLauncherOverlay launcher, ListsPlace lists) : base(OpenedTabRadio.OpenedTab.Disciplines)
     {

@@ -23,9 +23,9 @@ public static class UnitRow
         var outdated = Caption(MenuStrings.UpdateAvailable).InInk().Inactive();
 
         var arrow = Glyph(Icons.Forward, Palette.InkSecondary, TextSize.HEADING);
-        var spinner = Spinner(TICK, Palette.Action).Inactive();
-        var download = Badge(Icons.Download, Palette.Action, Metrics.PILL_HEIGHT).Inactive()
-            .With(new OnShowing(toDownload.Object.SetActive));
+        var spinner = Group("Loading", Spinner(TICK, Palette.Action).At(Spot.Center)).Size(Metrics.ICON_BUTTON).Inactive();
+        var download = Group("Download", Badge(Icons.Download, Palette.Action, Metrics.PILL_HEIGHT).At(Spot.Center))
+            .Size(Metrics.ICON_BUTTON).Inactive().With(new OnShowing(toDownload.Object.SetActive));
         var update = CardButton("Update", Group("Content", Glyph(Icons.Refresh, Palette.Ink, TextSize.HEADING).At(Spot.Center)), Palette.Gold)
             .Size(Metrics.PILL_HEIGHT).Inactive().With(new OnShowing(outdated.Object.SetActive));
 
@@ -42,7 +42,7 @@ public static class UnitRow
         return new UeView(
             name, check, tick, Icons.Ticked, Icons.Unticked, icon,
             new SimpleExperienceBar(experience, level, progress, ThemeType.Ue, radios.Experience),
-            main, arrow, download.Object, update, spinner, new(chapters, new("Chapter", ChapterRow)), MenuStrings.DownloadFailed,
+            main, arrow, download, update, spinner, new(chapters, new("Chapter", ChapterRow)), MenuStrings.DownloadFailed,
             radios.UeLoading, DownloadAssets.Current.UeDownloader, radios.MenuEvents, radios.UpdatableUes)
             .On(Column(Gap.NONE, main, chapters).Backed(Palette.ActionSoft));
     }

@@ -39,8 +39,8 @@ public sealed class HomePlace : MenuPlace
     private static HomeAvatarView Welcome()
     {
         var avatar = Avatar(ROW_ICON);
-        var row = Row(Gap.MEDIUM, Disc(Palette.Quiet, ROW_ICON).Containing(avatar.Fill()), Title().Limited().Grow().As(out var greeting));
-        return new HomeAvatarView(greeting, MenuStrings.Welcome, avatar, Icons.User).On(row);
+        var row = Row(Gap.MEDIUM, Disc(Palette.Quiet, ROW_ICON).Containing(avatar), Title().Limited().Grow().As(out var greeting));
+        return new HomeAvatarView(greeting, MenuStrings.Welcome, avatar, Avatars.Anonymous).On(row);
     }
 
     private static HistoryDisplay History()

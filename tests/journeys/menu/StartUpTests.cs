@@ -1,0 +1,89 @@
+using Orvane.Tavrenic;
+using Orvane.Tavrenic.Authoring;
+using Orvane.Tavrenic.Data.Gameplay;
+using Orvane.Tavrenic.Data.Save;
+using Orvane.Tavrenic.Tools.Harness;
+using static Orvane.Tavrenic.Data.Radios.OpenedTabRadio;
+
+namespace Orvane.Tests.Journeys;
+
+public sealed class StartUpTests
+{
+    [Fact]
+    public void The_menu_opens_while_the_catalog_is_still_awaited()
+    {
+        using var game = TestGame.Start();
+        using (game.Server.Stall("/api/ue"))
+        {
+            game.ReachLoginView();
+            SaveTutorialData.SetLocalUserHasSeenTuto(true);
+            game.ContinueAsGuest();
+            game.Tap("Disciplines");
+            Assert.NotEmpty(game.Player.FindAll("Spinner"));
+            Assert.False(game.Player.CanTap("Refresh"));
+        }
+
+        game.Player.WaitFor("Chimie");
+        Assert.Empty(game.Player.FindAll("Spinner"));
+    }
+
+    [Fact]
+    public void An_unreadable_tutorial_record_still_leads_to_the_menu()
+    {
+        using var game = TestGame.StartInMenu();
+        File.WriteAllText(Directory.GetFiles(game.Folders.Saves, "tutorial", SearchOption.AllDirectories).Single(), "{ damaged");
+
+        ReloadMenu(game);
+
+        Assert.True(game.Player.CanTap("Disciplines"));
+    }
+
+    [Fact]
+    public void A_playlist_that_is_not_on_the_users_disk_is_not_reopened()
+    {
+        using var game = TestGame.StartInMenu();
+        var radios = Radios.Current;
+        List<string> reopened = [];
+        radios.MenuEvents.AskOpenPlaylist += (playlist, _) => reopened.Add(playlist.Id);
+        var saved = new SavePlaylistData("Partiels");
+        saved.SaveToDisk();
+        radios.OpenedPlaylist.Set(new ReadOnlyPlaylistInfo(saved));
+        radios.OpenedTab.SetLastOpenedTab(OpenedTab.OpenPlaylist);
+
+        ReloadMenu(game);
+        Assert.Equal([saved.Id], reopened);
+        Assert.Equal(OpenedTab.OpenPlaylist, radios.OpenedTab.LastOpenedTab);
+
+        saved.DeletePlaylist();
+        ReloadMenu(game);
+        Assert.Single(reopened);
+        Assert.Equal(OpenedTab.Lists, radios.OpenedTab.LastOpenedTab);
+    }
+
+    [Fact]
+    public void The_saved_experience_shows_on_the_disciplines_and_the_units()
+    {
+        using var game = TestGame.StartInMenu();
+        var experience = new ExperienceData();
+        experience.Experience["chimie"] = new ExperienceDataValue(level: 3, experiencePoint: 58);
+        experience.Experience["chimie-l1-2-solutions"] = new ExperienceDataValue(level: 1, experiencePoint: 26);
+        new SaveExperienceData(experience).SaveToDisk();
+        ReloadMenu(game);
+
+        game.Open("Disciplines", "Chimie", "Chimie des solutions");
+
+        var header = game.Player.FindAll("Discipline header").Single();
+        Assert.NotEmpty(game.Player.FindAll("3", within: header));
+        Assert.Equal(58 / 232f, PartlyFilled(header).FillAmount, precision: 4);
+        Assert.Equal(26 / 53f, PartlyFilled(game.UnitRow("Chimie des solutions").Object).FillAmount, precision: 4);
+
+        static Panel PartlyFilled(SceneObject view) => view.FindAllBelow<Panel>().Single(panel => panel.FillAmount < 1);
+    }
+
+    private static void ReloadMenu(TestGame game)
+    {
+        var load = game.Runtime.Scenes.Load(SceneNames.MENU);
+        game.Host.RunUntil(() => load.IsDone);
+        game.WaitForMenu();
+    }
+}

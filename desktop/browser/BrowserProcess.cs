@@ -23,6 +23,9 @@ internal sealed class BrowserProcess(PuppeteerSharp.IBrowser browser, ICDPSessio
         "--disable-features=Translate,MediaRouter,OptimizationHints,AutofillServerCommunication,NetworkTimeServiceQuerying,"
             + "BackForwardCache",
 
+        // Two of the browser's own services have no switch, so they get a port that it refuses to connect to.
+        "--gaia-url=https://127.0.0.1:9/", "--component-updater=url-source=https://127.0.0.1:9/",
+
         // A window or a keyring prompt would open where nobody can see it, or out of nowhere.
         "--block-new-web-contents", "--password-store=basic", "--use-mock-keychain",
     ];

@@ -17,7 +17,9 @@ internal static class ConsentPopup
             Emblem(Icons.Privacy, Palette.Action),
             Title(AccountStrings.ConsentTitle).InInk().Centered(),
             scroller,
-            Row(Gap.MEDIUM, SoftButton(null).Width(0).Grow().As(out var decline), PrimaryButton(null).Width(0).Grow().As(out var accept)));
+            Row(Gap.MEDIUM,
+                SoftButton(null).Width(0).Grow().As(out var decline),
+                PrimaryButton(null).Width(0).Grow().As(out var accept)));
         var container = new EULAContainer(accept, decline, policy).On(modal).Inactive();
         return new EULAManager_Orvane(container).On(new Canvas(Layers.POPUP).On("Consent", Screen(container)));
     }

@@ -32,7 +32,8 @@ public sealed class LoginView(
     private PortalManager? _manager = manager;
     private bool _offlineMessageShown;
 
-    private PortalManager Manager => _manager ??= PortalManager.Instance ?? throw new InvalidOperationException("The game is quitting.");
+    private PortalManager Manager =>
+        _manager ??= PortalManager.Instance ?? throw new InvalidOperationException("The game is quitting.");
 
     protected override void OnCreated()
     {
@@ -129,7 +130,8 @@ public sealed class LoginView(
         _container.SetActive(false);
     }
 
-    public sealed record ConnectPanel(SceneObject Body, Button ConnectAsGuestButton, Toggle AutoConnectToggle, Button ConnectButton);
+    public sealed record ConnectPanel(
+        SceneObject Body, Button ConnectAsGuestButton, Toggle AutoConnectToggle, Button ConnectButton);
 
     public sealed record ErrorPanel(
         SceneObject Panel, Label Label, Button Button, SceneObject ForceOfflineContainer, Toggle ForceOfflineToggle);

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Orvane.Update;
 
-/// <summary>Versions of one to four numbers joined by dots. A published one may end with "b" and a build, which is ignored.</summary>
+/// <summary>One to four numbers joined by dots. A published version may end with "b" and a build, which is ignored.</summary>
 public static class GameVersion
 {
     private const string KEY_PREFIX = "Version ";

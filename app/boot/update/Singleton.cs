@@ -10,7 +10,8 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
         {
             if (!Runtime.IsQuitting)
                 return Runtime.Shared<Slot>().Instance ??= Runtime.Scenes.FindAll<T>() is [_, ..] found ? Adopt(found) : Create();
-            Log.Warning($"[Singleton] Instance '{typeof(T)}' already destroyed on application quit. Won't create again - returning null.");
+            Log.Warning($"[Singleton] Instance '{typeof(T)}' already destroyed on application quit. "
+                + "Won't create again - returning null.");
             return null;
         }
     }
@@ -18,9 +19,14 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
     private static T Adopt(IReadOnlyList<T> found)
     {
         if (found.Count == 1)
+        {
             found[0].Object.KeepAcrossScenes();
+        }
         else
-            Log.Error("[Singleton] Something went really wrong  - there should never be more than 1 singleton! Reopening the scene might fix it.");
+        {
+            Log.Error("[Singleton] Something went really wrong  - there should never be more than 1 singleton! "
+                + "Reopening the scene might fix it.");
+        }
         return found[0];
     }
 

@@ -3,15 +3,17 @@ namespace Orvane.Update;
 /// <summary>The update panel, which is this component's object. A forced one has no way out but the store.</summary>
 public sealed class WarningUpdateHandler(Button goToLinkButton, Button cancelButton, Label mainText) : Component
 {
+    private const string ANNOUNCEMENT = "Une nouvelle version du jeu est disponible.\n";
+
     private readonly Button _goToLinkButton = goToLinkButton;
     private readonly Button _cancelButton = cancelButton;
     private readonly Label _mainText = mainText;
 
     public string MainTextForceUpdate { get; init; } =
-        "Une nouvelle version du jeu est disponible.\nVous devez la télécharger pour continuer(votre progression sera conservée).";
+        ANNOUNCEMENT + "Vous devez la télécharger pour continuer(votre progression sera conservée).";
 
     public string MainTextNoForceUpdate { get; init; } =
-        "Une nouvelle version du jeu est disponible.\nNous vous conseillons de la télécharger(votre progression sera conservée).";
+        ANNOUNCEMENT + "Nous vous conseillons de la télécharger(votre progression sera conservée).";
 
     public void OpenPanel(bool isForceToUpdate)
     {

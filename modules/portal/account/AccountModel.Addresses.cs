@@ -8,7 +8,8 @@ public sealed partial class AccountModel
         $"/v2/api/oauthFromApp?state={Runtime.Current.Settings.RequireText("oauthState")}&scope=read.write"
         + $"&client_id={portal.GetGameId}&os={(int)Runtime.Current.Platform.Id}&pellix=1&redirect_uri={RedirectUri(portal)}";
 
-    public static string PostUrl(PortalManager portal) => $"{portal.GET_BASE_PORTAL_URL}/v2/api/jt/game/{portal.GetGameId}/oauth/token";
+    public static string PostUrl(PortalManager portal) =>
+        $"{portal.GET_BASE_PORTAL_URL}/v2/api/jt/game/{portal.GetGameId}/oauth/token";
 
     public static string GetUrl(PortalManager portal) => $"{portal.GET_BASE_PORTAL_URL}/v2/api/at/game/{portal.GetGameId}";
 

@@ -14,7 +14,8 @@ public static class LoginExtensions
     public static string Hash(string? text, string salt) =>
         string.IsNullOrEmpty(text) ? "" : Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text + salt)));
 
-    public static DateTime JavaTimeStampToDateTime(long milliseconds) => DateTimeOffset.FromUnixTimeMilliseconds(milliseconds).UtcDateTime;
+    public static DateTime JavaTimeStampToDateTime(long milliseconds) =>
+        DateTimeOffset.FromUnixTimeMilliseconds(milliseconds).UtcDateTime;
 
     internal static bool IsJavaTimeStamp(long milliseconds) =>
         milliseconds >= 0 && milliseconds <= DateTimeOffset.MaxValue.ToUnixTimeMilliseconds();

@@ -24,15 +24,19 @@ public sealed partial class PortalManager
         ["401 No user found, please re-connect through oAuth"] = "Utilisateur introuvable, merci de vous reconnecter.",
     };
 
-    public void CallOnFailConnection(HttpRequest? request) => CallOnFailConnection(
-        request?.ResponseHeader(ERROR_HEADER) != null ? DescribePortalError(request) : DescribeError(request?.Error));
+    public void CallOnFailConnection(HttpRequest? request)
+    {
+        if (request?.Error is { } error)
+            PortalLog.Error($"error: {PortalLog.Yellowed(error)}");
+        CallOnFailConnection(
+            request?.ResponseHeader(ERROR_HEADER) != null ? DescribeRefusal(request.Text) : DescribeError(request?.Error));
+    }
 
     /// <param name="error">A request's error text, which is a status line if the portal answered.</param>
     public static string DescribeError(string? error)
     {
         if (string.IsNullOrEmpty(error))
             return DEFAULT_FAIL_CONNECTION_ERROR;
-        PortalLog.Error($"error: {PortalLog.Yellowed(error)}");
         var status = error[Math.Min(STATUS_LINE_PREFIX.Length, error.Length)..];
         if (COMMON_ERRORS.TryGetValue(status, out var known))
             return known;
@@ -47,10 +51,10 @@ public sealed partial class PortalManager
         };
     }
 
-    private static string DescribePortalError(HttpRequest request)
+    /// <param name="body">That of a reply in which the portal explains itself.</param>
+    public static string DescribeRefusal(string body)
     {
-        PortalLog.Error($"error: {PortalLog.Yellowed(request.Error)}");
-        if (PortalJson.ReadObject(request.Text)?.GetValueOrDefault(TRANSLATION_KEY) is string translation)
+        if (PortalJson.ReadObject(body)?.GetValueOrDefault(TRANSLATION_KEY) is string translation)
             return RichText.Escape(translation);
         PortalLog.Error("The portal's error has no translation.");
         return DEFAULT_ERROR_MESSAGE;

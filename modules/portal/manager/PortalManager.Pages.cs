@@ -30,7 +30,7 @@ public sealed partial class PortalManager
 
     private void StopOfferingGuestMode() => WebViewManager_Pellix.OverwaitingSpecialButtonClicked -= ConnectAsGuest;
 
-    /// <summary>Ends the browser's session. It never fails, and gives up when the player closes the view or after a bound.</summary>
+    /// <summary>Ends the browser's session. It gives up when the player closes the view, or after a bound.</summary>
     private async Task VisitLogoutPage()
     {
         if (WebViewManager_Pellix.Instance is not { } webView)

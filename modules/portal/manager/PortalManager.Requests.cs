@@ -13,7 +13,8 @@ public sealed partial class PortalManager
     private IPicture? _userAvatar;
     private bool _hasSearchedAvatar;
 
-    public HttpRequest GetPostRequest(string grandType, (string Name, string Value) specialFormField, string gameToken, int timeout)
+    public HttpRequest GetPostRequest(
+        string grandType, (string Name, string Value) specialFormField, string gameToken, int timeout)
     {
         var request = HttpRequest.PostForm(
             AccountModel.PostUrl(this),

@@ -20,7 +20,7 @@ public static class VanticWebRequestAsyncExtensions
     }
 
     /// <summary>Tries again after any failure, while a whole second is left of the budget.</summary>
-    /// <param name="timeout">The budget for all tries, in seconds. It shortens a request's own time-out, but gives it none.</param>
+    /// <param name="timeout">Seconds for all tries. It shortens a request's own time-out, but gives it none.</param>
     public static async Task<TryVanticWebRequest> TryAwait(Func<HttpRequest> getRequest, int tries, int timeout)
     {
         var clock = Runtime.Current.Clock;

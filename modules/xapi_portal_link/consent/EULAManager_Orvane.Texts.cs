@@ -59,7 +59,8 @@ public sealed partial class EULAManager_Orvane
 
     private static Task<string> GetGuestPolicy() => Task.FromResult(Complete(POLICY_GUEST));
 
-    private static Task<string> GetConsorPolicy(string universityName) => Task.FromResult(Complete(POLICY_CONSOR, universityName));
+    private static Task<string> GetConsorPolicy(string universityName) =>
+        Task.FromResult(Complete(POLICY_CONSOR, universityName));
 
     private static string Complete(string policy, string universityName = "")
     {

@@ -28,4 +28,48 @@ public sealed class UpdateTests
             ConfigOrigin.Remote);
         Assert.Equal(expected, GameVersion.GetCurrentPlatformVersionFromServerAnswer(configuration!, platform));
     }
+
+    [Fact]
+    public void OnAndroidTheLinkStartsTheStoreAndReleasesWhatItTook()
+    {
+        var phone = new RecordingPhone();
+        using var host = new HeadlessHost(new HeadlessOptions
+        {
+            PlatformId = PlatformId.Android,
+            Platform = platform => platform with { Android = phone },
+        });
+        new WarningUpdateHandler(new Button(), new Button(), new Label()).OnClickGoToLinkButton();
+
+        Assert.Equal(
+            ["parse market://details?id=com.orvane.tavrenic", "android.content.Intent ACTION_VIEW", "startActivity"],
+            phone.Calls);
+        Assert.Equal(0, phone.Unreleased);
+    }
+
+    private sealed class RecordingPhone : IAndroidBridge, IAndroidObject
+    {
+        public List<string> Calls { get; } = [];
+        public int Unreleased { get; private set; }
+        public int DisplayHeight => 0;
+
+        public IAndroidObject FindClass(string name) => Reference();
+
+        public IAndroidObject Create(string className, params object?[] arguments) => Call<IAndroidObject>(className, arguments)!;
+
+        public T? Get<T>(string field) => field is T name ? name : (T)Reference();
+
+        public T? Call<T>(string method, params object?[] arguments)
+        {
+            Calls.Add(string.Join(' ', arguments.OfType<string>().Prepend(method)));
+            return typeof(T) == typeof(IAndroidObject) ? (T)Reference() : default;
+        }
+
+        public void Dispose() => Unreleased--;
+
+        private IAndroidObject Reference()
+        {
+            Unreleased++;
+            return this;
+        }
+    }
 }

@@ -8,7 +8,7 @@ using Orvane.Tavrenic.Tools.Harness;
 
 namespace Orvane.Tests.Journeys;
 
-/// <summary>The real boot, followed by a menu that holds the account options alone, so that no tutorial gets in the way.</summary>
+/// <summary>The real boot, then a menu of the account options alone, so that no tutorial gets in the way.</summary>
 public abstract class AccountJourney : IDisposable
 {
     protected const string TOKEN_PATH = "/oauth/token";

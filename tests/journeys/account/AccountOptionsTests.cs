@@ -86,7 +86,8 @@ public sealed class AccountOptionsTests : AccountJourney
         Game.SignIn(DemoAccount.Sacha);
         Game.Tap("Supprimer mon compte", "Continuer la suppression");
         Game.Host.RunUntil(() => WebViewManager_Pellix.Instance is { CanvasWebView.IsVisible: true });
-        Assert.Equal(["/api/logout", "/v2/api/oauthFromApp"], Game.Browser.Visited.Skip(1).Select(url => new Uri(url).AbsolutePath));
+        var paths = Game.Browser.Visited.Skip(1).Select(url => new Uri(url).AbsolutePath);
+        Assert.Equal(["/api/logout", "/v2/api/oauthFromApp"], paths);
         Assert.Equal(UserStatus.None, Portal.GetUserStatus());
     }
 

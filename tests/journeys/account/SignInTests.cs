@@ -13,8 +13,8 @@ public sealed class SignInTests : AccountJourney
         PlatformId = PlatformId.IOS;
         Game.OpenSignInPage();
         Assert.Equal(
-            Game.Server.Origin
-            + "/v2/api/oauthFromApp?state=brixoml&scope=read.write&client_id=tavrenic&os=8&pellix=1&redirect_uri=tavrenic://connect",
+            Game.Server.Origin + "/v2/api/oauthFromApp"
+            + "?state=brixoml&scope=read.write&client_id=tavrenic&os=8&pellix=1&redirect_uri=tavrenic://connect",
             Game.Browser.Visited.Single());
 
         var code = Game.Server.IssueSignInCode(DemoAccount.Camille);
@@ -26,9 +26,13 @@ public sealed class SignInTests : AccountJourney
         Game.WaitForScene("Menu");
 
         var exchange = Game.Server.Requests.Single(request => request.Path.EndsWith(TOKEN_PATH, StringComparison.Ordinal));
-        Assert.Equal($"grant_type=authorization_code&redirect_uri=tavrenic%3A%2F%2Fconnect&client_id=tavrenic&code={code}", exchange.Body);
+        Assert.Equal(
+            $"grant_type=authorization_code&redirect_uri=tavrenic%3A%2F%2Fconnect&client_id=tavrenic&code={code}",
+            exchange.Body);
         Assert.Equal(Game.Runtime.Platform.DeviceId, exchange.Bearer);
-        Assert.Equal((DemoAccount.Camille.Id, "Camille", "univ-valbrume"), (Portal.GetUserId(), Portal.GetUsername(), Portal.GetUserUniversityId()));
+        Assert.Equal(
+            (DemoAccount.Camille.Id, "Camille", "univ-valbrume"),
+            (Portal.GetUserId(), Portal.GetUsername(), Portal.GetUserUniversityId()));
         Assert.Equal("Sacha", Portal.Model.FriendList.Get?.Single().Pseudo);
         Assert.Equal("True", File.ReadAllText(ConsentFile(DemoAccount.Camille.Id)));
 
@@ -43,7 +47,7 @@ public sealed class SignInTests : AccountJourney
     {
         Game.OpenSignInPage();
         var code = Game.Server.IssueSignInCode(DemoAccount.Sacha);
-        foreach (var origin in new[] { "https://elsewhere.example", "http://127.0.0.1:1", "null", Game.Server.Origin + ".evil.example" })
+        foreach (var origin in new[] { "https://evil.example", "http://127.0.0.1:1", "null", Game.Server.Origin + ".evil" })
             Game.PostSignInCode(code, origin);
         Game.Browser.Post("[1]");
         Game.Browser.Post("""{"code":"x"}""");
@@ -122,7 +126,9 @@ public sealed class SignInTests : AccountJourney
     {
         Game.SignIn(DemoAccount.Camille);
         Portal.ConnectAsGuest();
-        Assert.Equal((Portal.DeviceGuestId, "Invité", ""), (Portal.GetUserId(), Portal.GetUsername(), Portal.GetUserUniversityName()));
+        Assert.Equal(
+            (Portal.DeviceGuestId, "Invité", ""),
+            (Portal.GetUserId(), Portal.GetUsername(), Portal.GetUserUniversityName()));
         Assert.Equal(Game.Runtime.Platform.DeviceId, Game.Host.Run(Portal.GetGameToken()));
     }
 

@@ -1,3 +1,4 @@
+using Orvane.Engine.Text;
 using Orvane.Portal;
 
 namespace Orvane.Tests.Modules;
@@ -16,7 +17,15 @@ public sealed class AccountTests : IDisposable
     [InlineData("HTTP/1.1 511 Unknown", "Erreur du serveur.")]
     [InlineData("HTTP/1.1 500 Incident 99999999999999999999", "Pas de réponse du portail.")]
     [InlineData("short", "Pas de réponse du portail.")]
-    public void AnErrorTextBecomesASentence(string error, string expected) => Assert.Equal(expected, PortalManager.DescribeError(error));
+    public void AnErrorTextBecomesASentence(string error, string expected) =>
+        Assert.Equal(expected, PortalManager.DescribeError(error));
+
+    [Theory]
+    [InlineData("""{"translation":"<link=x>Clique</link> ici"}""", "<link=x>Clique</link> ici")]
+    [InlineData("""{"error":"untranslated"}""", "Erreur du portail.")]
+    [InlineData("<html>", "Erreur du portail.")]
+    public void ThePortalsOwnExplanationIsShownAsWritten(string body, string shown) =>
+        Assert.Equal(shown, RichText.Parse(PortalManager.DescribeRefusal(body)).Plain);
 
     [Theory]
     [InlineData("http://portal.example/", "https://portal.example")]

@@ -18,8 +18,7 @@ public static class GameplayStrings
 
     public static readonly LocalizedString EmptyTitle = new("Aucune réponse choisie", "No answer selected");
     public static readonly LocalizedString EmptyWarning = new(
-        "Touche une ou plusieurs réponses pour les choisir. Veux-tu vraiment valider sans rien cocher ?",
-        "Tap one or more answers to select them. Do you really want to submit none?");
+        "Veux-tu vraiment valider sans rien cocher ?", "Do you really want to submit without selecting anything?");
     public static readonly LocalizedString ValidateAnyway = new("Valider quand même", "Submit anyway");
     public static readonly LocalizedString BackToQuestion = new("Revenir à la question", "Back to the question");
 

@@ -26,7 +26,7 @@ internal static class AnswerTile
         [AnswerDisplayState.True] = new(Palette.Right, Palette.RightSoft),
         [AnswerDisplayState.False] = new(Palette.Wrong, Palette.WrongSoft),
         [AnswerDisplayState.Missing] = new(Palette.Right, Palette.Card),
-        [AnswerDisplayState.Discard] = new(Palette.CardLip, Palette.Card, Palette.BackdropTop.WithAlpha(0.22f)),
+        [AnswerDisplayState.Discard] = new(Palette.CardLip, Palette.CardWell, Palette.Action.Darker(0.4f).WithAlpha(0.12f)),
     };
 
     private static AnswerDisplay Build()

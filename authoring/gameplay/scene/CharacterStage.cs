@@ -8,9 +8,11 @@ namespace Orvane.Tavrenic.Authoring.Gameplay;
 internal static class CharacterStage
 {
     private const float PORTRAIT = 470;
-    private const float STEP_ASIDE = -290;
+    private const float STEP_ASIDE = -285;
+    private const float STEP_DOWN = 330;
+    private const float HALO = 430;
     private const float RISE = 90;
-    private const float BUBBLE_WIDTH = 560;
+    private const float BUBBLE_WIDTH = 520;
     private const float BUBBLE_TAIL = 64;
     private const int MOST_LINES = 9;
     private const float ENTRANCE_SECONDS = 0.4f;
@@ -20,7 +22,8 @@ internal static class CharacterStage
     public static SceneObject Build(FadeGroup question, out CharacterDisplayController controller)
     {
         var portrait = Picture().Set(image => image.Box.Pivot = Spot.Bottom);
-        var entrance = Hidden("Entrance", portrait).Set(group => group.Box.AnchoredPosition = new Vector2(0, -RISE));
+        var entrance = new FadeGroup { Alpha = 0 }.On("Entrance", Disc(Palette.Quiet.WithAlpha(0.7f), HALO).At(Spot.Center), portrait);
+        entrance.Box.AnchoredPosition = new Vector2(0, -RISE);
         var place = Group("Place", entrance).Size(PORTRAIT).At(Spot.Center);
         var bubble = Bubble(out var line);
 
@@ -69,21 +72,33 @@ internal static class CharacterStage
         }
     }
 
-    private static FadeGroup Hidden(string name, ISceneNode content) => new FadeGroup { Alpha = 0 }.On(name, content);
-
     private static OmCanvasGroup FadeIn(FadeGroup group) => new(group, Once(new SoOmCanvasGroupFader(1, ENTRANCE_SECONDS, Curve.EaseOut)));
 
     private static ObjectModifierDataWithLoops<T> Once<T>(BaseSoObjectModifierData<T> modifier) => new(modifier, loops: 1);
 
-    /// <summary>The modifiers do not replay for a character that is there already, so it bounces at each new line instead.</summary>
+    /// <summary>
+    /// The modifiers do not replay for a character that is there already, so it bounces at each new line instead. When it has
+    /// the screen to itself, with neither answers nor an end screen to make room for, it comes down to the middle.
+    /// </summary>
     private sealed class Gestures(Image portrait, Label line) : Component
     {
-        private string _said = "";
+        private string? _said;
+
+        protected override void OnDisabled() => _said = null;
 
         protected override void OnUpdate()
         {
             if (line.Text == _said)
                 return;
+
+            var game = Radios.Current.GameplayData;
+            var isAlone = game.Gameloop.IsGameRunning && game.References.QuestionDisplayController.ShownAnswers.Count == 0;
+            var place = new Vector2(0, isAlone ? -STEP_DOWN : 0);
+            if (_said == null)
+                Box.AnchoredPosition = place;
+            else
+                Box.MoveTo(place, ENTRANCE_SECONDS);
+
             _said = line.Text;
             portrait.Box.Scale = new Vector2(1.1f, 0.85f);
             portrait.Box.ScaleTo(1, ENTRANCE_SECONDS).Eased(Ease.OutBack);

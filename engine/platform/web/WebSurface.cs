@@ -5,6 +5,9 @@ namespace Orvane.Engine.Platform;
 /// <summary>Hosts a web view in the interface: keeps it the size of its box, shows its picture, and ends it when destroyed.</summary>
 public class WebSurface(Func<PlatformServices, IWebViewFactory?> source) : Visual
 {
+    /// <summary>A length worked out from anchors may fall a hair short of the whole number that it stands for.</summary>
+    private const float ROUNDING_SLACK = 0.01f;
+
     private Task? _initialization;
 
     /// <summary>Absent until <see cref="InitializeAsync"/> has succeeded. It works whether or not the surface is active.</summary>
@@ -27,8 +30,8 @@ public class WebSurface(Func<PlatformServices, IWebViewFactory?> source) : Visua
     /// <summary>Units of the interface per unit of the page.</summary>
     public float Magnification { get; init; } = 1;
 
-    /// <summary>The size that the view is given, never less than one pixel each way.</summary>
-    public Vector2 PixelSize => Vector2.Max(Vector2.One, Vector2.Round(Box.Size * Resolution));
+    /// <summary>The size that the view is given: the whole pixels that fit, and at least one each way.</summary>
+    public Vector2 PixelSize => Vector2.Max(Vector2.One, Vector2.Truncate(Box.Size * Resolution + new Vector2(ROUNDING_SLACK)));
 
     /// <summary>Creates the view, once; after a failure it can be called again.</summary>
     public Task InitializeAsync() =>

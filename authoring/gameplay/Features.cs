@@ -2,7 +2,9 @@ using Orvane.Tavrenic.Gameplay.Features;
 
 namespace Orvane.Tavrenic.Authoring.Gameplay;
 
-/// <summary>The run's features, each shared by the modes that list it. In a row, widgets stand in the order of that list.</summary>
+/// <summary>
+/// The run's features, each shared by the modes that list it. In a row, widgets stand in the order of that list.
+/// </summary>
 public sealed partial class Features
 {
     private readonly Radios _radios = Radios.Current;
@@ -12,10 +14,12 @@ public sealed partial class Features
     public SoFtGameplayCanceller Canceller =>
         field ??= new(_radios.GameplayData, _radios.LoopEvents, TurnWidgets.CancelButton, GameplayDialogs.Cancel);
 
-    public SoFtQuestionNumber QuestionNumber => field ??= new(TurnWidgets.QuestionNumber, _radios.GameplayData, _radios.LoopEvents);
+    public SoFtQuestionNumber QuestionNumber =>
+        field ??= new(TurnWidgets.QuestionNumber, _radios.GameplayData, _radios.LoopEvents);
 
     public SoFtComboDisplay Combo => field ??= new(
-        _radios.GameplayData, _radios.QuestionEvents, TurnWidgets.Combo, hideComboWhenNull: true, hideComboDuringFeedbacks: false);
+        _radios.GameplayData, _radios.QuestionEvents, TurnWidgets.Combo, hideComboWhenNull: true,
+        hideComboDuringFeedbacks: false);
 
     public SoFtSourcesOpener Sources => field ??= new(
         _radios.GameplayData, _radios.QuestionEvents, _radios.LoopEvents, SourcesWidgets.OpenButton, SourcesWidgets.List);

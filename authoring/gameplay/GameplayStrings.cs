@@ -43,7 +43,8 @@ public static class GameplayStrings
         "Ta progression dans ces chapitres n’a pas pu être lue : sa sauvegarde est peut-être abîmée. Elle n’a pas été modifiée.",
         "Your progress in these chapters could not be read: its save may be damaged. It has not been changed.");
     private static readonly LocalizedString FeaturesFailure = new(
-        "Ce mode n’a pas pu démarrer : la sauvegarde de tes pièces ou de ton expérience est peut-être abîmée. Elle n’a pas été modifiée.",
+        "Ce mode n’a pas pu démarrer : la sauvegarde de tes pièces ou de ton expérience est peut-être abîmée. "
+        + "Elle n’a pas été modifiée.",
         "This mode could not start: the save of your coins or experience may be damaged. It has not been changed.");
     private static readonly LocalizedString RenderingFailure = new(
         "L’affichage des questions n’a pas pu démarrer. Si cela se reproduit, relance le jeu.",

@@ -17,7 +17,8 @@ public static partial class Widgets
     public static T WhenHidden<T>(this T node, Action action) where T : ISceneNode => node.With(new Moments(hidden: action));
 
     /// <summary>Runs during layout, before the node's children are placed.</summary>
-    public static T WhenResized<T>(this T node, Action<Vector2> action) where T : ISceneNode => node.With(new Moments(resized: action));
+    public static T WhenResized<T>(this T node, Action<Vector2> action) where T : ISceneNode =>
+        node.With(new Moments(resized: action));
 
     /// <summary>Springs to its full size each time it is shown.</summary>
     public static T PopsIn<T>(this T node, float from = 0.88f) where T : ISceneNode => node.WhenShown(() => node.Pop(from));
@@ -36,7 +37,8 @@ public static partial class Widgets
         var box = node.Object.Box;
         return Animate.Value(box, () => 0, Swing, 1, SHAKE_SECONDS).Eased(Ease.Linear);
 
-        void Swing(float t) => box.AnchoredPosition = box.AnchoredPosition with { X = SHAKE_REACH * (1 - t) * float.SinPi(SHAKE_SWINGS * t) };
+        void Swing(float t) =>
+            box.AnchoredPosition = box.AnchoredPosition with { X = SHAKE_REACH * (1 - t) * float.SinPi(SHAKE_SWINGS * t) };
     }
 
     private sealed class Moments(Action? shown = null, Action? hidden = null, Action<Vector2>? resized = null) : Component

@@ -63,7 +63,9 @@ public static class GameplaySteps
                 game.Player.Tap(game.TileOf(id));
         }
 
-        /// <summary>Selects those answers and validates, confirming if there are none. It ends as the correction starts.</summary>
+        /// <summary>
+        /// Selects those answers and validates, confirming if there are none. It ends as the correction starts.
+        /// </summary>
         public void Answer(params IReadOnlyList<string> answerIds)
         {
             game.Select(answerIds);
@@ -85,7 +87,8 @@ public static class GameplaySteps
         public void GoOn()
         {
             game.Tap(TurnWidgets.EndTurnButton.Name);
-            game.Host.RunUntil(() => !game.Player.FindAll(TurnWidgets.EndTurnButton.Name).Any(), description: "the end of the turn");
+            game.Host.RunUntil(
+                () => !game.Player.FindAll(TurnWidgets.EndTurnButton.Name).Any(), description: "the end of the turn");
         }
 
         /// <summary>Abandons the game, which leads to its end screen.</summary>

@@ -6,6 +6,7 @@ public static class ScreensCommand
     private static readonly (string Area, Action<Camera> Tour)[] Tours =
     [
         ("menu", MenuScreens.Tour),
+        ("gameplay", GameplayScreens.Tour),
     ];
 
     /// <param name="onlyArea">Without one, every area is toured.</param>

@@ -13,7 +13,9 @@ internal static class AnswerTile
     private const float CORNER_BUTTON = 68;
     private const float ZOOM_GLYPH = 36;
 
-    /// <summary>A tile at least this tall keeps its text between the corner icons vertically; a lower one, horizontally.</summary>
+    /// <summary>
+    /// A tile at least this tall keeps its text between the corner icons vertically; a lower one, horizontally.
+    /// </summary>
     private const float TALL = 300;
 
     private static readonly Edges TallMargins = new(Left: 24, Top: 64, Right: 24, Bottom: 64 + Metrics.LIP);
@@ -26,7 +28,7 @@ internal static class AnswerTile
         [AnswerDisplayState.True] = new(Palette.Right, Palette.RightSoft),
         [AnswerDisplayState.False] = new(Palette.Wrong, Palette.WrongSoft),
         [AnswerDisplayState.Missing] = new(Palette.Right, Palette.Card),
-        [AnswerDisplayState.Discard] = new(Palette.CardLip, Palette.CardWell, Palette.Action.Darker(0.4f).WithAlpha(0.12f)),
+        [AnswerDisplayState.Discard] = new(Palette.CardLip, Palette.Card, Palette.BackdropTop.WithAlpha(0.13f)),
     };
 
     private static AnswerDisplay Build()
@@ -49,7 +51,8 @@ internal static class AnswerTile
         select.StateChanged += state => ShowPointer(state, face);
 
         var fade = new FadeGroup().On("Tile", body);
-        var textZoomer = new QuizLaTexZoomer(data, display, zoom, forceType: false, QuizLaTexZoomer.ZoomType.Answer, GameplayStrings.Answer);
+        var textZoomer =
+            new QuizLaTexZoomer(data, display, zoom, forceType: false, QuizLaTexZoomer.ZoomType.Answer, GameplayStrings.Answer);
         var feedbackZoomer = new QuizLaTexZoomer(
             data, display, feedback, forceType: true, QuizLaTexZoomer.ZoomType.AnswerFeedback, GameplayStrings.AnswerFeedback);
         var coloring = new AnswerColoring(fade, body, face, overlay, Colors);
@@ -63,7 +66,8 @@ internal static class AnswerTile
     {
         var bulb = Glyph(Icons.Explanation, Palette.Ink, TextSize.HEADING).At(Spot.Center);
         var disc = Disc(Palette.Gold, CORNER_BUTTON).Containing(bulb);
-        var button = new Button().On("Answer feedback", disc.At(Spot.Center).PopsIn(0.2f)).Shaded(bulb, disc).With(new ButtonSound());
+        var button = new Button().On("Answer feedback", disc.At(Spot.Center).PopsIn(0.2f)).Shaded(bulb, disc)
+            .With(new ButtonSound());
         return button.Size(CORNER_BUTTON + Gap.SMALL).At(Spot.TopRight, -Gap.SMALL, -Gap.SMALL - RIM).Inactive();
     }
 

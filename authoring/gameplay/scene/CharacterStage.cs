@@ -4,7 +4,9 @@ using Orvane.Tavrenic.Gameplay.Modifiers;
 
 namespace Orvane.Tavrenic.Authoring.Gameplay;
 
-/// <summary>The character and its bubble, in the question's place. Without the bubble, the character stands in the middle.</summary>
+/// <summary>
+/// The character and its bubble, in the question's place. Without the bubble, the character stands in the middle.
+/// </summary>
 internal static class CharacterStage
 {
     private const float PORTRAIT = 470;
@@ -22,7 +24,8 @@ internal static class CharacterStage
     public static SceneObject Build(FadeGroup question, out CharacterDisplayController controller)
     {
         var portrait = Picture().Set(image => image.Box.Pivot = Spot.Bottom);
-        var entrance = new FadeGroup { Alpha = 0 }.On("Entrance", Disc(Palette.Quiet.WithAlpha(0.7f), HALO).At(Spot.Center), portrait);
+        var entrance =
+            new FadeGroup { Alpha = 0 }.On("Entrance", Disc(Palette.Quiet.WithAlpha(0.7f), HALO).At(Spot.Center), portrait);
         entrance.Box.AnchoredPosition = new Vector2(0, -RISE);
         var place = Group("Place", entrance).Size(PORTRAIT).At(Spot.Center);
         var bubble = Bubble(out var line);
@@ -30,12 +33,15 @@ internal static class CharacterStage
         var bubbleModifiers = new ModifierController(
             FadeIn(bubble),
             new OmRectTransform(bubble.Box, Once(new SoOmRectTransformScaler(new Vector2(2), ENTRANCE_SECONDS, Curve.Overshoot))),
-            new OmRectTransform(place.Box, Once(new SoOmRectTransformAnchorsMover(new(STEP_ASIDE, 0), ENTRANCE_SECONDS, Curve.EaseOut))));
+            new OmRectTransform(
+                place.Box, Once(new SoOmRectTransformAnchorsMover(new(STEP_ASIDE, 0), ENTRANCE_SECONDS, Curve.EaseOut))));
         var characterModifiers = new ModifierController(
             FadeIn(entrance),
-            new OmRectTransform(entrance.Box, Once(new SoOmRectTransformAnchorsMover(new(0, RISE), ENTRANCE_SECONDS, Curve.Overshoot))));
+            new OmRectTransform(
+                entrance.Box, Once(new SoOmRectTransformAnchorsMover(new(0, RISE), ENTRANCE_SECONDS, Curve.Overshoot))));
 
-        var container = Group("Character", place, bubble).With(new FadeGroup { BlocksPointer = false }, bubbleModifiers, characterModifiers)
+        var container = Group("Character", place, bubble)
+            .With(new FadeGroup { BlocksPointer = false }, bubbleModifiers, characterModifiers)
             .With(new Gestures(portrait, line)).Inactive();
         TakeTurnsWith(container, question);
 
@@ -72,7 +78,8 @@ internal static class CharacterStage
         }
     }
 
-    private static OmCanvasGroup FadeIn(FadeGroup group) => new(group, Once(new SoOmCanvasGroupFader(1, ENTRANCE_SECONDS, Curve.EaseOut)));
+    private static OmCanvasGroup FadeIn(FadeGroup group) =>
+        new(group, Once(new SoOmCanvasGroupFader(1, ENTRANCE_SECONDS, Curve.EaseOut)));
 
     private static ObjectModifierDataWithLoops<T> Once<T>(BaseSoObjectModifierData<T> modifier) => new(modifier, loops: 1);
 

@@ -2,7 +2,9 @@ using Orvane.Tavrenic.Data.Radios;
 
 namespace Orvane.Tavrenic.Authoring.Gameplay;
 
-/// <summary>A tab on the question card's top edge while it shows the explanation, which could otherwise pass for a new question.</summary>
+/// <summary>
+/// A tab on the question card's top edge while it shows the explanation, which could otherwise pass for a new question.
+/// </summary>
 internal sealed class ExplanationTag(ISceneNode card, LoopEventsRadio loopEvents, QuestionEventsRadio questionEvents) : Component
 {
     private const float HEIGHT = 60;

@@ -37,10 +37,13 @@ public static class GameplayPlaces
 
     public static T InLowerBand<T>(this T node) where T : ISceneNode => node.Between(0, BAND);
 
-    /// <summary>For a square button of the base container: puts it left of the validate button, which makes room for it.</summary>
-    public static T BesideValidate<T>(this T button) where T : ISceneNode => button.At(Spot.BottomLeft, Metrics.MARGIN, Metrics.MARGIN)
-        .WhenShown(() => Radios.Current.GameplayData.References.DisplayHandler.BelowAnswerContainer
-            .Padded(new Edges(Left: Metrics.BUTTON_HEIGHT + TILE_GAP)));
+    /// <summary>
+    /// For a square button of the base container: puts it left of the validate button, which makes room for it.
+    /// </summary>
+    public static T BesideValidate<T>(this T button) where T : ISceneNode =>
+        button.At(Spot.BottomLeft, Metrics.MARGIN, Metrics.MARGIN)
+            .WhenShown(() => Radios.Current.GameplayData.References.DisplayHandler.BelowAnswerContainer
+                .Padded(new Edges(Left: Metrics.BUTTON_HEIGHT + TILE_GAP)));
 
     private static T Between<T>(this T node, float bottom, float top, float sideMargin = 0) where T : ISceneNode =>
         node.Anchor(new Vector2(0, bottom), new Vector2(1, top), Spot.Center, Edges.Symmetric(sideMargin, 0));

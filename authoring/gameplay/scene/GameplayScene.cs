@@ -18,7 +18,8 @@ public static class GameplayScene
     public static IEnumerable<ISceneNode> Build()
     {
         var radios = Radios.Current;
-        var (data, loop, players, questions) = (radios.GameplayData, radios.LoopEvents, radios.PlayerEvents, radios.QuestionEvents);
+        var (data, loop, players, questions) =
+            (radios.GameplayData, radios.LoopEvents, radios.PlayerEvents, radios.QuestionEvents);
 
         var backstage = Backstage(GameplayPlaces.Board(
             Group("Question", QuestionCard.Rehearsal().As(out var questionPreload)).InQuestionZone(),
@@ -32,7 +33,8 @@ public static class GameplayScene
                 CharacterStage.Build(question, out var character).InQuestionZone(),
                 ButtonBand("Below question", Align.Start).InUpperBand().As(out var belowQuestion),
                 ButtonBand("Below answers", Align.End).InLowerBand().As(out var belowAnswers)
-                    .Containing(PrimaryButton(GameplayStrings.Validate).Grow().PopsIn().With(new ButtonSound()).As(out var validate)),
+                    .Containing(
+                        PrimaryButton(GameplayStrings.Validate).Grow().PopsIn().With(new ButtonSound()).As(out var validate)),
                 AnswerColumn().As(out var answers),
                 LoadingIndicator().As(out var loading))).As(out var baseContainer),
             Header().As(out var header),
@@ -107,17 +109,21 @@ public static class GameplayScene
             .AlongTop(new Edges(Metrics.MARGIN, GameplayPlaces.TITLE_TOP, Metrics.MARGIN));
     }
 
-    private static SceneObject ButtonBand(string name, Align edge) => Row(GameplayPlaces.TILE_GAP).Aligned(Align.Start, edge).Named(name);
+    private static SceneObject ButtonBand(string name, Align edge) =>
+        Row(GameplayPlaces.TILE_GAP).Aligned(Align.Start, edge).Named(name);
 
     private static SceneObject AnswerColumn() => Column(GameplayPlaces.TILE_GAP).InAnswerZone().Named("Answers");
 
-    /// <summary>A twin of the screen, active but far out of sight, where texts are rendered at the size they will be shown at.</summary>
+    /// <summary>
+    /// A twin of the screen, active but far out of sight, where texts are rendered at the size they will be shown at.
+    /// </summary>
     private static SceneObject Backstage(SceneObject content) => Group("Backstage", content)
         .Fill(new Edges(Top: BACKSTAGE_DEPTH, Bottom: -BACKSTAGE_DEPTH)).With(new FadeGroup { Alpha = 0, BlocksPointer = false });
 
     private static FadeGroup LoadingIndicator()
     {
-        var notice = Row(Gap.MEDIUM, Spinner(Metrics.ICON), Heading(GameplayStrings.Loading)).Padded(Edges.Symmetric(Gap.LARGE, Gap.MEDIUM))
+        var notice = Row(Gap.MEDIUM, Spinner(Metrics.ICON), Heading(GameplayStrings.Loading))
+            .Padded(Edges.Symmetric(Gap.LARGE, Gap.MEDIUM))
             .Backed(Palette.Bar, Metrics.ROUND).At(Spot.Center);
         return new FadeGroup { Alpha = 0, BlocksPointer = false }.On("Loading", notice).InAnswerZone().Inactive();
     }

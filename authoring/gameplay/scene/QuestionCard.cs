@@ -10,14 +10,17 @@ internal static class QuestionCard
 
     private static readonly Edges ContentMargins = new(Left: 44, Top: 40, Right: 44, Bottom: 60);
 
-    /// <summary>The group lets the card make way for the character, while the display itself is the game's to show and hide.</summary>
+    /// <summary>
+    /// The group lets the card make way for the character, while the display itself is the game's to show and hide.
+    /// </summary>
     public static FadeGroup Build(out BaseQuizLaTexDisplay display, out QuizLaTexZoomer zoomer)
     {
         var content = QuizDisplays.ContentArea(out display).Fill(ContentMargins);
         var zoom = QuizDisplays.ZoomButton("Zoom question", ZOOM_TARGET, ZOOM_GLYPH, Palette.InkSecondary)
             .At(Spot.BottomRight, Gap.TINY, Gap.TINY);
         zoomer = new QuizLaTexZoomer(
-            Radios.Current.GameplayData, display, zoom, forceType: true, QuizLaTexZoomer.ZoomType.Question, GameplayStrings.Question);
+            Radios.Current.GameplayData, display, zoom, forceType: true, QuizLaTexZoomer.ZoomType.Question,
+            GameplayStrings.Question);
         display.On("Card", content, zoom).Backed(Palette.Card).With(zoomer).PopsIn(0.94f).Inactive();
         return new FadeGroup().On("Question card", display);
     }

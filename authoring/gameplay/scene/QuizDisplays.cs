@@ -9,7 +9,9 @@ internal static class QuizDisplays
 {
     private const float PICTURE_RADIUS = 16;
 
-    /// <summary>The area of a text and a picture, and the display that fills it. The display is left for the caller to place.</summary>
+    /// <summary>
+    /// The area of a text and a picture, and the display that fills it. The display is left for the caller to place.
+    /// </summary>
     public static SceneObject ContentArea(out BaseQuizLaTexDisplay display, bool isZoomed = false)
     {
         var text = MathsTemplates.LaTexDisplay();

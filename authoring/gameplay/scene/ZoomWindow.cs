@@ -8,7 +8,8 @@ internal static class ZoomWindow
     private const float HEADING_HEIGHT = 136;
 
     private static readonly Edges CardMargins = Edges.Symmetric(Gap.MEDIUM, 200);
-    private static readonly Edges ContentMargins = new(Gap.MEDIUM, HEADING_HEIGHT, Gap.MEDIUM, Metrics.BUTTON_HEIGHT + 2 * Gap.MEDIUM);
+    private static readonly Edges ContentMargins =
+        new(Gap.MEDIUM, HEADING_HEIGHT, Gap.MEDIUM, Metrics.BUTTON_HEIGHT + 2 * Gap.MEDIUM);
 
     /// <summary>Also puts the window's generation display, of the same size as its own, backstage.</summary>
     public static QuizLaTexZoomDisplay Build(SceneObject backstage)
@@ -23,10 +24,12 @@ internal static class ZoomWindow
             Content(out var display),
             Spinner(color: Palette.Action).At(Spot.Center).As(out var waiting),
             SoftButton(GameplayStrings.Close).AlongBottom(Gap.MEDIUM).With(new ButtonSound()).As(out var close));
-        var window = Group("Window", new Button().On(Scrim()).As(out var outside), card.Backed(Palette.Card).Fill(CardMargins).PopsIn());
+        var window =
+            Group("Window", new Button().On(Scrim()).As(out var outside), card.Backed(Palette.Card).Fill(CardMargins).PopsIn());
 
         return new QuizLaTexZoomDisplay(
-            radios.LoopEvents, radios.PlayerEvents, radios.GameplayData, [close, outside], waiting, window, new LocalizedLabel(title).On(title))
+            radios.LoopEvents, radios.PlayerEvents, radios.GameplayData, [close, outside], waiting, window,
+            new LocalizedLabel(title).On(title))
         {
             Display = display,
             GenerationDisplay = generation,

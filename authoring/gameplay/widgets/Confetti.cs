@@ -13,7 +13,8 @@ public static class Confetti
     private static readonly Vector2 PieceSize = new(18, 34);
     private static readonly Vector2 Spread = new(520, 900);
     private static readonly Vector2 Thrust = new(0, 1000);
-    private static readonly Color[] Colors = [Palette.Gold, Palette.Pink, Palette.Blue, Palette.Green, Palette.Orange, Palette.Violet];
+    private static readonly Color[] Colors =
+        [Palette.Gold, Palette.Pink, Palette.Blue, Palette.Green, Palette.Orange, Palette.Violet];
 
     /// <summary>Throws a handful up from the node's middle. The game's dice are left alone: the scatter is a fixed one.</summary>
     public static void Burst(ISceneNode from)

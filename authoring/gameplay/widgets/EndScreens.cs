@@ -19,7 +19,8 @@ public static partial class EndScreens
     /// <summary>A white card with a title over the items, and under it the buttons to the menu and to another game.</summary>
     public static FadeGroup Frame(LocalizedString title, out Button menu, out Button replay, params IEnumerable<ISceneNode> items)
     {
-        var card = Column(Gap.MEDIUM, [Title(title).InInk().Centered().Limited(), .. items]).Padded(Gap.LARGE).Backed(Palette.Card);
+        var card = Column(Gap.MEDIUM, [Title(title).InInk().Centered().Limited(), .. items]).Padded(Gap.LARGE)
+            .Backed(Palette.Card);
         var buttons = Row(
             GameplayPlaces.TILE_GAP,
             menu = SecondaryButton(GameplayStrings.Menu, icon: Icons.Home).Grow().With(new ButtonSound()),

@@ -40,7 +40,8 @@ public static class GameplayDialogs
             Badge(Icons.Warning, Palette.Wrong, BADGE),
             Message().As(out var message),
             PrimaryButton(GameplayStrings.BackToMenu).With(new ButtonSound()).As(out var menu)).Inactive();
-        return new GameplayFailureHandler(Radios.Current.GameplayData, popup, new LocalizedLabel(message).On(message), menu, GameplayStrings.Explain)
+        return new GameplayFailureHandler(
+            Radios.Current.GameplayData, popup, new LocalizedLabel(message).On(message), menu, GameplayStrings.Explain)
             .On("Failure", popup);
     }
 }

@@ -27,9 +27,11 @@ public static class TurnWidgets
         var button = PrimaryButton(null).Grow();
         var label = button.MainLabel();
         return new FtButton(button, label).On(button).WhenShown(() =>
-            label.Text = (Radios.Current.GameplayData.Players.ShouldRetry ? GameplayStrings.Retry : GameplayStrings.Continue).Resolve());
+            label.Text = (Radios.Current.GameplayData.Players.ShouldRetry ? GameplayStrings.Retry : GameplayStrings.Continue)
+                .Resolve());
     });
 
     /// <summary>Makes a button of the kit one that a feature can wire.</summary>
-    public static FtButton ForFeature(Button button) => new FtButton(button, button.Object.FindBelow<Label>(includeInactive: true)).On(button);
+    public static FtButton ForFeature(Button button) =>
+        new FtButton(button, button.Object.FindBelow<Label>(includeInactive: true)).On(button);
 }

@@ -41,25 +41,29 @@ public sealed class AdaptiveHostTests : IDisposable
 
         Assert.Equal(1, turns[0].Level);
         Assert.All(turns.Zip(turns.Skip(1)), pair => Assert.InRange(pair.Second.Level - pair.First.Level, 0.049f, 1.001f));
-        Assert.True(turns.TakeLast(5).Average(turn => turn.Question.Difficulty) >= turns.Take(5).Average(turn => turn.Question.Difficulty) + 3);
+        var difficulties = turns.ConvertAll(turn => turn.Question.Difficulty);
+        Assert.InRange(difficulties[^5..].Average() - difficulties[..5].Average(), 3, 9);
         Assert.Equal(turns[^1].Level, Play(1, _ => true)[0].Level);
     }
 
     [Fact]
     public void A_player_who_is_always_wrong_sinks_but_only_on_questions_below_the_level()
     {
-        new SaveDifficultyData { Difficulty = 9 }.SaveToDisk(BaseSoMode.DEFAULT_PROGRESS_TYPE, _radios.ActivePlaylist.GetProgressId());
+        new SaveDifficultyData { Difficulty = 9 }.SaveToDisk(
+            BaseSoMode.DEFAULT_PROGRESS_TYPE, _radios.ActivePlaylist.GetProgressId());
         var turns = Play(25, _ => false);
 
         Assert.All(turns.Zip(turns.Skip(1)), pair =>
-            Assert.Equal(pair.First.Question.Difficulty < pair.First.Level ? -1 : 0, Math.Sign(pair.Second.Level - pair.First.Level)));
+            Assert.Equal(
+                pair.First.Question.Difficulty < pair.First.Level ? -1 : 0, Math.Sign(pair.Second.Level - pair.First.Level)));
         Assert.InRange(turns[^1].Level, 1, 4);
     }
 
     [Fact]
     public void Every_question_is_played_once_the_missed_first_then_the_new_then_the_known()
     {
-        var first = Play(10, question => question.Id[^1] % 2 == 0).Select(turn => turn.Question.Id).ToLookup(id => id[^1] % 2 == 0);
+        var first = Play(10, question => question.Id[^1] % 2 == 0).Select(turn => turn.Question.Id)
+            .ToLookup(id => id[^1] % 2 == 0);
         var second = Play(50, _ => true).ConvertAll(turn => turn.Question.Id);
 
         Assert.Equal(50, second.Distinct().Count());
@@ -84,7 +88,8 @@ public sealed class AdaptiveHostTests : IDisposable
         int Logged(string line) => _host.LogEntries.Count(entry => entry.Message == line);
     }
 
-    private List<(QuestionData Question, float Level)> Play(int turnCount, Func<QuestionData, bool> isRight, bool withBoosts = false)
+    private List<(QuestionData Question, float Level)> Play(
+        int turnCount, Func<QuestionData, bool> isRight, bool withBoosts = false)
     {
         var host = new SoQuestionHostWithDifficulty(Data, _radios.ActivePlaylist, _radios.PlayerEvents, withBoosts);
         var idle = new SoStateNewTurnSinglePlayer();
@@ -94,8 +99,9 @@ public sealed class AdaptiveHostTests : IDisposable
         _host.Run(_controller.CacheFirstQuestion());
 
         List<(QuestionData, float)> turns = [];
-        while (turns.Count < turnCount && _host.Run(_controller.TrySetQuestion()) && Data.Questions.CurrentQuestion is { } question)
+        while (turns.Count < turnCount && _host.Run(_controller.TrySetQuestion()))
         {
+            var question = Data.Questions.CurrentQuestion!;
             _host.Run(_controller.TryCacheNextQuestions());
             turns.Add((question, host.Difficulty));
             Data.Players.Local.IsCorrect = isRight(question);

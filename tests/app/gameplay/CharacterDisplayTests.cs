@@ -69,5 +69,6 @@ public sealed class CharacterDisplayTests : IDisposable
     /// <summary>A character whose every line is its name and the moment's.</summary>
     private void RegisterParrot(string name) => _game.Runtime.Assets.Register(name, () => new SoCharacterData(
         name, Icons.User, Icons.User, Icons.User, Icons.User,
-        Enum.GetNames<CharacterDialogKey>().ToDictionary(moment => moment, moment => new Dialog(new ThemeLocalizedString($"{name}: {moment}")))));
+        Enum.GetNames<CharacterDialogKey>()
+            .ToDictionary(moment => moment, moment => new Dialog(new ThemeLocalizedString($"{name}: {moment}")))));
 }

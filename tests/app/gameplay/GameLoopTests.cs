@@ -34,8 +34,8 @@ public sealed class GameLoopTests : IDisposable
             [
                 "GameInitialized", "GameStarted", "GameIntroduced", "TurnStarted", "QuestionIntroduced", "QuestionDisplayed",
                 "AllPlayersAnswered", "Score 0 0", "FeedbackIntroduced", "QuestionRetried", "QuestionDisplayed",
-                "AllPlayersAnswered", "Score 0 0", "Lives 0 -1", "FeedbackIntroduced", "FeedbackDisplayed", "GlobalFeedbackOpened",
-                "TurnEnded", "GlobalFeedbackClosed", "GameEnded",
+                "AllPlayersAnswered", "Score 0 0", "Lives 0 -1", "FeedbackIntroduced", "FeedbackDisplayed",
+                "GlobalFeedbackOpened", "TurnEnded", "GlobalFeedbackClosed", "GameEnded",
             ],
             _events);
         Assert.Equal("answers: 0/1; total questions: 2", mode.Result(_game.Gameplay));
@@ -50,7 +50,8 @@ public sealed class GameLoopTests : IDisposable
             _game.Answer(isRight ? "a" : "b");
             _game.WaitForCorrection();
             Assert.Equal((score, combo), (Local.Score, Local.Combo));
-            Assert.Equal(combo == 0 ? null : $"{combo}", _game.Player.FindAll("Combo").FirstOrDefault()?.Get<FtLabel>()?.Label.Text);
+            Assert.Equal(
+                combo == 0 ? null : $"{combo}", _game.Player.FindAll("Combo").FirstOrDefault()?.Get<FtLabel>()?.Label.Text);
             _game.GoOn();
         }
     }
@@ -123,7 +124,8 @@ public sealed class GameLoopTests : IDisposable
         _game.PlayQuestions(Quiz.Mode(turn: new BrokenTurn()), Quiz.Question());
         LeaveAfterFailure("La question suivante");
         Assert.False(_game.Gameplay.Gameloop.IsGameRunning);
-        Assert.Throws<InvalidOperationException>(() => ((SoQuestionHostWithDifficulty)Modes.Current.Training.QuestionHost).Difficulty);
+        Assert.Throws<InvalidOperationException>(
+            () => ((SoQuestionHostWithDifficulty)Modes.Current.Training.QuestionHost).Difficulty);
     }
 
     [Theory]
@@ -131,7 +133,8 @@ public sealed class GameLoopTests : IDisposable
     [InlineData(0, 13)]
     public void A_playlist_with_no_usual_question_is_played_to_its_end(params int[] difficulties)
     {
-        _game.PlayQuestions(Modes.Current.Training, [.. difficulties.Select(level => Quiz.Question($"q{level}", difficulty: level))]);
+        _game.PlayQuestions(
+            Modes.Current.Training, [.. difficulties.Select(level => Quiz.Question($"q{level}", difficulty: level))]);
         foreach (var level in difficulties)
         {
             Assert.Equal(level, _game.WaitForQuestion().Difficulty);

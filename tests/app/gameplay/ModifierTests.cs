@@ -42,7 +42,8 @@ public sealed class ModifierTests : IDisposable
     [InlineData(SoOmRectTransformPartialScaler.AxisType.X, 2, 1)]
     [InlineData(SoOmRectTransformPartialScaler.AxisType.Y, 1, 2)]
     [InlineData(SoOmRectTransformPartialScaler.AxisType.Z, 1, 1)]
-    public void A_launched_endless_scaler_keeps_playing_on_its_axis(SoOmRectTransformPartialScaler.AxisType axis, float x, float y)
+    public void A_launched_endless_scaler_keeps_playing_on_its_axis(
+        SoOmRectTransformPartialScaler.AxisType axis, float x, float y)
     {
         Show(new SoOmRectTransformPartialScaler(axis, 3, 1, Curve.Linear), Tween.ENDLESS, launch: true);
         _host.Advance(2.5);

@@ -23,7 +23,8 @@ public sealed class QuestionDisplayTests : IDisposable
         _game.WaitForQuestion();
 
         Assert.Equal(lines, _game.Tiles.GroupBy(tile => tile.Object.Parent).Select(line => line.Count()));
-        foreach (var image in _game.Tiles.Select(tile => tile.LatexDisplay).Append(_game.Card()).Select(shown => shown.Display.LatexTexture))
+        var displays = _game.Tiles.Select(tile => tile.LatexDisplay).Append(_game.Card());
+        foreach (var image in displays.Select(shown => shown.Display.LatexTexture))
             Assert.InRange(Vector2.Distance(image.Box.Size, image.Picture!.Size), 0, 6);
         Assert.False(_game.Host.HasLogged("Deviance"));
     }
@@ -49,7 +50,8 @@ public sealed class QuestionDisplayTests : IDisposable
     [InlineData(true, "ac", "medium", "True Missing False Discard")]
     [InlineData(true, "d", "global", "Missing Missing Discard False")]
     [InlineData(false, "ab", "statement", "True True Discard Discard")]
-    public void The_correction_and_the_feedback_follow_the_answer(bool showFeedback, string chosen, string feedback, string states)
+    public void The_correction_and_the_feedback_follow_the_answer(
+        bool showFeedback, string chosen, string feedback, string states)
     {
         var question = Quiz.Question(answers: 4, right: 2);
         (question.GlobalFeedbackText, question.GoodFeedbackText) = (Saved.Atom("global"), Saved.Atom("good"));
@@ -64,7 +66,8 @@ public sealed class QuestionDisplayTests : IDisposable
 
         Assert.Equal(states, string.Join(' ', "abcd".Select(id => _game.TileOf($"{id}").State)));
         Assert.Equal(feedback, _game.Card().ShownText());
-        Assert.Equal(showFeedback ? ["c"] : [], _game.Tiles.Where(tile => _game.Player.CanTap("Answer feedback", tile)).Select(tile => tile.Answer.Id));
+        var explained = _game.Tiles.Where(tile => _game.Player.CanTap("Answer feedback", tile));
+        Assert.Equal(showFeedback ? ["c"] : [], explained.Select(tile => tile.Answer.Id));
     }
 
     [Fact]
@@ -79,7 +82,8 @@ public sealed class QuestionDisplayTests : IDisposable
         _game.AnswerCorrectly();
         Assert.Equal(["a", "b"], _game.Tiles.Select(tile => tile.Answer.Id).Order());
         Assert.Equal(("statement", "a"), (_game.Card().ShownText(), _game.TileOf("a").LatexDisplay.ShownText()));
-        Assert.True(_game.Host.HasLogged("Duplicate answer id detected") && _game.Host.HasLogged("Failed to Display Image Content"));
+        Assert.True(
+            _game.Host.HasLogged("Duplicate answer id detected") && _game.Host.HasLogged("Failed to Display Image Content"));
 
         _game.WaitForCorrection();
         _game.Player.Tap("Zoom answer", _game.TileOf("b"));
@@ -94,17 +98,22 @@ public sealed class QuestionDisplayTests : IDisposable
     public void Pages_that_fail_during_a_preload_cost_only_those_texts()
     {
         _game.PlayQuestions(Quiz.Mode(), Quiz.Question("first", answers: 3), Quiz.Question("second", answers: 3, difficulty: 9));
-        _game.Host.RunUntil(() => LentPages().Any());
-        foreach (var page in LentPages().ToArray())
-            page.Object.DestroyNow();
+
+        // Every page that is lent for an answer of the first question is lost, in the probes as in the renderings.
+        _game.Host.RunUntil(() =>
+        {
+            foreach (var page in LentPages().ToArray())
+                page.Object.DestroyNow();
+            return _game.Gameplay.Gameloop.CurrentTurn > 0;
+        });
 
         _game.AnswerCorrectly();
-        Assert.Contains(_game.Tiles, tile => tile.LatexDisplay.ShownText() == null || _game.Host.HasLogged("Can't clean null"));
+        Assert.Contains(_game.Tiles, tile => tile.LatexDisplay.ShownText() == null);
+        Assert.NotEmpty(_game.Host.TakeExceptions());
         _game.GoOn();
         _game.WaitForQuestion();
         Assert.Equal(["a", "b", "c"], _game.Tiles.Select(tile => tile.LatexDisplay.ShownText()).Order());
         Assert.Equal(3, _game.Runtime.Scenes.FindAll<AnswerDisplay>().Count);
-        _game.Host.TakeExceptions();
 
         IEnumerable<MathjaxController> LentPages() =>
             _game.Runtime.Scenes.FindAll<AnswerDisplay>().SelectMany(tile => tile.Object.FindAllBelow<MathjaxController>());
@@ -161,7 +170,8 @@ public sealed class QuestionDisplayTests : IDisposable
         // Closed before it is rendered, it was never read.
         _game.Tap("Answer feedback", "Fermer", "Answer feedback");
         _game.Host.RunUntil(() => reports.Count > 0);
-        Assert.Contains(_game.Runtime.Scenes.FindAll<QuizLaTexZoomDisplay>(), window => window.Display.ShownText() == "why not b");
+        Assert.Contains(
+            _game.Runtime.Scenes.FindAll<QuizLaTexZoomDisplay>(), window => window.Display.ShownText() == "why not b");
         _game.Host.Advance(12);
         _game.Tap("Fermer");
         _game.Host.Advance(3);

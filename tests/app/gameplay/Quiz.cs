@@ -27,14 +27,14 @@ internal static class Quiz
     public static SaveAnswerData Answer(string id, bool isCorrect) =>
         new() { Id = id, IsCorrect = isCorrect, InitialText = Saved.Atom(id), GlobalFeedbackText = Saved.Atom() };
 
-    /// <summary>Training's features and the extra ones, under other rules.</summary>
+    /// <summary>Training's buttons and end screen and the extra features, under other rules.</summary>
     public static SoMode Mode(
         int tries = 1, int lives = 0, bool showFeedback = true, BaseSoState? turn = null, params BaseSoFeature[] extras)
     {
         var (features, training) = (Features.Current, Modes.Current.Training);
         return new SoMode(
             "Test", Radios.Current.LoopEvents, training.QuestionHost, training.StateStartGame, turn ?? training.StateTurn,
-            [features.Canceller, .. extras, features.QuestionNumber, features.Sources, features.EndTurnButton, features.TrainingEnd],
+            [features.Canceller, .. extras, features.Sources, features.EndTurnButton, features.TrainingEnd],
             triesPerTurn: tries, healthPoints: lives, showFeedback: showFeedback, result: new SoResultTraining());
     }
 

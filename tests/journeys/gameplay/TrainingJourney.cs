@@ -83,7 +83,8 @@ public sealed class TrainingJourney : IDisposable
     public void A_player_who_never_pauses_sees_neither_a_wait_nor_a_blank(string chapter)
     {
         _game.PlayChapters(Modes.Current.Training, chapter);
-        var indicator = _game.Runtime.Scenes.FindAll<FadeGroup>(includeInactive: true).Single(group => group.Object.Name == "Loading");
+        var indicator = _game.Runtime.Scenes.FindAll<FadeGroup>(includeInactive: true)
+            .Single(group => group.Object.Name == "Loading");
         var board = _game.Gameplay.References.DisplayHandler.BaseContainer;
         _game.Host.FrameEnded += () =>
         {
@@ -140,7 +141,8 @@ public sealed class TrainingJourney : IDisposable
     private void WaitForZoom(AtomMetaData atom)
     {
         var text = atom.TextTexture.GetContent(zoom: true).Text;
-        _game.Host.RunUntil(() => _game.Runtime.Scenes.FindAll<QuizLaTexZoomDisplay>().Any(window => window.Display.ShownText() == text));
+        _game.Host.RunUntil(
+            () => _game.Runtime.Scenes.FindAll<QuizLaTexZoomDisplay>().Any(window => window.Display.ShownText() == text));
         _game.Tap("Fermer");
     }
 }

@@ -68,9 +68,12 @@ public sealed class CharacterDisplayController(
 
     public Task WaitUntilLoadingFinished() => Wait.While(() => _characters.IsLoading, Lifetime);
 
-    public Task WaitWhileDisplayActive(bool active) => Wait.While(() => IsDisplayActive() == active && !IsGameCancelled, Lifetime);
+    public Task WaitWhileDisplayActive(bool active) =>
+        Wait.While(() => IsDisplayActive() == active && !IsGameCancelled, Lifetime);
 
-    /// <summary>Says a line of that moment, and leaves after the delay, in milliseconds. Without a delay the line stays.</summary>
+    /// <summary>
+    /// Says a line of that moment, and leaves after the delay, in milliseconds. Without a delay the line stays.
+    /// </summary>
     public async Task SetDisplay(string? name, CharacterState state, CharacterDialogKey key, int delay)
     {
         var call = ++_displayCall;
@@ -120,7 +123,9 @@ public sealed class CharacterDisplayController(
         _bubbleLabel.Text = sentence;
     }
 
-    /// <summary>Plays the entrance backwards. The container is deactivated only if a condition is given, and holds by then.</summary>
+    /// <summary>
+    /// Plays the entrance backwards. The container is deactivated only if a condition is given, and holds by then.
+    /// </summary>
     public async Task HideDisplay(Func<bool>? condition = null)
     {
         _omBubbleModifier.RewindAllModifiers();
@@ -218,7 +223,8 @@ public sealed class CharacterDisplayController(
         var players = _gameplayDataRadio.Players;
         var isOutOfLives = players.UseHealthPoints && players.Local.HealthPoints < 1;
         var isWon = !isOutOfLives && (float)players.Local.Score / _gameplayDataRadio.Gameloop.CurrentTurn > WINNING_SHARE;
-        var (pose, moment) = isWon ? (CharacterState.Win, CharacterDialogKey.EndWin) : (CharacterState.Idle, CharacterDialogKey.EndLose);
+        var (pose, moment) =
+            isWon ? (CharacterState.Win, CharacterDialogKey.EndWin) : (CharacterState.Idle, CharacterDialogKey.EndLose);
 
         var name = (Questions.CurrentQuestion ?? Questions.CachedQuestions.FirstOrDefault())?.GetCharacterId() ?? _characterName;
         if (!string.IsNullOrEmpty(name))

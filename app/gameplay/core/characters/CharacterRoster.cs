@@ -24,7 +24,8 @@ internal sealed class CharacterRoster
         _loads++;
         try
         {
-            foreach (var (_, character) in await Task.WhenAll(wanted.Except(_characters.Keys).Select(CharacterData.TryGetCharacter)))
+            var loads = wanted.Except(_characters.Keys).Select(CharacterData.TryGetCharacter);
+            foreach (var (_, character) in await Task.WhenAll(loads))
             {
                 if (character != null)
                     _characters[character.Name] = character;

@@ -3,7 +3,8 @@ using Orvane.Engine.Tweens;
 namespace Orvane.Tavrenic.Gameplay.LaTex;
 
 /// <summary>The colours of an answer tile in one state.</summary>
-public readonly record struct StateColors(Color FrameColor, Color BackgroundColor, Color OverlayColor = default, float GroupAlpha = 1)
+public readonly record struct StateColors(
+    Color FrameColor, Color BackgroundColor, Color OverlayColor = default, float GroupAlpha = 1)
 {
     public static StateColors Lerp(StateColors from, StateColors to, float t) => new(
         Color.Lerp(from.FrameColor, to.FrameColor, t),
@@ -12,7 +13,9 @@ public readonly record struct StateColors(Color FrameColor, Color BackgroundColo
         float.Lerp(from.GroupAlpha, to.GroupAlpha, t));
 }
 
-/// <summary>Paints the layers of an answer tile. A right answer that was missed blinks towards the colours of one that was found.</summary>
+/// <summary>
+/// Paints the layers of an answer tile. A right answer that was missed blinks towards the colours of one that was found.
+/// </summary>
 public sealed class AnswerColoring(
     FadeGroup canvasGroup,
     Visual frameImage,

@@ -8,7 +8,9 @@ using Orvane.Tavrenic.Gameplay.Features;
 
 namespace Orvane.Tavrenic.Gameplay.LaTex;
 
-/// <summary>One answer's tile: a tap toggles it, and its colours then tell how it fared. It is reused from question to question.</summary>
+/// <summary>
+/// One answer's tile: a tap toggles it, and its colours then tell how it fared. It is reused from question to question.
+/// </summary>
 /// <param name="avatars">Where the players' markers go, and what they are made from.</param>
 public sealed class AnswerDisplay(
     GameplayDataRadio gameplayDataRadio,
@@ -53,7 +55,8 @@ public sealed class AnswerDisplay(
     }
 
     /// <exception cref="InvalidOperationException">The tile has not been given an answer.</exception>
-    public MoleculeMetaData Answer => LatexDisplay.Data ?? throw new InvalidOperationException($"\"{Object.Name}\" shows no answer.");
+    public MoleculeMetaData Answer =>
+        LatexDisplay.Data ?? throw new InvalidOperationException($"\"{Object.Name}\" shows no answer.");
 
     public void Initialize(QuizLaTexZoomDisplay zoomDisplay, BaseQuestionDisplayController questionDisplayController)
     {
@@ -108,7 +111,8 @@ public sealed class AnswerDisplay(
     }
 
     public Task<int> GetFontSize(
-        MathjaxControllerQueue mathjaxControllerQueue, MoleculeMetaData textData, AtomType type, CancellationToken cancellationToken) =>
+        MathjaxControllerQueue mathjaxControllerQueue, MoleculeMetaData textData, AtomType type,
+        CancellationToken cancellationToken) =>
         LatexDisplay.GetFontSize(mathjaxControllerQueue, textData, type, cancellationToken);
 
     public Task GenerateTextures(

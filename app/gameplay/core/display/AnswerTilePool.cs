@@ -37,6 +37,8 @@ public sealed class AnswerTilePool(QuestionDisplayParts parts, BaseQuestionDispl
 
     private static int GetAnswerLineFromLineCount(int i, int count) => count < FEWEST_ANSWERS_IN_PAIRS ? i : i / 2;
 
+    private static StackLayout LineLayout() => new(Axis.Horizontal, INLINE_SPACING) { Along = Align.Center };
+
     private static void Append(SceneObject child, SceneObject parent)
     {
         child.SetParent(parent);
@@ -74,7 +76,7 @@ public sealed class AnswerTilePool(QuestionDisplayParts parts, BaseQuestionDispl
             return lines[i];
 
         if (!_disabledAnswerLines.TryPop(out var line))
-            line = new StackLayout(Axis.Horizontal, INLINE_SPACING) { Along = Align.Center }.On($"Answer Line {i + 1}").Grow().Object;
+            line = new SceneObject($"Answer Line {i + 1}").With(LineLayout()).Grow();
         Append(line, container);
         lines.Add(line);
         return line;

@@ -18,7 +18,9 @@ public abstract partial class BaseQuestionDisplayController
 
     protected bool IsMathjaxReady { get; private set; }
 
-    /// <summary>The preload runs that have not ended. A count, so that one run's end does not hide another that goes on.</summary>
+    /// <summary>
+    /// The preload runs that have not ended. A count, so that one run's end does not hide another that goes on.
+    /// </summary>
     protected int QuestionPreLoads { get; set; }
 
     /// <summary>Those of them that have feedbacks still to render.</summary>
@@ -35,7 +37,9 @@ public abstract partial class BaseQuestionDisplayController
 
     public Task WaitUntilFeedbacksLoadingFinished() => Wait.Until(() => IsReadyAfter(FeedbackPreLoads), Lifetime);
 
-    /// <summary>To call before the scene is left: a page that is lent lies in the scene, and would be destroyed with it.</summary>
+    /// <summary>
+    /// To call before the scene is left: a page that is lent lies in the scene, and would be destroyed with it.
+    /// </summary>
     public void DetachAllMathjaxControllers()
     {
         MathjaxRadio.Controllers.CleanAllDetachedControllers();
@@ -69,7 +73,8 @@ public abstract partial class BaseQuestionDisplayController
         _loadingFade = indicator.FadeTo(alpha, LOADING_FADE_SECONDS).WhenCompleted(() => indicator.Object.SetActive(alpha > 0));
     }
 
-    private void StartPreLoadQuestions(GameplayDataRadio gameplayData) => Log.Guard(gameplayData, data => PreLoadQuestions(data).Forget());
+    private void StartPreLoadQuestions(GameplayDataRadio gameplayData) =>
+        Log.Guard(gameplayData, data => PreLoadQuestions(data).Forget());
 
     private void OnGameInitialized(GameplayDataRadio _)
     {

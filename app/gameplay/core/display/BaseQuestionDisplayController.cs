@@ -42,7 +42,8 @@ public abstract partial class BaseQuestionDisplayController(
     public void SetValidateButtonInteractable(bool interactable) => Parts.ValidateButton.Interactable = interactable;
 
     /// <summary>One tile for each id: the selection and the correction know an answer by its id alone.</summary>
-    protected static List<AnswerData> DistinctAnswers(QuestionData question) => [.. question.Answers.DistinctBy(answer => answer.Id)];
+    protected static List<AnswerData> DistinctAnswers(QuestionData question) =>
+        [.. question.Answers.DistinctBy(answer => answer.Id)];
 
     protected abstract bool IsCompatibleWithPlatform();
 
@@ -207,8 +208,8 @@ public abstract partial class BaseQuestionDisplayController(
 
     private void ShowFeedbacks(GameplayDataRadio gameplayData)
     {
-        var isTurnOver = !Parts.QuestionDisplay.Object.IsActiveSelf;
-        if (isTurnOver || gameplayData.Players.ShouldRetry || !Questions.ShowFeedbacks || Questions.CurrentQuestion is not { } question)
+        var isSettledOnScreen = Parts.QuestionDisplay.Object.IsActiveSelf && !gameplayData.Players.ShouldRetry;
+        if (!isSettledOnScreen || !Questions.ShowFeedbacks || Questions.CurrentQuestion is not { } question)
             return;
 
         // Starting the clock drops the mark of a window opened during the verdict, whose closing would then pass for an opening.

@@ -29,11 +29,13 @@ public abstract class BaseQuizLaTexDisplay(BaseLaTexDisplay laTexDisplay, Image 
     /// <summary>What was last shown or preloaded.</summary>
     public MoleculeMetaData? Data { get; private set; }
 
-    protected AtomMetaData Atom => Data?.GetData(_type) ?? throw new InvalidOperationException($"\"{Object.Name}\" has no content.");
+    protected AtomMetaData Atom =>
+        Data?.GetData(_type) ?? throw new InvalidOperationException($"\"{Object.Name}\" has no content.");
 
     /// <summary>Shows what was preloaded. A missing picture is logged; a missing text fails, once the picture is shown.</summary>
     public void DisplayContent(
-        MathjaxControllerQueue mathjaxQueue, MoleculeMetaData? textData, AtomType type, int fontSize, CancellationToken cancellationToken)
+        MathjaxControllerQueue mathjaxQueue, MoleculeMetaData? textData, AtomType type, int fontSize,
+        CancellationToken cancellationToken)
     {
         // Whatever is missing must not leave the previous content in its place.
         Clear();
@@ -55,8 +57,8 @@ public abstract class BaseQuizLaTexDisplay(BaseLaTexDisplay laTexDisplay, Image 
 
     /// <param name="fontSize">0 for the largest that fits.</param>
     public async Task PreloadContent(
-        MathjaxControllerQueue mathjaxQueue, MoleculeMetaData textData, AtomType type, PerformanceCheck performanceCheck, int fontSize,
-        CancellationToken cancellationToken)
+        MathjaxControllerQueue mathjaxQueue, MoleculeMetaData textData, AtomType type, PerformanceCheck performanceCheck,
+        int fontSize, CancellationToken cancellationToken)
     {
         (Data, _type) = (textData, type);
         if (cancellationToken.IsCancellationRequested)
@@ -122,7 +124,8 @@ public abstract class BaseQuizLaTexDisplay(BaseLaTexDisplay laTexDisplay, Image 
     public void Clear() => _laTexTexture.Picture = _pictureTexture.Picture = null;
 
     protected abstract Task PreloadLaTex(
-        MathjaxControllerQueue mathjaxQueue, PerformanceCheck performanceCheck, int fontSize, CancellationToken cancellationToken);
+        MathjaxControllerQueue mathjaxQueue, PerformanceCheck performanceCheck, int fontSize,
+        CancellationToken cancellationToken);
 
     protected abstract Task DisplayLaTex(
         MathjaxControllerQueue mathjaxQueue, LaTexContent content, int fontSize, CancellationToken cancellationToken);

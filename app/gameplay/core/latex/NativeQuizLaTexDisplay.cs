@@ -9,7 +9,8 @@ public sealed class NativeQuizLaTexDisplay(BaseLaTexDisplay laTexDisplay, Image 
     : BaseQuizLaTexDisplay(laTexDisplay, pictureTexture)
 {
     protected override Task PreloadLaTex(
-        MathjaxControllerQueue mathjaxQueue, PerformanceCheck performanceCheck, int fontSize, CancellationToken cancellationToken) =>
+        MathjaxControllerQueue mathjaxQueue, PerformanceCheck performanceCheck, int fontSize,
+        CancellationToken cancellationToken) =>
         Task.CompletedTask;
 
     protected override async Task DisplayLaTex(

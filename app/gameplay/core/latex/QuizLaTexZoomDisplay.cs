@@ -6,7 +6,9 @@ using Orvane.Tavrenic.Data.Radios;
 
 namespace Orvane.Tavrenic.Gameplay.LaTex;
 
-/// <summary>A window that renders a text again at its own larger size, and reports how long an answer's feedback is read.</summary>
+/// <summary>
+/// A window that renders a text again at its own larger size, and reports how long an answer's feedback is read.
+/// </summary>
 public sealed class QuizLaTexZoomDisplay(
     LoopEventsRadio loopEventsRadio,
     PlayerEventsRadio playerEventsRadio,
@@ -80,7 +82,9 @@ public sealed class QuizLaTexZoomDisplay(
         }
     }
 
-    /// <summary>Does nothing to a closed window: each closing pairs with one opening, in the time marks as in the events.</summary>
+    /// <summary>
+    /// Does nothing to a closed window: each closing pairs with one opening, in the time marks as in the events.
+    /// </summary>
     public void Hide()
     {
         if (!IsOpen)

@@ -2,7 +2,9 @@ using Orvane.Tavrenic.Data.Radios;
 
 namespace Orvane.Tavrenic.Gameplay.Controllers;
 
-/// <summary>Clears the question host and the features, but only once the end screen, which reads their state, asks for it.</summary>
+/// <summary>
+/// Clears the question host and the features, but only once the end screen, which reads their state, asks for it.
+/// </summary>
 public sealed class GameplayCleaner(GameplayDataRadio gameplayDataRadio, LoopEventsRadio loopEventsRadio) : Component
 {
     private readonly GameplayDataRadio _gameplayDataRadio = gameplayDataRadio;

@@ -41,7 +41,9 @@ public sealed class GameplayController(
         _loopEventsRadio.GameStarted?.Invoke(_gameplayDataRadio);
     }
 
-    /// <summary>Ends the turn, or asks the question again if a player has a try left. A game cancelled meanwhile does neither.</summary>
+    /// <summary>
+    /// Ends the turn, or asks the question again if a player has a try left. A game cancelled meanwhile does neither.
+    /// </summary>
     public async Task EndTurn()
     {
         await References.QuestionDisplayController.WaitUntilPreLoadingFinished(displayLoadingIndicator: true);

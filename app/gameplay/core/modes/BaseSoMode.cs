@@ -55,7 +55,9 @@ public abstract class BaseSoMode(
         return _limitQuestionsCount ? Math.Min(available, initDataRadio.Loop.Count) : available;
     }
 
-    /// <summary>Starts every feature, even past one that fails. The first failure ends the wait, as others may depend on it.</summary>
+    /// <summary>
+    /// Starts every feature, even past one that fails. The first failure ends the wait, as others may depend on it.
+    /// </summary>
     protected Task InitFeatures(IEnumerable<BaseSoFeature> list) => Wait.All(list.Select(feature =>
     {
         var started = Attempt(feature.Init);

@@ -2,7 +2,9 @@ using Orvane.Engine.Tweens;
 
 namespace Orvane.Tavrenic.Gameplay.Modifiers;
 
-/// <summary>Says what to animate on an object, and how. The tween is the caller's, so one modifier can serve many objects.</summary>
+/// <summary>
+/// Says what to animate on an object, and how. The tween is the caller's, so one modifier can serve many objects.
+/// </summary>
 /// <param name="duration">In seconds.</param>
 public abstract class BaseSoObjectModifierData<TObj>(float duration, Curve curve)
 {

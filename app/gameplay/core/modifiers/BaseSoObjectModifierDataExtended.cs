@@ -2,7 +2,9 @@ using Orvane.Engine.Tweens;
 
 namespace Orvane.Tavrenic.Gameplay.Modifiers;
 
-/// <summary>A modifier by an amount. Its end value is fixed when the tween is built, and its start value when it first plays.</summary>
+/// <summary>
+/// A modifier by an amount. Its end value is fixed when the tween is built, and its start value when it first plays.
+/// </summary>
 public abstract class BaseSoObjectModifierDataExtended<TObj, TAmount>(TAmount amount, float duration, Curve curve)
     : BaseSoObjectModifierData<TObj>(duration, curve)
 {

@@ -64,6 +64,7 @@ public sealed class SoOmRectTransformPartialScaler(
 
         var (box, axis) = (objectToModify, (int)_axisType);
         return Animate.Value(
-            box, () => box.Scale[axis], value => box.Scale = box.Scale.WithElement(axis, value), box.Scale[axis] * amount, duration);
+            box, () => box.Scale[axis], value => box.Scale = box.Scale.WithElement(axis, value), box.Scale[axis] * amount,
+            duration);
     }
 }

@@ -1,6 +1,8 @@
 namespace Orvane.Tavrenic.Gameplay.Modifiers;
 
-/// <summary>Drives several lists of modifiers together. Their tweens are built when it is first enabled, and pause while it is not.</summary>
+/// <summary>
+/// Drives several lists of modifiers together. Their tweens are built when it is first enabled, and pause while it is not.
+/// </summary>
 public sealed class ModifierController(params IEnumerable<BaseObjectModifierDataList> modifiers) : Component
 {
     public bool LaunchOnEnable { get; init; }

@@ -3,7 +3,9 @@ using Orvane.Tavrenic.Data.Radios;
 
 namespace Orvane.Tavrenic.Gameplay.Controllers;
 
-/// <summary>The rules of a turn for every player: tries, score, combo and lives. A player's id is its index in the list.</summary>
+/// <summary>
+/// The rules of a turn for every player: tries, score, combo and lives. A player's id is its index in the list.
+/// </summary>
 public sealed class PlayersController(
     LoopEventsRadio loopEventsRadio, PlayerEventsRadio playerEventsRadio, GameplayDataRadio gameplayDataRadio) : Component
 {
@@ -41,7 +43,9 @@ public sealed class PlayersController(
             CheckPlayersAnswers().Forget();
     }
 
-    /// <summary>Scores at once; announces the scores and takes the lives after the correction, unless the game is cancelled.</summary>
+    /// <summary>
+    /// Scores at once; announces the scores and takes the lives after the correction, unless the game is cancelled.
+    /// </summary>
     public async Task CheckPlayersAnswers()
     {
         var formerScores = Players.List.Select(player => player.Score).ToArray();

@@ -2,7 +2,9 @@ using Orvane.Tavrenic.Data.Gameplay;
 
 namespace Orvane.Tavrenic.Gameplay.Controllers;
 
-/// <summary>Decides which questions a mode plays. It outlives the game, which it holds from <see cref="Init"/> to <see cref="Clear"/>.</summary>
+/// <summary>
+/// Decides which questions a mode plays. It outlives the game, which it holds from <see cref="Init"/> to <see cref="Clear"/>.
+/// </summary>
 public abstract class BaseSoQuestionHost
 {
     public abstract Task Init();

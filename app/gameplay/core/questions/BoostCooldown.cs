@@ -1,6 +1,8 @@
 namespace Orvane.Tavrenic.Gameplay.Controllers;
 
-/// <summary>Counts the choices down to a boost, and starts again from a random number between the bounds, both included.</summary>
+/// <summary>
+/// Counts the choices down to a boost, and starts again from a random number between the bounds, both included.
+/// </summary>
 internal sealed class BoostCooldown(int min, int max, string announcement)
 {
     private int _choicesLeft;

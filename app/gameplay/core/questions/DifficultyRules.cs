@@ -14,7 +14,9 @@ public static class DifficultyRules
     private const float EASIER_DEVIATION_PER_LEVEL = 0.5f;
     private const float FURTHEST_HARDER_DRAW = 3;
 
-    /// <summary>Draws a difficulty around the level. The nearer the level is to the next one, the likelier a harder draw.</summary>
+    /// <summary>
+    /// Draws a difficulty around the level. The nearer the level is to the next one, the likelier a harder draw.
+    /// </summary>
     public static int GetDifficulty(float currentDifficulty, DifficultyIncreaseMode increaseChoice)
     {
         var level = currentDifficulty;
@@ -42,7 +44,9 @@ public static class DifficultyRules
         };
     }
 
-    /// <summary>The level after an answer: the further the question is from it, and the fewer remain, the longer the step.</summary>
+    /// <summary>
+    /// The level after an answer: the further the question is from it, and the fewer remain, the longer the step.
+    /// </summary>
     /// <param name="leftAlike">How many questions of the same difficulty remain to be chosen.</param>
     /// <param name="leftInAll">How many of any difficulty do.</param>
     public static float ShiftDifficulty(float level, bool answerCorrect, int questionDifficulty, int leftAlike, int leftInAll)

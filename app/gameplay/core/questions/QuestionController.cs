@@ -34,7 +34,9 @@ public sealed class QuestionController(
         _questionEventsRadio.QuestionsCached?.Invoke(_gameplayDataRadio);
     }
 
-    /// <summary>Starts a turn. False when the game is over instead: out of lives, of turns or of questions, or cancelled.</summary>
+    /// <summary>
+    /// Starts a turn. False when the game is over instead: out of lives, of turns or of questions, or cancelled.
+    /// </summary>
     public async Task<bool> TrySetQuestion()
     {
         var canPlay = _gameplayDataRadio.References.PlayersController.AllPlayersAlive() && !IsLastTurn;

@@ -42,6 +42,8 @@ public sealed class QuestionPool
 
     public void Clear() => _byDifficulty.Clear();
 
-    private int GetClosestNotNullDifficulty(int target) => _byDifficulty.Keys.MinBy(difficulty =>
-        (IsUnusual: difficulty is < MU_MIN or > MU_MAX, Distance: Math.Abs((long)difficulty - target), IsEasier: difficulty < target));
+    private int GetClosestNotNullDifficulty(int target) => _byDifficulty.Keys.MinBy(difficulty => (
+        IsUnusual: difficulty is < MU_MIN or > MU_MAX,
+        Distance: Math.Abs((long)difficulty - target),
+        IsEasier: difficulty < target));
 }

@@ -26,8 +26,10 @@ public sealed class SoQuestionHostWithDifficulty(
     private readonly QuestionPool _questionsByDiff_Wrong = new();
     private readonly QuestionPool _questionsByDiff_New = new();
     private readonly QuestionPool _questionsByDiff_Right = new();
-    private readonly BoostCooldown _increaseBoostCooldown = new(BOOST_INCREASE_MIN, BOOST_INCREASE_MAX, "Boost Increase Chances!");
-    private readonly BoostCooldown _decreaseBoostCooldown = new(BOOST_DECREASE_MIN, BOOST_DECREASE_MAX, "Boost Decrease Chances!");
+    private readonly BoostCooldown _increaseBoostCooldown =
+        new(BOOST_INCREASE_MIN, BOOST_INCREASE_MAX, "Boost Increase Chances!");
+    private readonly BoostCooldown _decreaseBoostCooldown =
+        new(BOOST_DECREASE_MIN, BOOST_DECREASE_MAX, "Boost Decrease Chances!");
 
     /// <summary>The level that comes with each cached candidate, in the same order.</summary>
     private readonly List<float> _cachedDifficulties = [];
@@ -147,7 +149,8 @@ public sealed class SoQuestionHostWithDifficulty(
         : wasRight ? _questionsByDiff_Right
         : _questionsByDiff_Wrong;
 
-    private QuestionPool SelectDictionaryByPriority() => PoolsByPriority.FirstOrDefault(pool => !pool.IsEmpty, _questionsByDiff_Right);
+    private QuestionPool SelectDictionaryByPriority() =>
+        PoolsByPriority.FirstOrDefault(pool => !pool.IsEmpty, _questionsByDiff_Right);
 
     private QuestionData? ChooseQuestion(float difficulty, DifficultyIncreaseMode increaseMode)
     {

@@ -3,7 +3,8 @@ using Orvane.Tavrenic.Data.Radios;
 namespace Orvane.Tavrenic.Gameplay.Features;
 
 /// <summary>Shows the mode's end screen once the game has ended, also when it was cancelled.</summary>
-public sealed class SoFtEndGame(Template<FtEndGame> endGameTemplate, LoopEventsRadio loopEventsRadio, GameplayDataRadio gameplayDataRadio)
+public sealed class SoFtEndGame(
+    Template<FtEndGame> endGameTemplate, LoopEventsRadio loopEventsRadio, GameplayDataRadio gameplayDataRadio)
     : BaseSoFeature
 {
     private readonly Template<FtEndGame> _endGameTemplate = endGameTemplate;

@@ -2,7 +2,8 @@ namespace Orvane.Tavrenic.Gameplay.Features;
 
 /// <summary>Where and how to show a getter's object.</summary>
 /// <param name="rotation">In degrees, anticlockwise.</param>
-public sealed class ObjectSetter(SoFtObjectGetter getter, Vector2 localPosition = default, Vector2? localScale = null, float rotation = 0)
+public sealed class ObjectSetter(
+    SoFtObjectGetter getter, Vector2 localPosition = default, Vector2? localScale = null, float rotation = 0)
 {
     private readonly SoFtObjectGetter _getter = getter;
     private readonly Vector2 _localPosition = localPosition;

@@ -7,7 +7,9 @@ using Orvane.WebView.PellixWV;
 
 namespace Orvane.Tavrenic.Gameplay.Features;
 
-/// <summary>Lists a question's sources, one paragraph each. Following a link is the work of a link clicker on the label.</summary>
+/// <summary>
+/// Lists a question's sources, one paragraph each. Following a link is the work of a link clicker on the label.
+/// </summary>
 public sealed class FtSourcesHyperlinks(FtLabel label, FtButton closeButton, Color colorHover, Color colorNormal) : Component
 {
     public const string LINK = "<link=\"{0}\">{1}</link>";
@@ -20,7 +22,8 @@ public sealed class FtSourcesHyperlinks(FtLabel label, FtButton closeButton, Col
     /// <summary>Raised whenever the panel is hidden, by whatever means.</summary>
     public event Action? Disabled;
 
-    public void UpdateSources(IEnumerable<SaveSourceData> sources) => _label.Label.Text = string.Join("\n\n", sources.Select(ToMarkup));
+    public void UpdateSources(IEnumerable<SaveSourceData> sources) =>
+        _label.Label.Text = string.Join("\n\n", sources.Select(ToMarkup));
 
     protected override void OnStarted() => _closeButton.Button.Clicked += () => Object.SetActive(false);
 
@@ -40,7 +43,9 @@ public sealed class FtSourcesHyperlinks(FtLabel label, FtButton closeButton, Col
             text.UpdateGlyphonLinkColor(link, _colorNormal);
     }
 
-    /// <summary>Sources are downloaded: an address never acts as markup, and only a web page or an e-mail address is a link.</summary>
+    /// <summary>
+    /// Sources are downloaded: an address never acts as markup, and only a web page or an e-mail address is a link.
+    /// </summary>
     private static string ToMarkup(SaveSourceData source)
     {
         Log.Info($"text: {source.Text}\nurl: {source.Url}");
@@ -57,7 +62,8 @@ public sealed class FtSourcesHyperlinks(FtLabel label, FtButton closeButton, Col
     private static string? LinkTarget(string address)
     {
         const string MAIL_SCHEME = "mailto:";
-        var mailbox = address.StartsWith(MAIL_SCHEME, StringComparison.OrdinalIgnoreCase) ? address[MAIL_SCHEME.Length..] : address;
+        var mailbox =
+            address.StartsWith(MAIL_SCHEME, StringComparison.OrdinalIgnoreCase) ? address[MAIL_SCHEME.Length..] : address;
         if (Glyphon_LinkClicker.IsEmailAddress(mailbox))
             return mailbox;
 

@@ -21,7 +21,8 @@ public sealed class SoFtComboDisplay(
 
     public override Task Init()
     {
-        _display = _display.OrNull() ?? _displayTemplate.Create(_gameplayDataRadio.References.DisplayHandler.TitleContainer).Inactive();
+        _display = _display.OrNull() ?? _displayTemplate.Create(_gameplayDataRadio.References.DisplayHandler.TitleContainer)
+            .Inactive();
         _questionEventsRadio.QuestionIntroduced += ShowCombo;
         _questionEventsRadio.FeedbackIntroduced += UpdateCombo;
         return Task.CompletedTask;

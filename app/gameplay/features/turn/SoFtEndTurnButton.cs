@@ -4,7 +4,9 @@ using Orvane.Tavrenic.Gameplay.UI;
 
 namespace Orvane.Tavrenic.Gameplay.Features;
 
-/// <summary>The button that ends a turn, without which no mode gets past its first question. The answers slide down to uncover it.</summary>
+/// <summary>
+/// The button that ends a turn, without which no mode gets past its first question. The answers slide down to uncover it.
+/// </summary>
 public sealed class SoFtEndTurnButton(
     Template<FtButton> buttonTemplate,
     GameplayDataRadio gameplayDataRadio,

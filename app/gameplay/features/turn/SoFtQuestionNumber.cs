@@ -5,7 +5,8 @@ using Orvane.Tavrenic.Gameplay.UI;
 namespace Orvane.Tavrenic.Gameplay.Features;
 
 public sealed class SoFtQuestionNumber(
-    Template<FtLabel> questionNumberLabelTemplate, GameplayDataRadio gameplayDataRadio, LoopEventsRadio loopEventsRadio) : BaseSoFeature
+    Template<FtLabel> questionNumberLabelTemplate, GameplayDataRadio gameplayDataRadio,
+    LoopEventsRadio loopEventsRadio) : BaseSoFeature
 {
     public const string QUESTION_NUMBER = "{0}/{1}";
 
@@ -31,7 +32,8 @@ public sealed class SoFtQuestionNumber(
         return Task.CompletedTask;
     }
 
-    private void DisplayQuestionNumber(GameplayDataRadio data) => DisplayQuestionNumber(data.Gameloop.TurnCount, data.Gameloop.CurrentTurn);
+    private void DisplayQuestionNumber(GameplayDataRadio data) =>
+        DisplayQuestionNumber(data.Gameloop.TurnCount, data.Gameloop.CurrentTurn);
 
     private void DisplayQuestionNumber(int turnCount, int currentTurn) =>
         _questionNumberLabel?.Label.Text = string.Format(CultureInfo.InvariantCulture, QUESTION_NUMBER, currentTurn, turnCount);

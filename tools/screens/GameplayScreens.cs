@@ -1,0 +1,102 @@
+using Orvane.Tavrenic.Authoring;
+using Orvane.Tavrenic.Authoring.Gameplay;
+using Orvane.Tavrenic.Data.Gameplay;
+using Orvane.Tavrenic.Data.Save;
+using Orvane.Tavrenic.Tools.Harness;
+
+namespace Orvane.Tavrenic.Tools;
+
+public static class GameplayScreens
+{
+    private const string CHAPTER = "solutions-1-acides";
+    private const string SENTENCE = @"On dose par la soude une solution d’acide \(\ce{CH3COOH}\) de concentration \(c\). ";
+
+    public static void Tour(Camera camera)
+    {
+        using var game = TestGame.StartInMenu();
+        Training(game, camera);
+        Shapes(game, camera);
+        Failure(game, camera);
+    }
+
+    private static void Training(TestGame game, Camera camera)
+    {
+        game.PlayChapters(Modes.Current.Training, CHAPTER);
+        camera.Shoot(game, "greeting");
+        game.Select(game.WaitForQuestion().FalseAnswers[0]);
+        camera.Shoot(game, "question");
+        game.Tap("Zoom question");
+        camera.Shoot(game, "zoom");
+        game.Tap("Fermer", "Valider");
+        game.WaitForCorrection();
+        camera.Shoot(game, "retry");
+        game.Tap("Réessayer", "Valider");
+        camera.Shoot(game, "empty-validation");
+        game.Tap("Revenir à la question");
+        game.AnswerWrongly();
+        game.WaitForCorrection();
+        camera.Shoot(game, "correction");
+        camera.Shoot(game, "explanation", afterSeconds: 2);
+        game.Tap("Sources");
+        camera.Shoot(game, "sources");
+        game.Tap("Leave game");
+        camera.Shoot(game, "leave");
+        game.Tap("Reprendre");
+
+        game.GoOn();
+        for (var turn = 2; turn <= game.Gameplay.Gameloop.TurnCount; turn++)
+        {
+            game.AnswerCorrectly();
+            game.GoOn();
+        }
+
+        camera.Shoot(game, "end", afterSeconds: 2.7);
+        game.LeaveToMenu();
+    }
+
+    /// <summary>The layouts that a question can take, in a phone's window and in a wide one.</summary>
+    private static void Shapes(TestGame game, Camera camera)
+    {
+        var samples = Radios.Current.ActivePlaylist.LoadedChapters[CHAPTER].Questions;
+        (string Name, SaveQuestionData Question)[] shapes =
+        [
+            .. ((int[])[2, 3, 4, 5, 6, 12]).Select(count => ($"{count}-answers", Question(count, sentences: 1))),
+            ("long-statement", Question(answers: 4, sentences: 12)),
+            ("picture", samples.First(question => question.InitialText.PictureAddress.Length > 0)),
+        ];
+        var phone = game.Runtime.Stage.ScreenSize;
+        foreach (var (name, question) in shapes)
+        {
+            game.PlayQuestions(Modes.Current.Training, question);
+            game.WaitForQuestion();
+            camera.Shoot(game, name);
+            game.Host.Resize(1920, 1080);
+            camera.Shoot(game, name + "-wide");
+            game.Host.Resize((int)phone.X, (int)phone.Y);
+            game.CancelGame();
+            game.LeaveToMenu();
+        }
+    }
+
+    private static void Failure(TestGame game, Camera camera)
+    {
+        foreach (var file in Directory.GetFiles(game.Folders.Saves, "*.tvuc", SearchOption.AllDirectories))
+            File.WriteAllText(file, "damaged");
+        game.PlayChapters(Modes.Current.Training, CHAPTER);
+        camera.Shoot(game, "damaged-save");
+        game.Host.TakeExceptions();
+    }
+
+    private static SaveQuestionData Question(int answers, int sentences) => new()
+    {
+        Id = "shape",
+        InitialText = Text(string.Concat(Enumerable.Repeat(SENTENCE, sentences)) + "Quel est son pH ?"),
+        Answers = [.. Enumerable.Range(1, answers).Select(n => new SaveAnswerData
+        {
+            Id = $"answer-{n}",
+            InitialText = Text(n == 1 ? "Il ne dépend de rien" : $@"\(\frac{{1}}{{{n}}}\,\mathrm{{p}}K_a\)"),
+        })],
+    };
+
+    private static SaveAtomMetaData Text(string text) => new(new ThemeLocalizedString(text), "", "");
+}

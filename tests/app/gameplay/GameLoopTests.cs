@@ -1,3 +1,4 @@
+using Orvane.Tavrenic;
 using Orvane.Tavrenic.Authoring.Gameplay;
 using Orvane.Tavrenic.Data.Gameplay;
 using Orvane.Tavrenic.Data.Radios;
@@ -11,7 +12,7 @@ namespace Orvane.Tests.App.Gameplay;
 
 public sealed class GameLoopTests : IDisposable
 {
-    private readonly TestGame _game = TestGame.StartAsGuest();
+    private readonly TestGame _game = TestGame.StartInMenu();
     private readonly List<string> _events = Quiz.RecordEvents();
 
     private PlayerData Local => _game.Gameplay.Players.Local;
@@ -149,7 +150,7 @@ public sealed class GameLoopTests : IDisposable
     [Fact]
     public void Without_a_playlist_the_scene_starts_no_game()
     {
-        _game.Runtime.Scenes.Load(GameplayScene.NAME);
+        _game.Runtime.Scenes.Load(SceneNames.GAMEPLAY);
         _game.Host.RunUntil(() => _game.Host.HasLogged("Game could not be launched, active playlist is null"));
         _game.Host.Advance(1);
         Assert.Empty(_events);

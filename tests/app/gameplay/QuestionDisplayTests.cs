@@ -9,7 +9,7 @@ namespace Orvane.Tests.App.Gameplay;
 
 public sealed class QuestionDisplayTests : IDisposable
 {
-    private readonly TestGame _game = TestGame.StartAsGuest();
+    private readonly TestGame _game = TestGame.StartInMenu();
 
     public void Dispose() => _game.Dispose();
 

@@ -32,7 +32,7 @@ public sealed class SourcesTests
     [Fact]
     public void Sources_show_once_the_question_is_settled_open_their_link_and_leave_with_a_cancelled_game()
     {
-        using var game = TestGame.StartAsGuest();
+        using var game = TestGame.StartInMenu();
         var (unsourced, sourced) = (Quiz.Question("first"), Quiz.Question("second", difficulty: 9));
         (unsourced.Sources, sourced.Sources) = ([Source("", "")], [Source("Un article", "https://example.org/a")]);
         game.PlayQuestions(Quiz.Mode(tries: 2), unsourced, sourced);

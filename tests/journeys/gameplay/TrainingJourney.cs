@@ -12,9 +12,8 @@ namespace Orvane.Tests.Journeys;
 public sealed class TrainingJourney : IDisposable
 {
     private const string UNIT = "chimie-l1-2-solutions";
-    private const string CHAPTER = "solutions-1-acides";
 
-    private readonly TestGame _game = TestGame.StartAsGuest();
+    private readonly TestGame _game = TestGame.StartInMenu();
     private readonly Dictionary<string, bool> _given = [];
 
     public void Dispose() => _game.Dispose();
@@ -23,7 +22,8 @@ public sealed class TrainingJourney : IDisposable
     public void Three_games_in_one_run_with_the_progress_saved_after_each_answer()
     {
         var events = Quiz.RecordEvents();
-        _game.PlayChapters(Modes.Current.Training, CHAPTER);
+        _game.Open("Disciplines", "Chimie", "Chimie des solutions", "Acides et bases", "Jouer");
+        _game.StartTraining();
         _game.Player.WaitFor("Acides et bases");
 
         // A wrong answer, then a second try left empty: the question is missed.
@@ -78,7 +78,7 @@ public sealed class TrainingJourney : IDisposable
     }
 
     [Theory]
-    [InlineData(CHAPTER)]
+    [InlineData("solutions-1-acides")]
     [InlineData("mecanique-1-newton")]
     public void A_player_who_never_pauses_sees_neither_a_wait_nor_a_blank(string chapter)
     {

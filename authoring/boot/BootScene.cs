@@ -33,9 +33,8 @@ public static class BootScene
         ];
     }
 
-    private static ScriptableResetter Resetter(Radios radios) =>
-        new ScriptableResetter(reset: true, [radios.OpenedTab, radios.ChapterSelection, radios.OpenedContest, radios.OpenedPlaylist])
-            .On("Resetter");
+    private static ScriptableResetter Resetter(Radios radios) => new ScriptableResetter(
+        reset: true, [radios.OpenedTab, radios.ChapterSelection, radios.OpenedContest, radios.OpenedPlaylist]).On("Resetter");
 
     /// <summary>What the logos uncover while the checks or an automatic sign-in are still running.</summary>
     private static Canvas WaitingScreen(PortalManager portal)

@@ -21,9 +21,8 @@ public static class MenuScene
         var footer = new MenuFooter(home, disciplines, lists);
 
         var filter = Shape(Color.Clear).Named("Background filter");
-        var canvas = new Canvas(Layers.SCENE).On("Menu",
-            filter,
-            Screen(Column(Gap.NONE, footer.Ring.Grow(), footerSlot.Containing(footer.Bar)), lists.AddToPlaylist, launcher)).Inactive();
+        var places = Column(Gap.NONE, footer.Ring.Grow(), footerSlot.Containing(footer.Bar));
+        var canvas = new Canvas(Layers.SCENE).On("Menu", filter, Screen(places, lists.AddToPlaylist, launcher)).Inactive();
 
         // The start-up waits for the playlists' context, where nothing waits for the network.
         var startUpContext = radios.PlaylistLoading;
@@ -36,7 +35,8 @@ public static class MenuScene
             new GameplayLauncher(modeButtons, radios.UeLoading, radios.MenuEvents, radios.ActivePlaylist, radios.InitData),
             new OverlayEventsHandler(
                 radios.MenuEvents, radios.ActivePlaylist, radios.LockedLoading, radios.OpenedTab, launcher, lists.OpenedPlaylist,
-                showPlaylistsPlace: () => footer.Open(OpenedTab.Lists), MenuStrings.MissingChapterTitle, MenuStrings.MissingChapter));
+                showPlaylistsPlace: () => footer.Open(OpenedTab.Lists),
+                MenuStrings.MissingChapterTitle, MenuStrings.MissingChapter));
         var startUp = new MenuInitializer(
             launcher: null, canvas.Object, footer.Bar, footer.Ring, home.Contest, startUpContext, radios.ChapterSelection,
             radios.OpenedContest, radios.OpenedTab, radios.MenuEvents, radios.OpenedPlaylist);

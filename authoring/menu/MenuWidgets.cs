@@ -51,7 +51,9 @@ public static class MenuWidgets
         var experience = Radios.Current.Experience;
         var disc = Tile(size * DISC_SHARE, Metrics.ROUND, out var icon, out var background, out var blank).At(Spot.Center);
         var ring = RingGauge(Palette.Action, size, size * RING_SHARE, out var arc).Containing(disc, Picture().As(out var shade));
-        levelLine = Row(Gap.TINY, Caption(experience.LevelContractionText).InInk().As(out var word), Caption().InInk().As(out var level));
+        levelLine = Row(Gap.TINY,
+            Caption(experience.LevelContractionText).InInk().As(out var word),
+            Caption().InInk().As(out var level));
         return new ComplexDisciplineIconView(icon, background, blank, new FadeGroup().On(ring), shade, word, level, experience)
             .On(ring).With(new ShadeAsArc(shade, background, arc));
     }
@@ -62,7 +64,7 @@ public static class MenuWidgets
             background = Shape(Palette.CardWell, radius),
             icon = Glyph(null, Palette.Light, size * ICON_SHARE).At(Spot.Center)).Size(size);
 
-    /// <summary>The view gives progress as a shade from white to black; it is drawn as an arc in the discipline's colour.</summary>
+    /// <summary>The view gives progress as a shade from white to black; it is drawn as an arc in the disc's colour.</summary>
     private sealed class ShadeAsArc(Visual shade, Visual disc, Panel arc) : Component
     {
         protected override void OnEnabled() => OnUpdate();

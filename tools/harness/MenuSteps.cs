@@ -15,9 +15,10 @@ public static class MenuSteps
     extension(TestGame game)
     {
         /// <summary>A guest who has already seen the tutorial, on the home screen.</summary>
-        public static TestGame StartInMenu(TestGameOptions? options = null) => TestGame.Start(options, started => started.EnterMenu());
+        public static TestGame StartInMenu(TestGameOptions? options = null) =>
+            TestGame.Start(options, started => started.EnterMenu());
 
-        /// <summary>From the logos or the login view, as a player who has seen the tutorial: the guest, or that account.</summary>
+        /// <summary>From the logos or the login view, as one who has seen the tutorial: guest, or that account.</summary>
         public void EnterMenu(DemoAccount? account = null)
         {
             game.ReachLoginView();
@@ -72,7 +73,11 @@ public static class MenuSteps
             game.WaitForScene(SceneNames.GAMEPLAY);
         }
 
-        /// <summary>Makes the saved copy of a unit differ from the server's, as the next refresh of the catalog will find.</summary>
+        /// <summary>The path of the only save whose name matches the pattern.</summary>
+        public string SavedFile(string pattern) =>
+            Directory.GetFiles(game.Folders.Saves, pattern, SearchOption.AllDirectories).Single();
+
+        /// <summary>Makes the saved copy of a unit differ from the server's, as the next update check will find.</summary>
         public void Outdate(string ueId)
         {
             var summary = game.Host.Run(SaveUePartialData.LoadFromDisk(ueId));

@@ -5,7 +5,7 @@ using Orvane.Tavrenic.Data.Web;
 
 namespace Orvane.Tavrenic.Menu;
 
-/// <summary>Fetches the catalog when the menu starts and on request, and publishes it: null when there is none to be had.</summary>
+/// <summary>Fetches the catalog when the menu starts and on request, and publishes it: null when there is none.</summary>
 public sealed class ThemeCatalogHandler(
     SoDiskCachedJsonRequest catalogRequest, LoadingContextRadio menuLoadingContext, MenuEventsRadio menuEventsRadio) : Component
 {

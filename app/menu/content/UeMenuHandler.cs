@@ -97,12 +97,14 @@ public sealed class UeMenuHandler(
             _menuEventsRadio.AskOpenYear?.Invoke(new YearAddress(discipline, onlyYear));
     }
 
-    private void OnYearSelected(YearAddress yearAddress, bool select) => UpdateStatusLater(yearAddress.Year, () => select).Forget();
+    private void OnYearSelected(YearAddress yearAddress, bool select) =>
+        UpdateStatusLater(yearAddress.Year, () => select).Forget();
 
     private void OnUeSelected(UeAddress ueAddress, bool select) =>
         UpdateStatusLater(ueAddress.Year, () => _ueViewList.Selected).Forget();
 
-    private void OnChapterSelected(ChapterAddress chapterAddress, bool select) => OnUeSelected(chapterAddress.ToUeAddress(), select);
+    private void OnChapterSelected(ChapterAddress chapterAddress, bool select) =>
+        OnUeSelected(chapterAddress.ToUeAddress(), select);
 
     private void OnUeSaved(SaveUeData saveUe)
     {

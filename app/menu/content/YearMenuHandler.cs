@@ -6,7 +6,7 @@ using Orvane.Tavrenic.Tools;
 
 namespace Orvane.Tavrenic.Menu;
 
-/// <summary>Lists the years of a discipline that has several. It listens while its tab is hidden, so it lies outside it.</summary>
+/// <summary>Lists the years of a discipline that has several. It opens its own tab, so it lies outside it.</summary>
 public sealed class YearMenuHandler(
     TabHandler yearTab, DisciplineButtonView disciplineView, AddressViewList<YearAddress, YearViewPool> yearViewList,
     MenuEventsRadio menuEventsRadio) : Component

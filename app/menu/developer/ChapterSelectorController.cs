@@ -26,7 +26,8 @@ public sealed class ChapterSelectorController(
     public bool HasUeSelected => SelectedUe != default;
     public UeAddress SelectedUe => _cachedUeList.ElementAtOrDefault(_ueDropdown.Value - 1);
     public bool HasChapterSelected => SelectedPortalChapter != null;
-    public SaveChapterPartialData? SelectedPortalChapter => _selectedSaveUe?.Children.ElementAtOrDefault(_chapterDropdown.Value - 1);
+    public SaveChapterPartialData? SelectedPortalChapter =>
+        _selectedSaveUe?.Children.ElementAtOrDefault(_chapterDropdown.Value - 1);
 
     private bool IsSelectedUeSaved => HasUeSelected && SaveUeData.Exists(SelectedUe.Ue.GetId());
 
@@ -62,7 +63,8 @@ public sealed class ChapterSelectorController(
     public void UpdateChapterDropdown(SaveChapterPartialData[]? chapters)
     {
         _chapterDropdown.SetValueSilently(0);
-        _chapterDropdown.Options = Options(DEFAULT_CHAPTER_SELECTION, (chapters ?? []).Select(chapter => ThemeNames.ForLabel(chapter)));
+        var names = (chapters ?? []).Select(chapter => ThemeNames.ForLabel(chapter));
+        _chapterDropdown.Options = Options(DEFAULT_CHAPTER_SELECTION, names);
         LoadSelectedChapter();
     }
 

@@ -41,7 +41,9 @@ public sealed class DevUeServerHandler : Component, IPortalUeListSource
     }
 
     public async Task<List<UeAddress>?> GetUeListFromServer() =>
-        await ThemeCatalogHandler.DownloadCatalog(_catalogRequest) is { } catalog ? await catalog.GetAllUeAsync(UES_PER_FRAME) : null;
+        await ThemeCatalogHandler.DownloadCatalog(_catalogRequest) is { } catalog
+            ? await catalog.GetAllUeAsync(UES_PER_FRAME)
+            : null;
 
     public void TryDownloadSelectedUe()
     {

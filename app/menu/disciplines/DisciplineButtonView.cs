@@ -5,7 +5,7 @@ using Orvane.Tavrenic.Sounds;
 
 namespace Orvane.Tavrenic.Menu;
 
-/// <summary>A discipline's name, icon and level, which a tap opens. It also heads the lists of years and of course units.</summary>
+/// <summary>A discipline's name, icon and level, which a tap opens. It also heads the lists of years and units.</summary>
 public sealed class DisciplineButtonView(
     Button button, ComplexDisciplineIconView iconView, Label disciplineName, MenuEventsRadio menuEventsRadio) : Component
 {

@@ -97,7 +97,8 @@ public sealed class DisciplineMenuView(
     }
 
     // The scrollbar only takes the values of whole pages, which a float may hold a hair short.
-    private void UpdateCurrentPageCount(float value) => UpdateCurrentPageCount((int)MathF.Round(Math.Max(0, _pageCount - 1) * value));
+    private void UpdateCurrentPageCount(float value) =>
+        UpdateCurrentPageCount((int)MathF.Round(Math.Max(0, _pageCount - 1) * value));
 
     private void UpdateCurrentPageCount(int currentPageIndex)
     {

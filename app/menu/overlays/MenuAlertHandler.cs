@@ -3,7 +3,7 @@ using Orvane.Tavrenic.Data.Radios;
 
 namespace Orvane.Tavrenic.Menu;
 
-/// <summary>Shows each alert in a popup. Alerts quote the names of units and playlists, so their texts are never markup.</summary>
+/// <summary>Shows each alert in a popup. Alerts quote the names of units and playlists, so they are never markup.</summary>
 public sealed class MenuAlertHandler(MenuEventsRadio menuEvents, SimplePopupCaller simplePopupCaller) : Component
 {
     private readonly MenuEventsRadio _menuEvents = menuEvents;

@@ -4,7 +4,7 @@ using Orvane.Tavrenic.Tools;
 
 namespace Orvane.Tavrenic.Menu;
 
-/// <summary>A discipline's icon with its level. The progress is a shade: white as a level starts, black when it is full.</summary>
+/// <summary>A discipline's icon with its level. The progress is a shade: white as a level starts, black when full.</summary>
 public sealed class ComplexDisciplineIconView(
     Image icon, Visual internalBackground, SceneObject clearIndicator, FadeGroup canvasGroup, Visual externalBackground,
     Visual levelBackground, Label levelLabel, ExperienceRadio experienceRadio)

@@ -41,10 +41,11 @@ public sealed class DisciplinesPlace : MenuPlace
 
     private static Button UpdateAllButton(out Label count)
     {
+        count = Words(null, TextSize.CAPTION, Palette.Gold, bold: true).Centered();
         var content = Row(Gap.SMALL,
             Glyph(Icons.Download, Palette.Ink, TextSize.BODY),
             Words(MenuStrings.UpdateAll, TextSize.CAPTION, Palette.Ink, bold: true),
-            Disc(Palette.Ink, Metrics.ICON).Containing(count = Words(null, TextSize.CAPTION, Palette.Gold, bold: true).Centered()));
+            Disc(Palette.Ink, Metrics.ICON).Containing(count));
         return CardButton("Update all", content.Padded(new Edges(Left: Gap.MEDIUM, Right: Gap.SMALL)), Palette.Gold)
             .Height(Metrics.PILL_HEIGHT).Inactive();
     }
@@ -59,8 +60,8 @@ public sealed class DisciplinesPlace : MenuPlace
         var placeholders = new DisciplineMenuView.Placeholders(
             Spinner().At(Spot.Center), EmptyState(Icons.Disciplines, MenuStrings.NoCatalog).Fill(), paging);
         menu = new DisciplineMenuView(
-            new("Disciplines page", GridPage), new("Discipline", DisciplineCard), previous, next, refresh, updateAll, pager, scrollbar,
-            counter, placeholders, COLUMNS * ROWS, Radios.Current.MenuLoading, Radios.Current.MenuEvents);
+            new("Disciplines page", GridPage), new("Discipline", DisciplineCard), previous, next, refresh, updateAll, pager,
+            scrollbar, counter, placeholders, COLUMNS * ROWS, Radios.Current.MenuLoading, Radios.Current.MenuEvents);
         return Column(Gap.TINY, pager.Grow(), paging, placeholders.Loading, placeholders.Empty)
             .Padded(new Edges(Bottom: Gap.TINY)).Named("Grid");
     }
@@ -74,8 +75,9 @@ public sealed class DisciplinesPlace : MenuPlace
     private static DisciplineButtonView DisciplineCard()
     {
         var medal = DisciplineMedal(MEDAL, out var level);
-        var caption = Column(Gap.NONE, Heading().InInk().Centered().Limited().As(out var name), level.Aligned(Align.Center, Align.Center));
-        var button = CardButton("Discipline", Column(Gap.SMALL, medal, caption).Aligned(Align.Center, Align.Stretch).Padded(Gap.SMALL));
+        var name = Heading().InInk().Centered().Limited();
+        var content = Column(Gap.SMALL, medal, Column(Gap.NONE, name, level.Aligned(Align.Center, Align.Center)));
+        var button = CardButton("Discipline", content.Aligned(Align.Center, Align.Stretch).Padded(Gap.SMALL));
         return new DisciplineButtonView(button, medal, name, Radios.Current.MenuEvents).On(button);
     }
 }

@@ -26,7 +26,8 @@ public static class UnitRow
         var spinner = Group("Loading", Spinner(TICK, Palette.Action).At(Spot.Center)).Size(Metrics.ICON_BUTTON).Inactive();
         var download = Group("Download", Badge(Icons.Download, Palette.Action, Metrics.PILL_HEIGHT).At(Spot.Center))
             .Size(Metrics.ICON_BUTTON).Inactive().With(new OnShowing(toDownload.Object.SetActive));
-        var update = CardButton("Update", Group("Content", Glyph(Icons.Refresh, Palette.Ink, TextSize.HEADING).At(Spot.Center)), Palette.Gold)
+        var updateMark = Glyph(Icons.Refresh, Palette.Ink, TextSize.HEADING).At(Spot.Center);
+        var update = CardButton("Update", Group("Content", updateMark), Palette.Gold)
             .Size(Metrics.PILL_HEIGHT).Inactive().With(new OnShowing(outdated.Object.SetActive));
 
         // Until the unit is saved its tick is hidden, and the button must not stand between a tap and the download.
@@ -54,6 +55,7 @@ public static class UnitRow
             Glyph(Icons.Unticked, Palette.Action, TICK).As(out var tick)).Padded(new Edges(Left: Gap.LARGE, Right: Gap.MEDIUM)),
             radius: Metrics.CARD_RADIUS).Height(CHAPTER_HEIGHT);
         var radios = Radios.Current;
-        return new ChapterView(name, button, tick, Icons.Ticked, Icons.Unticked, radios.ChapterSelection, radios.MenuEvents).On(button);
+        return new ChapterView(name, button, tick, Icons.Ticked, Icons.Unticked, radios.ChapterSelection, radios.MenuEvents)
+            .On(button);
     }
 }

@@ -20,7 +20,8 @@ public static class UnitsScreen
         var none = EmptyState(Icons.Disciplines, MenuStrings.NoUnits).Inactive();
         var wholeYear = FlatButton("Whole year", Row(Gap.SMALL,
             Caption(MenuStrings.WholeYear),
-            Glyph(Icons.Unticked, Palette.LightSecondary, UnitRow.TICK).As(out var tick)).Padded(Edges.Symmetric(Gap.MEDIUM, Gap.TINY)));
+            Glyph(Icons.Unticked, Palette.LightSecondary, UnitRow.TICK).As(out var tick))
+            .Padded(Edges.Symmetric(Gap.MEDIUM, Gap.TINY)));
 
         tab.Containing(MenuPage(
             DisciplineHeader.Build(back, out var header),
@@ -31,8 +32,9 @@ public static class UnitsScreen
                 Scroller(rows).Grow(),
                 SelectionFooter(back, launcher, lists)).Grow()));
         return new UeMenuHandler(
-            tab, header, year, previous, next, wholeYear, tick, Icons.Ticked, Icons.Unticked, new(rows, new("Unit", UnitRow.Build)),
-            none, radios.MenuEvents, radios.ChapterSelection, DownloadAssets.Current.UeDownloader, radios.PlaylistLoading);
+            tab, header, year, previous, next, wholeYear, tick, Icons.Ticked, Icons.Unticked,
+            new(rows, new("Unit", UnitRow.Build)), none, radios.MenuEvents, radios.ChapterSelection,
+            DownloadAssets.Current.UeDownloader, radios.PlaylistLoading);
     }
 
     private static SceneObject YearSwitch(out Button previous, out YearView year, out Button next)

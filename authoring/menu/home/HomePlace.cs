@@ -39,7 +39,8 @@ public sealed class HomePlace : MenuPlace
     private static HomeAvatarView Welcome()
     {
         var avatar = Avatar(ROW_ICON);
-        var row = Row(Gap.MEDIUM, Disc(Palette.Quiet, ROW_ICON).Containing(avatar), Title().Limited().Grow().As(out var greeting));
+        var greeting = Title().Limited().Grow();
+        var row = Row(Gap.MEDIUM, Disc(Palette.Quiet, ROW_ICON).Containing(avatar), greeting);
         return new HomeAvatarView(greeting, MenuStrings.Welcome, avatar, Avatars.Anonymous).On(row);
     }
 

@@ -44,6 +44,7 @@ public static class OptionsScreen
     {
         var name = Strong().Colored(Palette.LightSecondary).Limited();
         var avatar = Avatar(Metrics.PILL_HEIGHT);
-        return new UserProfile(avatar, name).On(Row(Gap.SMALL, name, avatar).Aligned(Align.End, Align.Center).Width(PROFILE_WIDTH));
+        return new UserProfile(avatar, name)
+            .On(Row(Gap.SMALL, name, avatar).Aligned(Align.End, Align.Center).Width(PROFILE_WIDTH));
     }
 }

@@ -54,12 +54,14 @@ public sealed class CatalogTests
         const string UNUSUAL = """
             {"d":{"Id":"d","Name":{"FR":"<b>Droit</b>"},"Years":[
               {"Id":"b","Name":{"FR":"L3"},"Ues":[]},
-              {"Id":"a","Name":{"FR":"<i>Prépa"},"Ues":[{"Id":"u2","Name":{"FR":"Civil"}},{"Id":"u1","Name":{"FR":"<u>Pénal"}}]}]}}
+              {"Id":"a","Name":{"FR":"<i>Prépa"},
+               "Ues":[{"Id":"u2","Name":{"FR":"Civil"}},{"Id":"u1","Name":{"FR":"<u>Pénal"}}]}]}}
             """;
         using var game = TestGame.StartInMenu();
         using (game.Server.Send(CATALOG, UNUSUAL))
             game.Open("Disciplines", "Refresh", "<b>Droit</b>");
-        Assert.Equal(["<i>Prépa", "L3", "Licence 3"], game.Player.ReadScreen().SkipWhile(text => text != "Choisis ton année").Skip(1).Take(3));
+        var rows = game.Player.ReadScreen().SkipWhile(text => text != "Choisis ton année").Skip(1);
+        Assert.Equal(["<i>Prépa", "L3", "Licence 3"], rows.Take(3));
 
         game.Open("Licence 3");
         Assert.True(game.Player.Sees("Aucune UE"));

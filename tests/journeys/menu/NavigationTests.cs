@@ -117,7 +117,8 @@ public sealed class NavigationTests
         using var game = TestGame.StartInMenu();
         game.Open("Disciplines", "Chimie", "Chimie des solutions", "Acides et bases", "Jouer");
         PlayAndLeave(game);
-        game.Restart(() => File.Delete(Directory.GetFiles(game.Folders.Saves, "chimie*.tvue", SearchOption.AllDirectories).Single()));
+        File.Delete(game.SavedFile("chimie*.tvue"));
+        game.Restart();
         game.EnterMenu();
 
         game.Open("[???]");

@@ -34,7 +34,8 @@ public sealed class OptionsScreenTests
 
         var pages = game.Browser.Visited.Count;
         game.Tap("Supprimer mon compte", "Continuer la suppression");
-        game.Host.RunUntil(() => game.Browser.Visited.Skip(pages).Any(page => page.Contains("oauthFromApp", StringComparison.Ordinal)));
+        game.Host.RunUntil(() =>
+            game.Browser.Visited.Skip(pages).Any(page => page.Contains("oauthFromApp", StringComparison.Ordinal)));
         Assert.False(UserStatusUtility.IsConnected(PortalManager.Instance?.GetUserStatus() ?? UserStatus.OnlineConnected));
     }
 

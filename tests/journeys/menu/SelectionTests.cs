@@ -31,7 +31,9 @@ public sealed class SelectionTests
         Assert.False(game.Player.CanTap("Jouer"));
 
         (bool Year, bool Analysis, int Chapters) Ticks() => (
-            IsTicked("Whole year", null), IsTicked("Tick unit", game.UnitRow("Analyse")), Radios.Current.ChapterSelection.Addresses.Length);
+            IsTicked("Whole year", null),
+            IsTicked("Tick unit", game.UnitRow("Analyse")),
+            Radios.Current.ChapterSelection.Addresses.Length);
 
         bool IsTicked(string name, UeView? row) =>
             Icons.Ticked.Equals(game.Player.FindAll(name, row).Single().FindBelow<Image>()?.Picture);
@@ -70,7 +72,7 @@ public sealed class SelectionTests
     {
         using var game = TestGame.StartInMenu();
         game.Open("Disciplines", "Chimie", "Chimie des solutions", "Acides et bases");
-        File.Delete(Directory.GetFiles(game.Folders.Saves, "chimie*.tvue", SearchOption.AllDirectories).Single());
+        File.Delete(game.SavedFile("chimie*.tvue"));
 
         game.Open("Jouer");
 

@@ -31,7 +31,7 @@ public sealed class StartUpTests
     public void An_unreadable_tutorial_record_still_leads_to_the_menu()
     {
         using var game = TestGame.StartInMenu();
-        File.WriteAllText(Directory.GetFiles(game.Folders.Saves, "tutorial", SearchOption.AllDirectories).Single(), "{ damaged");
+        File.WriteAllText(game.SavedFile("tutorial"), "{ damaged");
 
         ReloadMenu(game);
 

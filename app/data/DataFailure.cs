@@ -12,6 +12,21 @@ public static class DataFailure
         || exception is JsonException or InvalidDataException or FormatException or HttpRequestFailedException
             or SecurityException or CryptographicException or TimeoutException;
 
+    /// <summary>Runs the work and tells whether it succeeded. A failure is reported; only a cancellation is passed on.</summary>
+    public static async Task<bool> Tolerate(Func<Task> work)
+    {
+        try
+        {
+            await work();
+            return true;
+        }
+        catch (Exception exception) when (exception is not OperationCanceledException)
+        {
+            Report(exception);
+            return false;
+        }
+    }
+
     /// <summary>Logs a failure of the data as an error, and anything else as an exception.</summary>
     public static void Report(Exception exception)
     {

@@ -28,6 +28,8 @@ public static class Palette
     public static readonly Color Action = Color.FromRgb(0x6C4BF4);
     public static readonly Color ActionSoft = Color.FromRgb(0xE8E1FF);
     public static readonly Color Gold = Color.FromRgb(0xFFC94A);
+    public static readonly Color Silver = Color.FromRgb(0xC9D3E3);
+    public static readonly Color Bronze = Color.FromRgb(0xEDB088);
     public static readonly Color Right = Color.FromRgb(0x22B573);
     public static readonly Color RightSoft = Color.FromRgb(0xDCF7E8);
     public static readonly Color Wrong = Color.FromRgb(0xF2495C);

@@ -29,6 +29,11 @@ public static class MenuStrings
         "Aucune discipline pour l’instant.\nVérifie ta connexion, puis actualise.",
         "No subjects yet.\nCheck your connection, then refresh.");
 
+    public static readonly LocalizedString SearchTooShort = new(
+        "Écris un mot d’au moins trois lettres.", "Type a word of at least three letters.");
+    public static readonly LocalizedString SearchFoundNothing = new(
+        "Aucun résultat.\nLes chapitres d’une UE n’apparaissent qu’une fois celle-ci téléchargée.",
+        "No results.\nThe chapters of a unit only appear once it is downloaded.");
     public static readonly LocalizedString UpdateAll = new("Tout mettre à jour", "Update all");
     public static readonly LocalizedString UpdateTitle = new("Mise à jour", "Update");
     public static readonly LocalizedString UpdateSucceeded = new(

@@ -10,6 +10,9 @@ public static class MenuWidgets
     public const float ROW_ICON = 104;
     public const float TILE_RADIUS = 28;
 
+    /// <summary>The zone rises into this room when there is something to play.</summary>
+    private const float ABOVE_FOOTER = 36;
+
     private const float ICON_SHARE = 0.56f;
     private const float RING_SHARE = 0.115f;
     private const float DISC_SHARE = 0.69f;
@@ -25,6 +28,14 @@ public static class MenuWidgets
 
     /// <summary>For a button whose handler plays no sound of its own.</summary>
     public static Button WithTapSound(this Button button) => button.With(new ButtonSound());
+
+    /// <summary>The last row of a page, for the buttons that start a game. The game raises their zone when they can be used.</summary>
+    public static SceneObject PlaySlot(out FadeGroup zone, params IEnumerable<ISceneNode> buttons)
+    {
+        zone = new FadeGroup().On("Play zone", Row(Gap.SMALL, buttons).Aligned(Align.Start, Align.Start));
+        return Group("Play slot", Group("Slot", zone).Fill(new Edges(Top: ABOVE_FOOTER)))
+            .Height(ABOVE_FOOTER + Metrics.BUTTON_HEIGHT + Gap.SMALL);
+    }
 
     /// <summary>A round picture of the user, which the game fills.</summary>
     public static Image Avatar(float size) =>

@@ -7,6 +7,8 @@ public static class ScreensCommand
     [
         ("menu", MenuScreens.Tour),
         ("gameplay", GameplayScreens.Tour),
+        ("lists", ListScreens.Tour),
+        ("contests", ContestScreens.Tour),
     ];
 
     /// <param name="onlyArea">Without one, every area is toured.</param>

@@ -61,6 +61,16 @@ public sealed class SoUeDownloader(IDomainSource requestDomainSource, string rel
         return [.. updatable];
     }
 
+    /// <summary>Completes the stamp of a freshly converted unit, and writes its two files.</summary>
+    internal static void Install(SaveUeData unit)
+    {
+        unit.LastModification += VersionSuffix;
+
+        // The summary comes last: after a kill in between, the unit still counts as missing or out of date.
+        unit.SaveToDisk();
+        new SaveUePartialData(unit).SaveToDisk();
+    }
+
     private static IEnumerable<PortalUeFullData> UnitsOf(string json) =>
         from discipline in JsonTools.Deserialize<PortalDisciplineFullDictionary>(json).Required("the disciplines").Values
         from year in discipline.Required("a discipline").Years.Required($"the years of {discipline.Id}")
@@ -75,11 +85,7 @@ public sealed class SoUeDownloader(IDomainSource requestDomainSource, string rel
             SavePath.Name(unit.Required("a unit").Id);
 
             var saved = await DataConverter.ConvertToSaveData(unit, DataDownloader.DownloadAndSavePicture);
-            saved.LastModification += VersionSuffix;
-
-            // The summary comes last: after a kill in between, the unit still counts as missing or out of date.
-            saved.SaveToDisk();
-            new SaveUePartialData(saved).SaveToDisk();
+            Install(saved);
             UeSaved?.Invoke(saved);
             return true;
         }

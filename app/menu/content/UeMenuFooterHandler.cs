@@ -13,9 +13,6 @@ public sealed class UeMenuFooterHandler(
     PlaylistCatalogHandler playlistCatalogHandler, ActivePlaylistRadio activePlaylist, ChapterAddressListRadio chapterAddressList,
     LoadingContextRadio playlistLoadingContext, LoadingContextRadio lockedLoadingContext, MenuEventsRadio menuEvents) : Component
 {
-    private const float LOCKED_OPACITY = 0.66f;
-    private const float USABLE_RISE = 35;
-
     private readonly Button _playButton = playButton;
     private readonly Button _addToFavoritesButton = addToFavoritesButton;
     private readonly Button _addToPlaylistButton = addToPlaylistButton;
@@ -90,8 +87,7 @@ public sealed class UeMenuFooterHandler(
     private void EnableButtons(bool interactable)
     {
         _playButton.Interactable = _addToFavoritesButton.Interactable = _addToPlaylistButton.Interactable = interactable;
-        _playCanvasGroup.Alpha = interactable ? 1 : LOCKED_OPACITY;
-        _playZoneRectTransform.OffsetMax = new Vector2(0, interactable ? USABLE_RISE : 0);
+        PlayZone.Show(_playCanvasGroup, _playZoneRectTransform, interactable);
     }
 
     private string GetFavoriteAddedMessage(ChapterAddress[] addresses) => addresses is [var only]

@@ -19,10 +19,12 @@ public sealed class DisciplinesPlace : MenuPlace
         var updateAll = UpdateAllButton(out var updateCount);
         var refresh = IconButton("Refresh", Icons.Refresh);
         var grid = Grid(refresh, updateAll, out var menu);
+        var searchField = SearchBar.Field();
+        var search = ThemeSearch.Build(searchField, grid, out var themes);
         Root.Containing(MenuPage(
             TitleBar(Title(MenuStrings.Disciplines).Grow(), updateAll, refresh),
-            SearchBar.Field(),
-            grid.Grow()));
+            searchField,
+            themes.Grow()));
 
         var updates = new UeUpdateHandler(radios.MenuLoading, radios.MenuEvents, downloads.UeDownloader, radios.UpdatableUes);
         var batch = new UpdateBatchHandler(
@@ -31,6 +33,7 @@ public sealed class DisciplinesPlace : MenuPlace
         Handlers.With(
             menu,
             updates,
+            search,
             new ThemeCatalogHandler(downloads.UeCatalogRequest, radios.MenuLoading, radios.MenuEvents),
             YearsScreen.AddTo(this),
             UnitsScreen.AddTo(this, launcher, lists));

@@ -7,9 +7,6 @@ namespace Orvane.Tavrenic.Authoring.Menu;
 /// <summary>The course units of a year, over the buttons that act on the ticked chapters.</summary>
 public static class UnitsScreen
 {
-    /// <summary>The zone rises into this room when there is something to play.</summary>
-    private const float ABOVE_FOOTER = 36;
-
     /// <summary>Makes the screen a tab of the place, and gives the handler that opens it.</summary>
     public static UeMenuHandler AddTo(MenuPlace place, GameModeLauncherOverlay launcher, ListsPlace lists)
     {
@@ -50,12 +47,10 @@ public static class UnitsScreen
     private static UeMenuFooterHandler SelectionFooter(Button back, GameModeLauncherOverlay launcher, ListsPlace lists)
     {
         var radios = Radios.Current;
-        var buttons = Row(Gap.SMALL,
+        var slot = PlaySlot(out var zone,
             SquareButton("Add to favorites", Icons.Favorite, Palette.Quiet, Palette.Gold).WithTapSound().As(out var favorites),
             SquareButton("Add to playlist", Icons.AddToList, Palette.Quiet, Palette.Light).WithTapSound().As(out var playlist),
             PrimaryButton(MenuStrings.Play, icon: Icons.Play).WithTapSound().Grow().As(out var play));
-        var zone = new FadeGroup().On("Play zone", buttons.Aligned(Align.Start, Align.Start));
-        var slot = Group("Slot", zone).Fill(new Edges(Top: ABOVE_FOOTER));
         return new UeMenuFooterHandler(
             play, favorites, playlist, back, zone, zone.Box, launcher, lists.AddToPlaylist, lists.Catalog, radios.ActivePlaylist,
             radios.ChapterSelection, radios.PlaylistLoading, radios.LockedLoading, radios.MenuEvents)
@@ -66,6 +61,6 @@ public static class UnitsScreen
             FavoritesSuccessPlurial = MenuStrings.FavoritesAdded,
             FavoritesFull = MenuStrings.FavoritesFull,
             FavoritesUnknownError = MenuStrings.FavoritesFailed,
-        }.On("Selection footer", slot).Height(ABOVE_FOOTER + Metrics.BUTTON_HEIGHT + Gap.SMALL);
+        }.On(slot).Named("Selection footer");
     }
 }

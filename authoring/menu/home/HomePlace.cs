@@ -1,4 +1,5 @@
 using Orvane.Tavrenic.Authoring.Characters;
+using Orvane.Tavrenic.Authoring.Data;
 using Orvane.Tavrenic.Data.Gameplay;
 using Orvane.Tavrenic.Data.Radios;
 using Orvane.Tavrenic.Menu;
@@ -14,7 +15,8 @@ public sealed class HomePlace : MenuPlace
     public HomePlace(GameModeLauncherOverlay launcher, SceneObject footer) : base(OpenedTabRadio.OpenedTab.Home)
     {
         var radios = Radios.Current;
-        Contest = new ContestMenuHandler().On(Tab("Contest"));
+        var contests = new ContestCatalogHandler(DownloadAssets.Current.ContestCatalogRequest).On(Handlers);
+        Contest = ContestScreen.AddTo(this, contests);
         TutorialButton = SecondaryButton(MenuStrings.ReplayTutorial, icon: Icons.Tutorial).WithTapSound().Inactive();
 
         var options = OptionsScreen.Build(out var closeOptions);
@@ -25,6 +27,7 @@ public sealed class HomePlace : MenuPlace
             IconButton("Open options", Icons.Options).As(out var openOptions),
         ]);
         var feed = Column(Gap.MEDIUM,
+            ContestCarousel.Build(contests, Contest),
             Heading(MenuStrings.RecentChapters),
             History(),
             TutorialButton).Padded(new Edges(Bottom: Gap.MEDIUM));

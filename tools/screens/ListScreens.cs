@@ -1,0 +1,42 @@
+using Orvane.Tavrenic.Tools.Harness;
+
+namespace Orvane.Tavrenic.Tools;
+
+public static class ListScreens
+{
+    public static void Tour(Camera camera)
+    {
+        using var game = TestGame.StartInMenu();
+        game.Open("Listes");
+        camera.Shoot(game, "playlists-empty");
+        game.Open("Favoris");
+        camera.Shoot(game, "favorites-empty");
+        game.Open("Playlists", "Nouvelle playlist");
+        camera.Shoot(game, "renaming");
+        game.NamePlaylist("Révisions du partiel");
+        camera.Shoot(game, "playlist-empty");
+
+        game.Open("Disciplines", "Mathématiques", "Licence 1", "Analyse", "Algèbre");
+        game.Open("Intégrales généralisées", "Matrices", "Nombres complexes", "Add to favorites");
+        game.DismissAlert();
+        game.Open("Add to playlist");
+        camera.Shoot(game, "add-to-playlist");
+        game.Open("Révisions du partiel");
+        camera.Shoot(game, "playlist");
+        game.Open("Start deleting");
+        camera.Shoot(game, "playlist-deleting");
+        game.Open("Terminé", "Back");
+        camera.Shoot(game, "playlists");
+        game.Open("Favoris");
+        camera.Shoot(game, "favorites");
+        game.Open("Start deleting");
+        camera.Shoot(game, "favorites-deleting");
+
+        game.Open("Disciplines");
+        foreach (var (text, screen) in new[] { ("mat", "search"), ("m", "search-too-short"), ("ornithorynque", "search-empty") })
+        {
+            game.Search(text);
+            camera.Shoot(game, screen);
+        }
+    }
+}

@@ -1,0 +1,15 @@
+using Orvane.Tavrenic.Tools.Analytics;
+
+namespace Orvane.Tavrenic.Authoring.Analytics;
+
+/// <summary>What each scene records. The radios and features named here must be the very ones that the modes list.</summary>
+public static class Recorders
+{
+    public static AnalyticsController ForMenu(Radios radios) =>
+        new AnalyticsController(new SoAnalyticsTheme(radios.MenuEvents), new SoAnalyticsSound(radios.MenuEvents)).On("Recorders");
+
+    public static AnalyticsController ForGameplay(Radios radios) => new AnalyticsController(
+        new SoAnalyticsCoreGameplay(radios.LoopEvents, radios.QuestionEvents, radios.PlayerEvents, radios.ActivePlaylist),
+        new SoAnalyticsHealth(radios.PlayerEvents),
+        new SoAnalyticsMatchMaking()).On("Recorders");
+}

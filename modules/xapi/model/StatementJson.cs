@@ -1,0 +1,42 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
+
+namespace Orvane.XAPI;
+
+/// <summary>The model's two JSON forms: plain for the stores, and with type tags for the backups.</summary>
+public static class StatementJson
+{
+    private static readonly JsonSerializerSettings Plain = new() { NullValueHandling = NullValueHandling.Ignore };
+
+    private static readonly JsonSerializerSettings Tagged = new(Plain)
+    {
+        TypeNameHandling = TypeNameHandling.Auto,
+        SerializationBinder = new ModelBinder(),
+
+        // A text that looks like a date, such as a playlist's name, must come back as it was written.
+        DateParseHandling = DateParseHandling.None,
+    };
+
+    public static string Write(object value) => JsonConvert.SerializeObject(value, Plain);
+
+    public static string WriteTagged(object? value) => JsonConvert.SerializeObject(value, Tagged);
+
+    /// <exception cref="JsonException">The text is not a <typeparamref name="T"/>, or a tag names a foreign class.</exception>
+    public static T? ReadTagged<T>(string json) where T : class => JsonConvert.DeserializeObject<T>(json, Tagged);
+
+    /// <summary>A file must not choose which code runs: it may name only the classes that can stand in for a base.</summary>
+    private sealed class ModelBinder : ISerializationBinder
+    {
+        private const string MODULE_NAME = "Orvane.Xapi";
+
+        private static readonly Type[] Targets =
+            [typeof(StatementTarget), typeof(Activity), typeof(Agent), typeof(LAGroup), typeof(SubStatement)];
+
+        public Type BindToType(string? assemblyName, string typeName) =>
+            Targets.FirstOrDefault(type => assemblyName == MODULE_NAME && type.FullName == typeName)
+            ?? throw new JsonSerializationException($"\"{typeName}\" is not a class of the statement model.");
+
+        public void BindToName(Type serializedType, out string? assemblyName, out string? typeName) =>
+            (assemblyName, typeName) = (MODULE_NAME, serializedType.FullName);
+    }
+}

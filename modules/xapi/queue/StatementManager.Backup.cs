@@ -1,0 +1,57 @@
+using Newtonsoft.Json;
+
+namespace Orvane.XAPI;
+
+// The backup is rewritten after its load, after each batch and at the quit, so a crash costs only what came since.
+public abstract partial class StatementManager
+{
+    /// <summary>Within the saves' folder.</summary>
+    public const string DATAPATH = "PlayersData/";
+
+    private const double SAVE_PERIOD_SECONDS = 3;
+
+    private readonly BackupFile _backup = new(
+        XAPIConfig.SAVE_FILE_NAME, XAPIConfig.PLAYERPREF_LA_HASH_KEY, "Différences dans les statements, delete des statements... :(");
+
+    private bool _isLoaded;
+
+    public event Action? OnSaveLocalLAData;
+    public event Action? OnLoadLocalLAData;
+
+    /// <summary>Does nothing before the load, when it would erase what the last run left.</summary>
+    public void SaveLocal()
+    {
+        if (!_isLoaded)
+            return;
+        OnSaveLocalLAData?.Invoke();
+        _backup.Save(ListStatements.FindAll(BelongsInBackup));
+    }
+
+    /// <summary>Appends the stored statements to the waiting list. A damaged or altered backup is logged and replaced.</summary>
+    public void LoadLocal()
+    {
+        OnLoadLocalLAData?.Invoke();
+        _backup.Load(json => ListStatements.AddRange(ReadStatements(json)));
+        _isLoaded = true;
+        SaveLocal();
+    }
+
+    public void DeleteLocal() => _backup.Delete();
+
+    public async Task SaveLocalPeriodically(CancellationToken cancellation)
+    {
+        while (true)
+        {
+            SaveLocal();
+            await Wait.Seconds(SAVE_PERIOD_SECONDS, cancellation);
+        }
+    }
+
+    protected virtual bool BelongsInBackup(Statement statement) => !_held.Contains(statement);
+
+    private static List<Statement> ReadStatements(string json) =>
+        StatementJson.ReadTagged<List<Statement>>(json) is { } stored
+        && stored.TrueForAll(statement => statement is { actor: not null, verb: not null })
+            ? stored
+            : throw new JsonSerializationException("The backup is not a list of statements.");
+}

@@ -1,0 +1,128 @@
+namespace Orvane.XAPI;
+
+/// <summary>The statements that wait to be sent, and the gate that the player's consent puts before them.</summary>
+public abstract partial class StatementManager : Singleton<StatementManager>
+{
+    public const int MAX_NB_WAITING_STATEMENTS_TO_SEND = 100;
+
+    /// <summary>Those of the waiting list that nobody has agreed to yet.</summary>
+    private readonly HashSet<Statement> _held = [];
+
+    public event Action? OnAddNewStatement;
+
+    /// <summary>Raised for each statement that is refused because the list is full.</summary>
+    public event Action? OnMaxStatementsReached;
+
+    public static StatementManager Required => Instance ?? throw new InvalidOperationException("There is no statement queue.");
+
+    /// <summary>Oldest first. A statement stays here until the batch that took it has ended.</summary>
+    public List<Statement> ListStatements { get; } = [];
+
+    /// <summary>Whether somebody is connected, and was online when they connected.</summary>
+    public bool IsReadyToSendData { get; protected set; }
+
+    /// <summary>False before the start, and after a refusal.</summary>
+    public bool AuthorizeToSendData { get; private set; }
+
+    /// <summary>True while the player has not answered: no batch may leave.</summary>
+    public bool IsHolding { get; private set; }
+
+    /// <summary>No reply would be seen any more, so a batch that left now would be sent again from the backup.</summary>
+    public bool IsClosing { get; private set; }
+
+    public void AddStatementToWaitingList(Statement statement)
+    {
+        if (!CheckRightStatement(statement))
+        {
+            Log.Error("Statement non validé !");
+            return;
+        }
+        ListStatements.Add(statement);
+        if (IsHolding)
+            _held.Add(statement);
+        OnAddNewStatement?.Invoke();
+    }
+
+    public void WipeStatements()
+    {
+        ListStatements.Clear();
+        _held.Clear();
+    }
+
+    /// <summary>What was held is released by an agreement. A refusal empties the list, and the backup with it.</summary>
+    protected void ApplyConsent(Consent consent)
+    {
+        AuthorizeToSendData = consent != Consent.Refused;
+        IsHolding = consent == Consent.Unanswered;
+        IsWeakAnonym = consent == Consent.Named;
+        if (!IsHolding)
+            _held.Clear();
+        if (AuthorizeToSendData)
+            return;
+        WipeStatements();
+        SaveLocal();
+    }
+
+    /// <summary>For a player who leaves without answering: the next one's answer is not theirs.</summary>
+    protected void DropHeldStatements()
+    {
+        ListStatements.RemoveAll(_held.Contains);
+        _held.Clear();
+    }
+
+    /// <summary>Runs once the sender exists, before the backup is loaded.</summary>
+    protected virtual void OnSenderFound(StatementSender sender) { }
+
+    /// <summary>The last chance to queue a statement: the backup is written next.</summary>
+    protected virtual void OnClosing() { }
+
+    protected override void OnStarted()
+    {
+        IsReadyToSendData = false;
+        AuthorizeToSendData = true;
+        StartRoutine(async cancellation =>
+        {
+            OnSenderFound(await StatementSender.WhenCreated(cancellation));
+            SetAuthKey(isAccessToken: false);
+            LoadLocal();
+        });
+    }
+
+    protected override void OnQuit()
+    {
+        IsClosing = true;
+        OnClosing();
+        SaveLocal();
+    }
+
+    private bool CheckRightStatement(Statement statement)
+    {
+        if (!AuthorizeToSendData)
+        {
+            WipeStatements();
+            return Refuse("Statement non authorisé à être envoyé !");
+        }
+        if (statement.actor == null)
+            return Refuse("Actor null");
+        if (statement.verb == null)
+            return Refuse("Verb null");
+        if (ListStatements.Count < MAX_NB_WAITING_STATEMENTS_TO_SEND)
+            return true;
+
+        try
+        {
+            OnMaxStatementsReached?.Invoke();
+            return false;
+        }
+        catch (Exception)
+        {
+            return Refuse("Error on LA Main : Can't process Max Statements Reached");
+        }
+
+        static bool Refuse(string reason)
+        {
+            Log.Error(reason);
+            return false;
+        }
+    }
+}

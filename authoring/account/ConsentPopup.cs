@@ -4,7 +4,7 @@ using Orvane.XAPIPortalLink;
 
 namespace Orvane.Tavrenic.Authoring.Account;
 
-internal static class ConsentPopup
+public static class ConsentPopup
 {
     private const float TALLEST_TEXT = 1000;
     private const float POLICY_TEXT_SIZE = 34;

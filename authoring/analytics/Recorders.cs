@@ -6,10 +6,10 @@ namespace Orvane.Tavrenic.Authoring.Analytics;
 public static class Recorders
 {
     public static AnalyticsController ForMenu(Radios radios) =>
-        new AnalyticsController(new SoAnalyticsTheme(radios.MenuEvents), new SoAnalyticsSound(radios.MenuEvents)).On("Recorders");
+        new(new SoAnalyticsTheme(radios.MenuEvents), new SoAnalyticsSound(radios.MenuEvents));
 
-    public static AnalyticsController ForGameplay(Radios radios) => new AnalyticsController(
+    public static AnalyticsController ForGameplay(Radios radios) => new(
         new SoAnalyticsCoreGameplay(radios.LoopEvents, radios.QuestionEvents, radios.PlayerEvents, radios.ActivePlaylist),
         new SoAnalyticsHealth(radios.PlayerEvents),
-        new SoAnalyticsMatchMaking()).On("Recorders");
+        new SoAnalyticsMatchMaking());
 }

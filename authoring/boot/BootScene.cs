@@ -1,5 +1,6 @@
 using Orvane.Portal;
 using Orvane.Tavrenic.Authoring.Account;
+using Orvane.Tavrenic.Authoring.Analytics;
 using Orvane.Tavrenic.Authoring.Characters;
 using Orvane.Tavrenic.Authoring.ScreenKit;
 using Orvane.Tavrenic.Authoring.Sounds;
@@ -22,6 +23,7 @@ public static class BootScene
         [
             portal.On("Portal", LoginScreen.Build(portal)),
             consent,
+            AnalyticsServices.Build(portal, consent),
             WebViewPanel.Build(),
             UpdatePanel.Build(),
             SplashLogos.Manager(),

@@ -1,4 +1,5 @@
 using Orvane.Engine.Tweens;
+using Orvane.Tavrenic.Authoring.Analytics;
 using Orvane.Tavrenic.Menu;
 using static Orvane.Tavrenic.Data.Radios.OpenedTabRadio;
 
@@ -28,6 +29,7 @@ public static class MenuScene
         var startUpContext = radios.PlaylistLoading;
         var popups = new SimplePopupCaller();
         var handlers = Group("Handlers").With(
+            Recorders.ForMenu(radios),
             new ExperienceLoader(startUpContext, radios.Experience),
             new BackgroundFilterHandler(filter, radios.MenuEvents),
             popups,

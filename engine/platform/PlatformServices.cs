@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
 using Orvane.Engine.Audio;
 
 namespace Orvane.Engine.Platform;
@@ -10,6 +12,18 @@ public sealed record PlatformServices
     public required DataFolders Folders { get; init; }
     public required PackagedFiles PackagedFiles { get; init; }
     public required Settings Settings { get; init; }
+
+    /// <summary>A language tag; "und" where the system names no language.</summary>
+    public string SystemLanguage { get; init; } = CultureInfo.CurrentUICulture.Name is { Length: > 0 } tag ? tag : "und";
+
+    public string OperatingSystem { get; init; } = RuntimeInformation.OSDescription;
+
+    public string DeviceType => Id switch
+    {
+        PlatformId.IOS or PlatformId.Android => "Mobile",
+        PlatformId.Console => "Console",
+        _ => "Desktop",
+    };
 
     /// <summary>Asked afresh at each decision.</summary>
     public Func<Reachability> Reachability { get; init; } = () => Platform.Reachability.LocalNetwork;

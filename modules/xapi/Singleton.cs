@@ -5,6 +5,15 @@ public abstract class Singleton<T> : Component where T : Singleton<T>
 {
     public static T? Instance => Runtime.Shared<Slot>().Instance.OrNull();
 
+    /// <summary>Does not suspend if there is one already.</summary>
+    internal static async Task<T> WhenCreated(CancellationToken cancellation)
+    {
+        T? instance;
+        while ((instance = Instance) == null)
+            await Wait.NextFrame(cancellation);
+        return instance;
+    }
+
     protected override void OnCreated()
     {
         if (Instance is { } first && first != this)

@@ -1,3 +1,4 @@
+using Orvane.Tavrenic.Authoring.Analytics;
 using Orvane.Tavrenic.Data.Radios;
 using Orvane.Tavrenic.Gameplay.Controllers;
 using Orvane.Tavrenic.Gameplay.UI;
@@ -79,6 +80,7 @@ public static class GameplayScene
         [
             new Canvas(Layers.SCENE).On("Canvas", screen).With(handler),
             Group("Game").With(
+                Recorders.ForGameplay(radios),
                 new GameplayController(data, loop, questions),
                 new GameplayCleaner(data, loop),
                 new PlayersController(loop, players, data),

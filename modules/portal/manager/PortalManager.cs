@@ -22,6 +22,8 @@ public sealed partial class PortalManager(
     /// <summary>Made from the settings when no scene has brought one; null once the game is quitting.</summary>
     public static PortalManager? Instance => Runtime.IsQuitting ? null : Runtime.Shared<Slot>().Instance ??= FindOrCreate();
 
+    public static PortalManager Required => Instance ?? throw new InvalidOperationException("The game is quitting.");
+
     public string GetGameId => _gameId;
     public string GetAppName => _appName;
     public bool ConnectToPreprod => _connectToPreprod;

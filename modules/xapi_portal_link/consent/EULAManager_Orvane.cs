@@ -12,8 +12,7 @@ public sealed partial class EULAManager_Orvane(EULAContainer eulaContainer) : EU
     private PortalManager? _portal;
 
     /// <summary>Kept, so that the answer can still be read while the game quits and the manager has no instance.</summary>
-    private PortalManager Portal =>
-        _portal ??= PortalManager.Instance ?? throw new InvalidOperationException("The game is quitting.");
+    private PortalManager Portal => _portal ??= PortalManager.Required;
 
     public override void OpenEULA() =>
         (UserStatusUtility.IsConnected(Portal.GetUserStatus()) ? OpenConnectedEULA() : OpenAnonymousEULA()).Forget();

@@ -1,0 +1,121 @@
+using System.Text;
+using Orvane.XAPI;
+
+namespace Orvane.Tests.Modules;
+
+public sealed class StatementBackupTests : AnalyticsRig
+{
+    private static readonly byte[] Header = [0, 1, 0, 0, 0, 255, 255, 255, 255, 1, 0, 0, 0, 0, 0, 0, 0, 6, 1, 0, 0, 0];
+
+    public static TheoryData<byte[]> DamagedFiles =>
+    [
+        [],
+        Encoding.UTF8.GetBytes("not a stream, whatever its length"),
+        Frame("[]")[..^3],
+        [.. Header, 2, 0xC3, 0x28, 11],
+        Frame("[{"),
+        Frame("[null]"),
+        Frame("{}"),
+        Frame("""{"actor":{},"verb":{},"object":{"definition":{"extensions":{}}}}"""),
+        Frame("""[{"actor":{},"verb":{},"object":{"$type":"System.Diagnostics.Process, System"}}]"""),
+    ];
+
+    [Fact]
+    public void AFirstStartWritesEmptyBackups()
+    {
+        Assert.Equal(Frame("[]"), File.ReadAllBytes(PathOf(QUEUE_FILE)));
+        Assert.Equal(Frame("null"), File.ReadAllBytes(PathOf(LOSSES_FILE)));
+    }
+
+    [Fact]
+    public void OfflinePlayOutlivesCrashesAndIsSentOnceAtTheNextStart()
+    {
+        string[] played = ["start game", "FIND THEME", "close game"];
+        PlayOffline(1);
+        Restart(() => File.AppendAllText(PathOf(QUEUE_FILE), "what a longer file left"));
+        Assert.Equal(played, DeedsInBackup());
+        Restart(kill: true);
+        Game.Restart();
+        Restart();
+
+        Host.Reachability = Reachability.LocalNetwork;
+        ConnectGuest();
+        AwaitBatch();
+        Restart(kill: true);
+
+        Assert.Equal([.. played, "start game"], Stored.Select(statement => statement.Deed));
+        Assert.Empty(Queue.ListStatements);
+    }
+
+    [Fact]
+    public void WhatCameDuringABatchIsSavedWithItsDigestWhenTheBatchEnds()
+    {
+        ConnectGuest();
+        Record(5 + 2);
+        Host.Step(5);
+        Restart(kill: true);
+
+        Assert.Equal(2, Queue.ListStatements.Count);
+    }
+
+    [Fact]
+    public void TheClosingStatementStartsNoBatchThatTheBackupWouldRepeat()
+    {
+        ConnectGuest();
+        Record(4);
+        Restart();
+
+        Assert.Empty(Batches);
+        Assert.Equal(6, Queue.ListStatements.Count);
+    }
+
+    [Theory]
+    [InlineData("changed", 0)]
+    [InlineData(null, 3)]
+    public void ABackupIsDiscardedOnlyIfItsDigestDiffers(string? digest, int restored)
+    {
+        PlayOffline(1);
+        Game.Restart();
+        if (digest == null)
+            Host.Runtime.Preferences.Remove("LAHashKey");
+        else
+            Host.Runtime.Preferences.SetText("LAHashKey", digest);
+        Host.Step(2);
+
+        Assert.Equal((restored, restored == 0), (Queue.ListStatements.Count, Host.HasLogged("Différences dans les statements")));
+    }
+
+    [Theory]
+    [MemberData(nameof(DamagedFiles))]
+    public void DamagedBackupsAreLoggedAndReplaced(byte[] bytes)
+    {
+        Game.Restart(() => Array.ForEach([QUEUE_FILE, LOSSES_FILE], name => File.WriteAllBytes(PathOf(name), bytes)));
+        Array.ForEach(["LAHashKey", "LALostStatementHashKey"], Host.Runtime.Preferences.Remove);
+        Host.Step(2);
+
+        Assert.Equal(2, Host.LogEntries.Count(entry => entry.Message.StartsWith("Failed to deserialize. Reason: ", StringComparison.Ordinal)));
+        Assert.Equal(("[]", "null"), (ReadBackup(QUEUE_FILE), ReadBackup(LOSSES_FILE)));
+    }
+
+    [Fact]
+    public void AStatementNeedsAnActorAndAVerb()
+    {
+        Queue.AddStatementToWaitingList(new Statement { verb = new Verb() });
+        Queue.AddStatementToWaitingList(new Statement { actor = new Agent() });
+
+        Assert.Empty(Queue.ListStatements);
+        Assert.Equal(
+            ["Actor null", "Statement non validé !", "Verb null", "Statement non validé !"],
+            Host.LogEntries.TakeLast(4).Select(entry => entry.Message));
+    }
+
+    private static byte[] Frame(string shortText) => [.. Header, (byte)shortText.Length, .. Encoding.ASCII.GetBytes(shortText), 11];
+
+    private void PlayOffline(int statements)
+    {
+        Host.Reachability = Reachability.None;
+        ConnectGuest();
+        Record(statements);
+        AwaitBatch();
+    }
+}

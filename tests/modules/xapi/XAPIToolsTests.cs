@@ -1,0 +1,56 @@
+using Orvane.XAPI;
+
+namespace Orvane.Tests.Modules;
+
+public sealed class XAPIToolsTests
+{
+    [Theory]
+    [InlineData("ab==", "mailto:ab__@jeu.example")]
+    [InlineData(null, "mailto:anonyme@jeu.example")]
+    [InlineData("a.b@c.fr", "mailto:a.b@c.fr")]
+    [InlineData("a@b@c.fr", "mailto:a@b@c.fr@jeu.example")]
+    [InlineData("a.@c.fr", "mailto:a.@c.fr@jeu.example")]
+    [InlineData("a@.fr", "mailto:a@.fr@jeu.example")]
+    [InlineData("a@c.", "mailto:a@c.@jeu.example")]
+    [InlineData("@c.fr", "mailto:@c.fr@jeu.example")]
+    [InlineData("a@c", "mailto:a@c@jeu.example")]
+    public void OnlyAValidAddressKeepsItsOwnDomain(string? name, string mailbox) =>
+        Assert.Equal(mailbox, XAPITools.NameToMail(name, "mailto:", "@jeu.example"));
+
+    [Fact]
+    public void DurationsAreWrittenFromTheirLargestPart()
+    {
+        Assert.Equal("P", XAPITools.TimeSpanToISO8601(TimeSpan.Zero));
+        Assert.Equal("PT0H1M2.05S", XAPITools.TimeSpanToISO8601(new TimeSpan(0, 0, 1, 2, 5)));
+        Assert.Equal("P2DT3H0M0.250S", XAPITools.TimeSpanToISO8601(new TimeSpan(2, 3, 0, 0, 250)));
+        Assert.Equal("P1D", XAPITools.DateTimeToISO8601(new DateTime(1970, 1, 10)));
+    }
+
+    [Fact]
+    public void TheDigestsAreThoseThatOpenSslComputes()
+    {
+        using var host = new HeadlessHost();
+        host.Runtime.Settings.Set("xapiDigestKey", "key");
+
+        Assert.Equal("D3asXiB7PVJSJkaJCAacjw==", XAPITools.Encrypt("[\"été\"]"));
+        Assert.Equal("avqQRqlXnK0UOjhMG1ZLmiUNJ9b2pj+fIL86dZTJ4sY=", XAPITools.HashSHA256("text", "key"));
+    }
+
+    [Fact]
+    public void TheDescriptionFileIsCreatedEmptyUnlessThereIsATable()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions
+        {
+            Platform = platform => platform with { PackagedFiles = new PackagedFiles(Path.Combine(platform.Folders.Saves, "new")) },
+        });
+
+        var json = XAPIConfig.SaveFilePath;
+        File.WriteAllText(Path.ChangeExtension(json, "csv"), "");
+
+        Assert.Equal(
+            """{"MetaData":{"Author":"","Version":"","Description":""},"Activities":{},"Verbs":{},"Extensions":{}}""",
+            File.ReadAllText(json));
+        Assert.Equal("Assets/Statements.csv", XAPIConfig.AssetsRelativePath(XAPIConfig.SaveFilePath));
+        Assert.Throws<ArgumentException>(() => XAPIConfig.AssetsRelativePath("elsewhere"));
+    }
+}

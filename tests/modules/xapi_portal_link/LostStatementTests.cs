@@ -1,0 +1,79 @@
+using System.Globalization;
+
+namespace Orvane.Tests.Modules;
+
+public sealed class LostStatementTests : AnalyticsRig
+{
+    private List<SeenStatement> Reports => Stored.FindAll(statement => statement.Deed == "lose statement");
+
+    [Fact]
+    public void OverflowIsCountedAcrossARestartAndReportedOnceEvenIfThePortalMoved()
+    {
+        Overflow(by: 1);
+        var first = Host.Runtime.Clock.LocalNow;
+        Host.Advance(2);
+        Record(2);
+        Game.Restart();
+        var moved = StartOtherServer();
+        Host.Runtime.Settings.Set("portalUrl", moved.Origin);
+        Host.Reachability = Reachability.LocalNetwork;
+        Host.Step(2);
+        Assert.Contains("quantity-name\":4,", ReadBackup(LOSSES_FILE));
+
+        ConnectGuest();
+        var last = Host.Runtime.Clock.LocalNow;
+        AwaitBatch();
+        Record();
+        AwaitBatch();
+
+        // The three statements, the end of the first session and the start of the second.
+        Assert.Equal(100 + 1 + 1, moved.Statements.Count);
+        var report = new SeenStatement(moved.Statements[100].Statement);
+        Assert.Equal(("lose statement", "5"), (report.Deed, report["quantity-name"]));
+        Assert.Equal((first, last), (Time(report["timestamp-start"]), Time(report["timestamp-stop"])));
+        Assert.Equal("null", ReadBackup(LOSSES_FILE));
+    }
+
+    [Fact]
+    public void WhatIsLostDuringABatchIsReportedByTheNext()
+    {
+        Overflow(by: 3);
+        Host.Reachability = Reachability.LocalNetwork;
+        Host.RunUntil(() => Queue.ListStatements.Count > 100);
+        Record(2);
+        Queue.SaveLocal();
+        Assert.DoesNotContain("lose statement", DeedsInBackup());
+        Host.Step(5);
+        Record();
+        AwaitBatch();
+
+        Assert.Equal(["3", "2"], Reports.Select(report => report["quantity-name"]));
+        Assert.Equal(Reports[0]["timestamp-stop"], Reports[1]["timestamp-start"]);
+    }
+
+    [Fact]
+    public void AfterAFailedBatchTheCountWaitsForOneThatSucceeds()
+    {
+        Overflow(by: 3);
+        Host.Reachability = Reachability.LocalNetwork;
+        using (Game.Server.Fail(STORE_PATH))
+            AwaitBatch();
+        for (var batch = 0; batch < 2; batch++)
+        {
+            Record();
+            AwaitBatch();
+        }
+
+        Assert.Equal(["FIND THEME", "FIND THEME", "lose statement"], Stored.Select(statement => statement.Deed));
+        Assert.Equal("3", Reports[0]["quantity-name"]);
+    }
+
+    private static DateTimeOffset Time(string text) => DateTimeOffset.Parse(text, CultureInfo.InvariantCulture);
+
+    private void Overflow(int by)
+    {
+        ConnectGuest();
+        Host.Reachability = Reachability.None;
+        Record(99 + by);
+    }
+}

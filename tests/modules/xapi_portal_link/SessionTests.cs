@@ -1,0 +1,111 @@
+namespace Orvane.Tests.Modules;
+
+public sealed class SessionTests : AnalyticsRig
+{
+    private const string USER = "u-zoe";
+
+    private string Guest => Portal.DeviceGuestId;
+    private IEnumerable<string> Story => Stored.Select(seen => $"{(seen.Actor == Guest ? "guest" : seen.Actor)} {seen.Deed}");
+
+    [Fact]
+    public void SessionsFollowConnectionsAndOutlastAPause()
+    {
+        ConnectGuest();
+        Connect(USER);
+        Answer(true);
+        Host.Runtime.SetPaused(true);
+        Host.Runtime.SetPaused(false);
+        AwaitBatch();
+        Host.Run(Portal.DisconnectCurrentUser(requestConnection: true));
+        AwaitBatch();
+        Assert.Equal(5, Stored.Count);
+        ConnectGuest();
+        AwaitBatch();
+
+        Assert.Equal(
+            [
+                "guest start game", "guest close game", "u-zoe start game", "u-zoe close game", "u-zoe start game",
+                "u-zoe close game", "guest start game",
+            ],
+            Story);
+        var sessions = Stored.ConvertAll(statement => statement["session-id"]);
+        Assert.Equal([0, 0, 2, 2, 2, 2, 6], sessions.Select(id => sessions.IndexOf(id)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NothingLeavesOrIsSavedBeforeTheAnswerAndEverythingAfter(bool isSignedIn)
+    {
+        if (isSignedIn)
+            Connect(USER);
+        else
+            Portal.ConnectAsGuest();
+        Host.Runtime.SetPaused(true);
+        Record(100);
+        AwaitBatch();
+        Queue.SaveLocal();
+        Assert.Equal((0, "[]", "null"), (Batches.Count, ReadBackup(QUEUE_FILE), ReadBackup(LOSSES_FILE)));
+
+        Game.Tap(isSignedIn ? "autoriser" : "OK");
+        AwaitBatch();
+
+        Assert.Equal((101, "2"), (Stored.Count, Stored[^1]["quantity-name"]));
+        var id = isSignedIn ? USER : Guest;
+        Assert.All(Game.Server.Statements, stored => Assert.Equal((id, isSignedIn, !isSignedIn), (stored.UserId, stored.SignedIn, stored.Anonym)));
+        Assert.All(Stored, statement => Assert.Equal(id, statement.Actor));
+    }
+
+    [Fact]
+    public void TheNextUsersAnswerDoesNotReleaseWhatWasHeldForTheLast()
+    {
+        Connect("u-silent");
+        Record(120);
+        Connect(USER);
+        Answer(true);
+        AwaitBatch();
+
+        Assert.Equal(["u-zoe start game"], Story);
+    }
+
+    [Fact]
+    public void AStoredAnswerGovernsItsOwnUserFromFirstStatementToLast()
+    {
+        Connect(USER);
+        Answer(true);
+        AwaitBatch();
+        Connect("u-refuser");
+        Record(120);
+        Answer(false);
+        Connect(USER);
+        AwaitBatch();
+        Connect("u-refuser");
+        Record();
+        Host.Run(Portal.DisconnectCurrentUser(requestConnection: true));
+        ConnectGuest();
+        AwaitBatch();
+
+        Assert.Equal(["u-zoe start game", "u-zoe start game", "guest start game"], Story);
+    }
+
+    [Fact]
+    public void WithdrawingConsentErasesWhatWaitsEvenOnDiskAndGivingItAgainResumes()
+    {
+        Connect(USER);
+        Answer(true);
+        Host.Reachability = Reachability.None;
+        Record(120);
+        Queue.SaveLocal();
+        Assert.All([QUEUE_FILE, LOSSES_FILE], name => Assert.Contains(USER, ReadBackup(name)));
+
+        Answer(false);
+        Assert.Equal(("[]", "null"), (ReadBackup(QUEUE_FILE), ReadBackup(LOSSES_FILE)));
+        Host.Reachability = Reachability.LocalNetwork;
+        Record(3);
+        Answer(true);
+        Record();
+        AwaitBatch();
+
+        Assert.Equal(["u-zoe FIND THEME"], Story);
+    }
+}

@@ -26,7 +26,8 @@ public abstract class BaseSoAnalytics
 
     public static void SendStatement(Statement statement) => StatementManager.Required.AddStatementToWaitingList(statement);
 
-    protected static ExtensionValue[] GetEditVariableExtensions(string roomId, int currentQuantity, int modifier, string questionId) =>
+    protected static ExtensionValue[] GetEditVariableExtensions(
+        string roomId, int currentQuantity, int modifier, string questionId) =>
     [
         (Extensions.roomId, roomId),
         (Extensions.currentQuantity, currentQuantity),

@@ -40,7 +40,8 @@ public static class XAPIConfig
 
     private static string PackagedFolder => Runtime.Current.Platform.PackagedFiles.PathOf("");
 
-    public static string AssetsRelativePath(string absolutePath) => absolutePath.StartsWith(PackagedFolder, StringComparison.Ordinal)
-        ? "Assets" + absolutePath[PackagedFolder.Length..]
-        : throw new ArgumentException("Full path does not contain the current project's Assets folder", nameof(absolutePath));
+    public static string AssetsRelativePath(string absolutePath) =>
+        absolutePath.StartsWith(PackagedFolder, StringComparison.Ordinal)
+            ? "Assets" + absolutePath[PackagedFolder.Length..]
+            : throw new ArgumentException("Full path does not contain the current project's Assets folder", nameof(absolutePath));
 }

@@ -24,15 +24,19 @@ public static class XAPITools
         var days = duration.Days > 0 ? FormattableString.Invariant($"P{duration.Days}D") : "P";
         return duration is { Hours: <= 0, Minutes: <= 0, Seconds: <= 0, Milliseconds: <= 0 }
             ? days
-            : FormattableString.Invariant($"{days}T{duration.Hours}H{duration.Minutes}M{duration.Seconds}.{duration.Milliseconds:00}S");
+            : FormattableString.Invariant(
+                $"{days}T{duration.Hours}H{duration.Minutes}M{duration.Seconds}.{duration.Milliseconds:00}S");
     }
 
     public static string DateTimeToISO8601(DateTime dateTime) => TimeSpanToISO8601(dateTime - Epoch);
 
     public static string HashSHA256(string stringToHash, string keyForHashing) =>
-        Convert.ToBase64String(HMACSHA256.HashData(Encoding.ASCII.GetBytes(keyForHashing), Encoding.ASCII.GetBytes(stringToHash)));
+        Convert.ToBase64String(
+            HMACSHA256.HashData(Encoding.ASCII.GetBytes(keyForHashing), Encoding.ASCII.GetBytes(stringToHash)));
 
-    /// <summary>The digest of a backup. It detects a changed file, and keeps no secret; players' backups depend on its form.</summary>
+    /// <summary>
+    /// The digest of a backup. It detects a changed file, and keeps no secret; players' backups depend on its form.
+    /// </summary>
     public static string Encrypt(string input)
     {
         var key = MD5.HashData(Encoding.UTF8.GetBytes(Runtime.Current.Settings.RequireText("xapiDigestKey")));

@@ -6,14 +6,19 @@ namespace Orvane.Tavrenic.Tools.Analytics;
 // An answer's feedback is reported under the activity of the question's: the stores tell them apart by the answer's id.
 public sealed partial class SoAnalyticsCoreGameplay
 {
-    private static void StartGameMode(string roomId, string[] themeIds, string[] themeNames, string themeTypeName, string gameModeId) =>
+    private static void StartGameMode(
+        string roomId, string[] themeIds, string[] themeNames, string themeTypeName, string gameModeId) =>
         AddAnalyticStatement(
-            Verbs.START, Activities.GAMEMODE, GetStartGameModeExtensions(roomId, themeIds, themeNames, themeTypeName, gameModeId));
+            Verbs.START,
+            Activities.GAMEMODE,
+            GetStartGameModeExtensions(roomId, themeIds, themeNames, themeTypeName, gameModeId));
 
     private static void EndGameMode(
         string roomId, string[] themeIds, string[] themeNames, string themeTypeName, string gameModeId, string result) =>
         AddAnalyticStatement(
-            Verbs.END, Activities.GAMEMODE, GetEndGameModeExtensions(roomId, themeIds, themeNames, themeTypeName, gameModeId, result));
+            Verbs.END,
+            Activities.GAMEMODE,
+            GetEndGameModeExtensions(roomId, themeIds, themeNames, themeTypeName, gameModeId, result));
 
     private static void StartQuestion(string roomId, QuestionData question) =>
         AddAnalyticStatement(Verbs.START, Activities.QUESTION, GetQuestionExtensions(roomId, question));
@@ -31,13 +36,16 @@ public sealed partial class SoAnalyticsCoreGameplay
         AddAnalyticStatement(Verbs.START, Activities.GLOBAL_FEEDBACK, GetOpenGlobalFeedbackExtensions(roomId, questionId));
 
     private static void CloseGlobalFeedback(string roomId, string questionId, float seconds) =>
-        AddAnalyticStatement(Verbs.END, Activities.GLOBAL_FEEDBACK, GetCloseGlobalFeedbackExtensions(roomId, questionId, seconds));
+        AddAnalyticStatement(
+            Verbs.END, Activities.GLOBAL_FEEDBACK, GetCloseGlobalFeedbackExtensions(roomId, questionId, seconds));
 
     private static void OpenAnswerFeedback(string roomId, string questionId, string answerId) =>
-        AddAnalyticStatement(Verbs.START, Activities.GLOBAL_FEEDBACK, GetOpenAnswerFeedbackExtensions(roomId, questionId, answerId));
+        AddAnalyticStatement(
+            Verbs.START, Activities.GLOBAL_FEEDBACK, GetOpenAnswerFeedbackExtensions(roomId, questionId, answerId));
 
-    private static void CloseAnswerFeedback(string roomId, string questionId, string answerId, float seconds) => AddAnalyticStatement(
-        Verbs.END, Activities.GLOBAL_FEEDBACK, GetCloseAnswerFeedbackExtensions(roomId, questionId, answerId, seconds));
+    private static void CloseAnswerFeedback(string roomId, string questionId, string answerId, float seconds) =>
+        AddAnalyticStatement(
+            Verbs.END, Activities.GLOBAL_FEEDBACK, GetCloseAnswerFeedbackExtensions(roomId, questionId, answerId, seconds));
 
     private static ExtensionValue[] GetStartGameModeExtensions(
         string roomId, string[] themeIds, string[] themeNames, string themeTypeName, string gameModeId) =>
@@ -61,7 +69,8 @@ public sealed partial class SoAnalyticsCoreGameplay
         (Extensions.correctAnswerIds, ArrayText(question.CorrectAnswers)),
     ];
 
-    private static ExtensionValue[] GetEndQuestionExtensions(string roomId, QuestionData question, string[] answerIds, float seconds) =>
+    private static ExtensionValue[] GetEndQuestionExtensions(
+        string roomId, QuestionData question, string[] answerIds, float seconds) =>
     [
         .. GetQuestionExtensions(roomId, question),
         (Extensions.answerIds, ArrayText(answerIds)),
@@ -85,6 +94,7 @@ public sealed partial class SoAnalyticsCoreGameplay
     private static ExtensionValue[] GetOpenAnswerFeedbackExtensions(string roomId, string questionId, string answerId) =>
         [.. GetOpenGlobalFeedbackExtensions(roomId, questionId), (Extensions.answerId, answerId)];
 
-    private static ExtensionValue[] GetCloseAnswerFeedbackExtensions(string roomId, string questionId, string answerId, float seconds) =>
+    private static ExtensionValue[] GetCloseAnswerFeedbackExtensions(
+        string roomId, string questionId, string answerId, float seconds) =>
         [.. GetOpenAnswerFeedbackExtensions(roomId, questionId, answerId), (Extensions.timeReading, seconds)];
 }

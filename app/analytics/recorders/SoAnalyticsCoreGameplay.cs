@@ -56,7 +56,8 @@ public sealed partial class SoAnalyticsCoreGameplay(
     private void OnGameEnded(GameplayDataRadio data) => Record(() => EndGameMode(
         NO_ROOM, ThemeIds, ThemeNames, NO_THEME_TYPE, data.References.Mode.ModeId, data.References.Mode.Result(data)));
 
-    private void OnQuestionIntroduced(GameplayDataRadio data) => RecordAboutQuestion(data, question => StartQuestion(NO_ROOM, question));
+    private void OnQuestionIntroduced(GameplayDataRadio data) =>
+        RecordAboutQuestion(data, question => StartQuestion(NO_ROOM, question));
 
     private void OnLocalPlayerAnswered(GameplayDataRadio data, int playerId, string[] answerIds) =>
         RecordAboutQuestion(data, question => EndQuestion(NO_ROOM, question, answerIds, data.Questions.TimeSinceStartQuestion));

@@ -12,7 +12,8 @@ public sealed class SoAnalyticsHealth(PlayerEventsRadio playerEventsRadio) : Bas
     public override void Clear() => _playerEventsRadio.PlayerLifeUpdated -= OnPlayerLifeUpdated;
 
     private static void EditHealth(string roomId, int currentQuantity, int modifier, string questionId) =>
-        AddAnalyticStatement(Verbs.EDIT, Activities.HEALTH, GetEditVariableExtensions(roomId, currentQuantity, modifier, questionId));
+        AddAnalyticStatement(
+            Verbs.EDIT, Activities.HEALTH, GetEditVariableExtensions(roomId, currentQuantity, modifier, questionId));
 
     private void OnPlayerLifeUpdated(GameplayDataRadio data, int playerId, int currentQuantity, int modifier) =>
         RecordAboutQuestion(data, question => EditHealth(NO_ROOM, currentQuantity, modifier, question.Id));

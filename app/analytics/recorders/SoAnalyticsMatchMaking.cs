@@ -6,11 +6,15 @@ namespace Orvane.Tavrenic.Tools.Analytics;
 public sealed class SoAnalyticsMatchMaking : BaseSoAnalytics
 {
     public static void StartMatchMaking(string themeTypeName, string[] themeIds, string[] themeNames) =>
-        AddAnalyticStatement(Verbs.START, Activities.MATCH_MAKING, GetStartMatchMakingExtensions(themeTypeName, themeIds, themeNames));
-
-    public static void CancelMatchMaking(string themeTypeName, string[] themeIds, string[] themeNames, string error, float seconds) =>
         AddAnalyticStatement(
-            Verbs.CANCEL, Activities.MATCH_MAKING, GetCancelMatchMakingExtensions(themeTypeName, themeIds, themeNames, error, seconds));
+            Verbs.START, Activities.MATCH_MAKING, GetStartMatchMakingExtensions(themeTypeName, themeIds, themeNames));
+
+    public static void CancelMatchMaking(
+        string themeTypeName, string[] themeIds, string[] themeNames, string error, float seconds) =>
+        AddAnalyticStatement(
+            Verbs.CANCEL,
+            Activities.MATCH_MAKING,
+            GetCancelMatchMakingExtensions(themeTypeName, themeIds, themeNames, error, seconds));
 
     public static void EndMatchMaking(
         string themeTypeName, string[] themeIds, string[] themeNames, string roomId, string[] opponentIds, float seconds) =>

@@ -4,7 +4,9 @@ using static Orvane.XAPI.StatementLibrary;
 
 namespace Orvane.Tavrenic.Tools.Analytics;
 
-/// <summary>Records favorites, playlists and searches. Names are in French, except that of a playlist created or deleted.</summary>
+/// <summary>
+/// Records favorites, playlists and searches. Names are in French, except that of a playlist created or deleted.
+/// </summary>
 public sealed class SoAnalyticsTheme(MenuEventsRadio menuEventsRadio) : BaseSoAnalytics
 {
     private readonly MenuEventsRadio _menuEventsRadio = menuEventsRadio;
@@ -68,9 +70,11 @@ public sealed class SoAnalyticsTheme(MenuEventsRadio menuEventsRadio) : BaseSoAn
             Record(() => AddAnalyticStatement(Verbs.SEARCH, Activities.THEME, (Extensions.args, ArrayText(args))));
     }
 
-    private void OnPlaylistCreated(ReadOnlyPlaylistInfo playlist) => Record(() => CreatePlayList(playlist.Id, playlist.Name.GetString()));
+    private void OnPlaylistCreated(ReadOnlyPlaylistInfo playlist) =>
+        Record(() => CreatePlayList(playlist.Id, playlist.Name.GetString()));
 
-    private void OnPlaylistDeleted(ReadOnlyPlaylistInfo playlist) => Record(() => DeletePlayList(playlist.Id, playlist.Name.GetString()));
+    private void OnPlaylistDeleted(ReadOnlyPlaylistInfo playlist) =>
+        Record(() => DeletePlayList(playlist.Id, playlist.Name.GetString()));
 
     private void OnPlaylistChapterAdded(ReadOnlyPlaylistInfo playlist, ChapterAddress address) =>
         Record(() => AddPlaylistTheme(playlist, address.Chapter));

@@ -23,7 +23,8 @@ public abstract class StatementBuilder : Singleton<StatementBuilder>
     }
 
     /// <param name="timestamp">The local time now, by default.</param>
-    public Statement CreateStatement(Verb verb, StatementTarget activity, Context? context = null, DateTimeOffset? timestamp = null) =>
+    public Statement CreateStatement(
+        Verb verb, StatementTarget activity, Context? context = null, DateTimeOffset? timestamp = null) =>
         new()
         {
             actor = CreateAgent(),

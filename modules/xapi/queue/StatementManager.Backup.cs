@@ -11,7 +11,9 @@ public abstract partial class StatementManager
     private const double SAVE_PERIOD_SECONDS = 3;
 
     private readonly BackupFile _backup = new(
-        XAPIConfig.SAVE_FILE_NAME, XAPIConfig.PLAYERPREF_LA_HASH_KEY, "Différences dans les statements, delete des statements... :(");
+        XAPIConfig.SAVE_FILE_NAME,
+        XAPIConfig.PLAYERPREF_LA_HASH_KEY,
+        "Différences dans les statements, delete des statements... :(");
 
     private bool _isLoaded;
 

@@ -108,7 +108,8 @@ public sealed class StatementSender : Singleton<StatementSender>
     }
 
     private bool CheckShouldSendStatements(StatementManager queue, bool force) =>
-        queue is { IsReadyToSendData: true, AuthorizeToSendData: true, IsHolding: false, IsClosing: false, ListStatements.Count: > 0 }
+        queue is { IsReadyToSendData: true, AuthorizeToSendData: true, IsHolding: false, IsClosing: false }
+        && queue.ListStatements.Count > 0
         && !_isBatchRunning
         && (force || queue.ListStatements.Count > MAX_NB_SEND_DATA || IsTryDue)
         && Runtime.Platform.Reachability() != Reachability.None;

@@ -8,7 +8,8 @@ namespace Orvane.XAPIPortalLink;
 /// <param name="agentMailPattern">Starts with "@", and has one placeholder, for the game's id.</param>
 public sealed class StatementBuilder_Orvane(PortalManager portal, string agentMailPattern) : StatementBuilder
 {
-    private static string ExtensionBase => XAPIConfig.SERVER_STATEMENTS_ID_URL + XAPIConfig.SERVER_STATEMENTS_ID_EXTENSION_SUFFIXE;
+    private static string ExtensionBase =>
+        XAPIConfig.SERVER_STATEMENTS_ID_URL + XAPIConfig.SERVER_STATEMENTS_ID_EXTENSION_SUFFIXE;
 
     protected override string GetAppId() => portal.GetGameId;
 

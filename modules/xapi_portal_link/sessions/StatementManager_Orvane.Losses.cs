@@ -35,7 +35,8 @@ public sealed partial class StatementManager_Orvane
             _lostStatement = LostStatementRecord.Merge(_lostStatement, LostStatementRecord.OfOneNow());
     }
 
-    private void ReleaseHeldLosses() => (_lostStatement, _heldLosses) = (LostStatementRecord.Merge(_lostStatement, _heldLosses), null);
+    private void ReleaseHeldLosses() =>
+        (_lostStatement, _heldLosses) = (LostStatementRecord.Merge(_lostStatement, _heldLosses), null);
 
     private void ForgetLosses() => (_lostStatement, _heldLosses, _lossesSent, _isLostStatementAdded) = (null, null, null, false);
 

@@ -64,7 +64,8 @@ public sealed partial class StatementManager_Orvane(PortalManager portal, EULAMa
     }
 
     protected override void OnClosing() =>
-        SetLastUserId(sendEndSessionStatement: TryGetLastUserId(out _), readyToSendData: true, "", sendBeginSessionStatement: false);
+        SetLastUserId(
+            sendEndSessionStatement: TryGetLastUserId(out _), readyToSendData: true, "", sendBeginSessionStatement: false);
 
     private static Statement SessionStatement(StatementVerb verb)
     {
@@ -79,7 +80,8 @@ public sealed partial class StatementManager_Orvane(PortalManager portal, EULAMa
                 [StatementsExtensionIDs.OS_EXTENSION.Key] = platform.OperatingSystem,
             },
         };
-        return builder.CreateStatement(builder.CreateVerb(verb), builder.CreateActivity(StatementsActivityIDs.GAME_ACTIVITY), context);
+        var game = builder.CreateActivity(StatementsActivityIDs.GAME_ACTIVITY);
+        return builder.CreateStatement(builder.CreateVerb(verb), game, context);
     }
 
     private void Instance_OnUserStatusChanged(bool offline) => SetAuthKey(isAccessToken: false);
@@ -104,7 +106,8 @@ public sealed partial class StatementManager_Orvane(PortalManager portal, EULAMa
     private void OpenSession(bool offline)
     {
         FollowConsentOfCurrentUser();
-        SetLastUserId(sendEndSessionStatement: false, readyToSendData: !offline, portal.GetUserId(), sendBeginSessionStatement: true);
+        SetLastUserId(
+            sendEndSessionStatement: false, readyToSendData: !offline, portal.GetUserId(), sendBeginSessionStatement: true);
     }
 
     private void SetLastUserId(bool sendEndSessionStatement, bool readyToSendData, string userId, bool sendBeginSessionStatement)

@@ -29,7 +29,9 @@ public static class StatementsExtensionIDs
     public static StatementExtension TIMESTAMP_STOP_EXTENSION => Entry("timestamp-stop");
     public static StatementExtension BUG_DESCRIPTION_EXTENSION => Entry("bug-description");
 
-    private static StatementExtension Entry(string word, [CallerMemberName] string entry = "") => Once(
-        entry,
-        () => new StatementExtension { uri = new Uri($"{PortalBase}{XAPIConfig.SERVER_STATEMENTS_ID_EXTENSION_SUFFIXE}/{word}") });
+    private static StatementExtension Entry(string word, [CallerMemberName] string entry = "") =>
+        Once(entry, () => new StatementExtension
+        {
+            uri = new Uri($"{PortalBase}{XAPIConfig.SERVER_STATEMENTS_ID_EXTENSION_SUFFIXE}/{word}"),
+        });
 }

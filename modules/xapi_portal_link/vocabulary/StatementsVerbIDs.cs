@@ -19,7 +19,8 @@ public static class StatementsVerbIDs
     public static StatementVerb LOSE_VERB => Entry(ACTIVITY_STREAMS + "lose", ("lost", "a perdu"));
     public static StatementVerb PAUSE_VERB => Entry(VERB_REGISTRY + "paused", ("paused", "a pausé"));
     public static StatementVerb FAVORITE_VERB => Entry(ACTIVITY_STREAMS + "favorite", ("favorited", "a préféré"));
-    public static StatementVerb UNFAVORITE_VERB => Entry(ACTIVITY_STREAMS + "unfavorite", ("unfavorited", "a enlevé des favoris"));
+    public static StatementVerb UNFAVORITE_VERB =>
+        Entry(ACTIVITY_STREAMS + "unfavorite", ("unfavorited", "a enlevé des favoris"));
     public static StatementVerb PRESSED_VERB => Entry(LEARNING_VERBS + "pressed", ("pressed", "a pressé"));
     public static StatementVerb SEARCHED_VERB => Entry(ACTIVITY_STREAMS + "search", ("searched", "a recherché"));
     public static StatementVerb REMOVE_VERB => Entry(ACTIVITY_STREAMS + "remove", ("removed", "a enlevé"));

@@ -86,7 +86,8 @@ public abstract class AnalyticsRig : IDisposable
         return ((PrimitiveTypeRecord<string>)NrbfDecoder.Decode(file)).Value;
     }
 
-    protected string[] DeedsInBackup() => [.. JsonNode.Parse(ReadBackup(QUEUE_FILE))!.AsArray().Select(json => new SeenStatement(json!).Deed)];
+    protected string[] DeedsInBackup() =>
+        [.. JsonNode.Parse(ReadBackup(QUEUE_FILE))!.AsArray().Select(json => new SeenStatement(json!).Deed)];
 
     private void Install(Runtime runtime)
     {

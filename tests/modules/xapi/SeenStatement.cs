@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 
 namespace Orvane.Tests.Modules;
@@ -20,5 +21,5 @@ public sealed record SeenStatement(JsonNode Json)
 
     private static string LastWord(object? iri) => $"{iri}".Split('/')[^1];
 
-    private static string Show(JsonNode? value) => value?.GetValueKind() == System.Text.Json.JsonValueKind.String ? $"'{value}'" : $"{value}";
+    private static string Show(JsonNode? value) => value?.GetValueKind() == JsonValueKind.String ? $"'{value}'" : $"{value}";
 }

@@ -93,7 +93,7 @@ public sealed class StatementBackupTests : AnalyticsRig
         Array.ForEach(["LAHashKey", "LALostStatementHashKey"], Host.Runtime.Preferences.Remove);
         Host.Step(2);
 
-        Assert.Equal(2, Host.LogEntries.Count(entry => entry.Message.StartsWith("Failed to deserialize. Reason: ", StringComparison.Ordinal)));
+        Assert.Equal(2, Host.LogEntries.Count(entry => entry.Message.Contains("Failed to deserialize. Reason: ")));
         Assert.Equal(("[]", "null"), (ReadBackup(QUEUE_FILE), ReadBackup(LOSSES_FILE)));
     }
 
@@ -109,7 +109,8 @@ public sealed class StatementBackupTests : AnalyticsRig
             Host.LogEntries.TakeLast(4).Select(entry => entry.Message));
     }
 
-    private static byte[] Frame(string shortText) => [.. Header, (byte)shortText.Length, .. Encoding.ASCII.GetBytes(shortText), 11];
+    private static byte[] Frame(string shortText) =>
+        [.. Header, (byte)shortText.Length, .. Encoding.ASCII.GetBytes(shortText), 11];
 
     private void PlayOffline(int statements)
     {

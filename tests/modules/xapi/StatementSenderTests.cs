@@ -34,8 +34,11 @@ public sealed class StatementSenderTests : AnalyticsRig
         var batch = Assert.Single(Batches);
         Assert.Equal("/v2/api/at/game/tavrenic/user/zo%C3%A9%20%231/xapi/statements", batch.Target);
         Assert.Equal(("Bearer", "1.0.3"), (batch.Header("Authorization")?.Trim(), batch.Header("X-Experience-API-Version")));
-        Assert.StartsWith("""{"version":"0.1","anonym":false,"statements":[{"actor":{"objectType":"Agent","name":"zoé #1",""", batch.Body);
-        Assert.Contains("""{"id":"http://activitystrea.ms:80/schema/1.0/start","display":{"en-US":"started","fr":"a commencé"}}""", batch.Body);
+        Assert.StartsWith(
+            """{"version":"0.1","anonym":false,"statements":[{"actor":{"objectType":"Agent","name":"zoé #1",""", batch.Body);
+        Assert.Contains(
+            """{"id":"http://activitystrea.ms:80/schema/1.0/start","display":{"en-US":"started","fr":"a commencé"}}""",
+            batch.Body);
         Assert.Contains("""{"https://www.orvane.example/xapi/extension/game-id":"tavrenic",""", batch.Body);
         Assert.DoesNotContain("$type", batch.Body);
     }
@@ -47,13 +50,18 @@ public sealed class StatementSenderTests : AnalyticsRig
     public void AListedStoreGetsTheSameBatchUnderItsOwnKey(string path)
     {
         var listed = StartOtherServer();
-        ListedStores = new[] { new { url = listed.Origin + "/keyless", authKey = "" }, new { url = listed.Origin + path, authKey = STORE_KEY } };
+        ListedStores = new[]
+        {
+            new { url = listed.Origin + "/keyless", authKey = "" },
+            new { url = listed.Origin + path, authKey = STORE_KEY },
+        };
         var results = WatchResults();
         ConnectGuest();
         AwaitBatch();
 
         var request = Assert.Single(listed.Requests);
-        Assert.Equal((STORE_PATH, STORE_KEY, Assert.Single(Batches).Body), (request.Path, request.Header("Authorization"), request.Body));
+        Assert.Equal(
+            (STORE_PATH, STORE_KEY, Assert.Single(Batches).Body), (request.Path, request.Header("Authorization"), request.Body));
         Assert.Equal([ResultState.AllSucceed], results);
         Assert.True(Host.HasLogged("url ou authkey pas set!"));
         Assert.False(Host.HasLogged(STORE_KEY) || Host.HasLogged(Host.Runtime.Settings.RequireText("xapiDigestKey")));

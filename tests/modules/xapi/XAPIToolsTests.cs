@@ -41,7 +41,7 @@ public sealed class XAPIToolsTests
     {
         using var host = new HeadlessHost(new HeadlessOptions
         {
-            Platform = platform => platform with { PackagedFiles = new PackagedFiles(Path.Combine(platform.Folders.Saves, "new")) },
+            Platform = platform => platform with { PackagedFiles = new PackagedFiles(platform.Folders.Saves + "/new") },
         });
 
         var json = XAPIConfig.SaveFilePath;

@@ -52,7 +52,9 @@ public sealed class SessionTests : AnalyticsRig
 
         Assert.Equal((101, "2"), (Stored.Count, Stored[^1]["quantity-name"]));
         var id = isSignedIn ? USER : Guest;
-        Assert.All(Game.Server.Statements, stored => Assert.Equal((id, isSignedIn, !isSignedIn), (stored.UserId, stored.SignedIn, stored.Anonym)));
+        Assert.All(
+            Game.Server.Statements,
+            stored => Assert.Equal((id, isSignedIn, !isSignedIn), (stored.UserId, stored.SignedIn, stored.Anonym)));
         Assert.All(Stored, statement => Assert.Equal(id, statement.Actor));
     }
 

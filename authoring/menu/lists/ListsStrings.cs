@@ -6,8 +6,8 @@ public static class ListsStrings
     public static readonly LocalizedString NumberedName = new("Playlist {0}", "Playlist {0}");
     public static readonly LocalizedString NewPlaylist = new("Nouvelle playlist", "New playlist");
     public static readonly LocalizedString NoPlaylist = new(
-        "Aucune playlist pour l’instant.\nCrées-en une pour réviser plusieurs chapitres d’un coup\u00A0!",
-        "No playlists yet.\nMake one to revise several chapters at once!");
+        "Aucune playlist pour l’instant.\nCrées-en une pour regrouper tes chapitres\u00A0!",
+        "No playlists yet.\nMake one to gather your chapters!");
 
     public static readonly LocalizedString NamePlaceholder = new("Nom de la playlist", "Name of the playlist");
     public static readonly LocalizedString Done = new("Terminé", "Done");

@@ -1,0 +1,113 @@
+using Orvane.Tavrenic;
+using Orvane.Tavrenic.Authoring;
+using Orvane.Tavrenic.Authoring.Data;
+using Orvane.Tavrenic.Data.Save;
+using Orvane.Tavrenic.Menu;
+using Orvane.Tavrenic.Tools.Harness;
+using static Orvane.Tests.Journeys.ContestJourney;
+
+namespace Orvane.Tests.Journeys;
+
+public sealed class ContestScreenTests : IDisposable
+{
+    private const string CATALOG = "/api/contests";
+
+    private readonly TestGame _game = StartFarFromUtc();
+
+    private ContestCatalogHandler Catalog => Assert.Single(_game.Runtime.Scenes.FindAll<ContestCatalogHandler>());
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void The_carousel_turns_through_the_running_contests_and_keeps_them_when_the_server_is_gone()
+    {
+        _game.WaitForCarousel();
+        Assert.Equal(["concours-amphis", "concours-nuit-du-code"], Catalog.EndedContests.Select(contest => contest.Id).Order());
+        Assert.False(_game.Player.CanTap("Previous contest"));
+        _game.Tap("Next contest");
+        _game.Player.WaitFor(BINARY);
+        Assert.False(_game.Player.CanTap("Next contest"));
+        _game.Tap("Previous contest");
+        _game.Player.WaitFor(MARATHON);
+
+        _game.StopServer();
+        ReloadMenu();
+        _game.OpenContest(MARATHON);
+        Assert.True(_game.Player.Sees("Aucun score"));
+        _game.Tap("Participer");
+        _game.WaitForScene(SceneNames.GAMEPLAY);
+        var saved = _game.Host.Run(SaveUePartialData.LoadFromDisk(MARATHON_ID));
+        Assert.Equal((true, $"{MARATHON_ID}-eventChapter"), (saved.IsContestData, Assert.Single(saved.Children).Id));
+        Assert.EndsWith("-0", saved.LastModification, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_bad_catalog_shows_no_contest_and_a_bad_score_does_not_hide_one()
+    {
+        using (_game.Server.SendGarbage(CATALOG))
+        {
+            ReloadMenu();
+            _game.Player.WaitFor("Aucun concours");
+        }
+
+        using (_game.Server.SendGarbage(SCORES))
+        {
+            ReloadMenu();
+            _game.OpenContest(MARATHON);
+            Assert.Equal("#?", _game.WaitForRanking()[0]);
+        }
+    }
+
+    [Fact]
+    public void The_countdown_runs_out_when_the_contest_ends_whatever_the_time_zone()
+    {
+        _game.OpenContest(MARATHON);
+        Assert.True(_game.Player.Sees("Il reste 6 jours 11h"));
+
+        _game.Host.Calendar.Advance(new TimeSpan(6, 11, 0, 0));
+        _game.Player.WaitFor("Il reste 0 heure 29min");
+        _game.Host.Calendar.Advance(TimeSpan.FromMinutes(30));
+        _game.Player.WaitFor("Terminé");
+        _game.Open("Participer");
+
+        Assert.False(SaveUeData.Exists(MARATHON_ID));
+    }
+
+    [Fact]
+    public void A_late_ranking_never_shows_under_another_contest()
+    {
+        _game.WaitForCarousel();
+        var tab = Assert.Single(_game.Runtime.Scenes.FindAll<ContestMenuHandler>(includeInactive: true));
+        _game.Host.Run(DownloadAssets.Current.ContestScores.SendLocalUserScore(MARATHON_ID, 77));
+
+        // The first contest's reply is the slower, since its row is then checked against the device's total.
+        tab.OpenTab(Catalog.OngoingContests[0], null);
+        tab.OpenTab(Catalog.OngoingContests[1], null);
+        _game.Host.Advance(seconds: 1);
+
+        Assert.True(_game.Player.Sees(BINARY));
+        Assert.Equal("0", _game.WaitForRanking()[2]);
+    }
+
+    [Fact]
+    public void A_contest_that_cannot_be_downloaded_or_read_gives_an_alert_and_can_be_tried_again()
+    {
+        _game.OpenContest(MARATHON);
+        using (_game.Server.Send(CATALOG, "{}"))
+            _game.Open("Participer");
+        _game.Player.WaitFor("Impossible de télécharger");
+        _game.DismissAlert();
+
+        Assert.True(_game.Host.Run(Catalog.TryDownloadAndSaveContestUe(MARATHON_ID)));
+        File.WriteAllText(_game.SavedFile($"{MARATHON_ID}.tvue"), "{ damaged");
+        _game.Open("Participer");
+        _game.Player.WaitFor("Impossible de lancer");
+        Assert.Null(Radios.Current.InitData.References.Mode);
+    }
+
+    private void ReloadMenu()
+    {
+        _game.Runtime.Scenes.Load(SceneNames.MENU);
+        _game.WaitForMenu();
+    }
+}

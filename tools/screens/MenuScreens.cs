@@ -15,6 +15,7 @@ public static class MenuScreens
             HomeAndOptions(game, camera);
             Content(game, camera);
             Updates(game, camera);
+            MissingChapter(game, camera);
         }
 
         WithoutCatalog(camera);
@@ -81,6 +82,16 @@ public static class MenuScreens
 
         game.WaitForMenu();
         camera.Shoot(game, "updated");
+    }
+
+    private static void MissingChapter(TestGame game, Camera camera)
+    {
+        File.Delete(game.SavedFile("*analyse.tvue"));
+        game.Restart();
+        game.EnterMenu();
+        camera.Shoot(game, "home-chapter-missing");
+        game.Open("[???]");
+        camera.Shoot(game, "chapter-missing");
     }
 
     private static void WithoutCatalog(Camera camera)

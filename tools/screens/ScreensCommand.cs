@@ -5,6 +5,7 @@ public static class ScreensCommand
 {
     private static readonly (string Area, Action<Camera> Tour)[] Tours =
     [
+        ("account", AccountScreens.Tour),
         ("menu", MenuScreens.Tour),
         ("gameplay", GameplayScreens.Tour),
         ("lists", ListScreens.Tour),

@@ -18,6 +18,7 @@ public static class DataConverter
 
     public static async Task<SaveUeData> ConvertToSaveData(PortalUeFullData portalData, LoadAndSavePicture loadAndSave)
     {
+        loadAndSave = ForCurrentUser(loadAndSave);
         List<SaveChapterData> chapters = [];
         foreach (var chapter in portalData.Chapters.Required($"the chapters of {portalData.Id}"))
             chapters.Add(await ConvertToSaveData(chapter.Required($"a chapter of {portalData.Id}"), loadAndSave));
@@ -27,7 +28,7 @@ public static class DataConverter
     /// <summary>A unit of one chapter. Its pictures go in a folder named after the contest, not after that chapter.</summary>
     public static async Task<SaveUeData> ConvertToSaveData(FullContestData contestData, LoadAndSavePicture loadAndSave)
     {
-        var questions = await ConvertQuestions(contestData.Questions, "contest", contestData.Id, loadAndSave);
+        var questions = await ConvertQuestions(contestData.Questions, "contest", contestData.Id, ForCurrentUser(loadAndSave));
         return new SaveUeData(contestData) { Children = [new SaveChapterData(contestData) { Questions = questions }] };
     }
 
@@ -64,6 +65,20 @@ public static class DataConverter
             ? ""
             : (await loadAndSave(portalData.Image, chapterId, questionId, answerId, AtomType.Initial)).RelativeAddress;
         return new SaveAnswerData(portalData, picture);
+    }
+
+    /// <summary>
+    /// Pictures and records go to whoever is signed in when they are written. Were that to change half-way, the next user would
+    /// get a unit that counts as up to date and lacks pictures.
+    /// </summary>
+    private static LoadAndSavePicture ForCurrentUser(LoadAndSavePicture loadAndSave)
+    {
+        var userId = DataCommons.UserId;
+        return async (address, chapterId, questionId, answerId, type) =>
+        {
+            var stored = await loadAndSave(address, chapterId, questionId, answerId, type);
+            return DataCommons.UserId == userId ? stored : throw new IOException("The user changed during the installation.");
+        };
     }
 
     private static async Task<SaveQuestionData[]> ConvertQuestions(

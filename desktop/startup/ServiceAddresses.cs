@@ -37,9 +37,7 @@ public sealed class ServiceAddresses(Settings settings, PackagedFiles packaged)
         FromConfig(service.ConfigKey) ?? (settings.Text(service.SettingKey) is { Length: > 0 } address ? address : null);
 
     private string? FromConfig(string? key) =>
-        key != null
-        && _configLines.FirstOrDefault(line => line.Trim().StartsWith(key, StringComparison.OrdinalIgnoreCase))
-            ?.Split('=', StringSplitOptions.TrimEntries) is [_, { Length: > 0 } value, ..] ? value : null;
+        key != null && SoStreamingConfigHandler.FindEntry(_configLines, key) is [_, { Length: > 0 } value, ..] ? value : null;
 
     private sealed record Service(string SettingKey, string StandInPath, string? ConfigKey = null);
 }

@@ -10,10 +10,12 @@ public sealed class SoStreamingConfigHandler(string relativePath = "config")
     private readonly string _relativePath = relativePath;
     private string[]? _cachedFile;
 
-    /// <summary>
-    /// The value of the first line that begins with the key, whatever its case, up to any second "=". Null when there is no
-    /// such line, and after any failure, which is logged.
-    /// </summary>
+    /// <summary>The first line that begins with the key, whatever its case, cut at each "=" and trimmed.</summary>
+    public static string[]? FindEntry(IEnumerable<string> lines, string key) => lines
+        .FirstOrDefault(line => line.Trim().StartsWith(key, StringComparison.OrdinalIgnoreCase))
+        ?.Split('=', StringSplitOptions.TrimEntries);
+
+    /// <summary>The key's value, up to any second "=". Null when it has no line, and after a failure, which is logged.</summary>
     public async Task<string?> GetContent(string type)
     {
         try
@@ -21,11 +23,10 @@ public sealed class SoStreamingConfigHandler(string relativePath = "config")
             if (_cachedFile is null or [])
                 await CacheConfigFile();
             var lines = _cachedFile ?? throw new IOException($"The file \"{_relativePath}\" could not be read.");
-            var match = lines.FirstOrDefault(line => line.Trim().StartsWith(type, StringComparison.OrdinalIgnoreCase));
-            return match?.Split('=') switch
+            return FindEntry(lines, type) switch
             {
                 null => null,
-                [_, var value, ..] => value.Trim(),
+                [_, var value, ..] => value,
                 _ => throw new FormatException($"The line of \"{type}\" in the file \"{_relativePath}\" has no \"=\"."),
             };
         }

@@ -1,6 +1,7 @@
 using Newtonsoft.Json;
 using Orvane.Tavrenic.Data.Portal;
 using Orvane.Tavrenic.Data.Save;
+using Orvane.Tavrenic.Tools;
 
 namespace Orvane.Tavrenic.Data.Radios;
 
@@ -17,7 +18,7 @@ public sealed class TutorialDataContextRadio(string tutoPortalUeDataJson, string
     public bool IsTutorialSavedOnDisk { get; set; }
 
     public PortalUeFullData ConvertTextToPortal() =>
-        JsonConvert.DeserializeObject<PortalUeFullData>(_tutoPortalUeDataJson, DataCommons.SharedJsonSettings)
+        JsonTools.Deserialize<PortalUeFullData>(_tutoPortalUeDataJson)
         ?? throw new JsonSerializationException("The tutorial's course unit is empty.");
 
     public bool CheckIfTutoIsSavedOnDisk() => SaveUeData.Exists(ConvertTextToPortal().Id);

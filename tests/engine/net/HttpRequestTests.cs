@@ -1,6 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
-using System.Text;
 using Orvane.Engine.Net;
 using Orvane.Tavrenic.Tools.Harness;
 
@@ -73,28 +70,11 @@ public sealed class HttpRequestTests : IDisposable
     [Fact]
     public void ADownloadThatKeepsFlowingIsNeverCut()
     {
-        const int CHUNKS = 3;
+        using var server = new TricklingServer(Host);
+        using var request = HttpRequest.Get(server.Url);
 
-        // More than the system buffers, so that once a write returns the client has heard some of it.
-        var chunk = new byte[16 << 20];
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        using var request = HttpRequest.Get($"http://{listener.LocalEndpoint}/");
-        Host.StalledJobs = () => 1;
-        var sending = request.SendAsync();
-        using var server = listener.AcceptSocket();
-        server.SendBufferSize = 64 << 10;
-        server.Send(Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {CHUNKS * chunk.Length}\r\n\r\n"));
-
-        for (var i = 0; i < CHUNKS; i++)
-        {
-            Host.Advance(HttpRequest.LONGEST_SILENCE_SECONDS * 0.6);
-            server.Send(chunk);
-        }
-        Host.StalledJobs = () => 0;
-
-        Assert.Equal(RequestResult.Success, Host.Run(sending));
-        Assert.Equal(CHUNKS * chunk.Length, request.Bytes.Length);
+        Assert.Equal(RequestResult.Success, server.Answer(request.SendAsync));
+        Assert.Equal(TricklingServer.LENGTH, request.Bytes.Length);
     }
 
     private void AssertNoConnection(HttpRequest request)

@@ -5,7 +5,9 @@ using Orvane.Tavrenic.Data;
 using Orvane.Tavrenic.Data.Portal;
 using Orvane.Tavrenic.Data.Save;
 using Orvane.Tavrenic.Data.Web;
+using Orvane.Tavrenic.Menu;
 using Orvane.Tavrenic.Tools.Harness;
+using Orvane.Tests.Engine;
 
 namespace Orvane.Tests.App.Data.Web;
 
@@ -44,7 +46,7 @@ public sealed class DownloaderTests
         var before = DownloadTest.SnapshotSaves();
         using var garbage = game.Server.SendGarbage("/");
 
-        Assert.True(Record.Exception(game.FetchCatalog)?.IsDataFailure());
+        Assert.Null(game.Host.Run(ThemeCatalogHandler.DownloadCatalog(DownloadAssets.Current.UeCatalogRequest)));
         Assert.Equal(before, DownloadTest.SnapshotSaves());
     }
 
@@ -106,6 +108,32 @@ public sealed class DownloaderTests
         Assert.Equal(before, DownloadTest.SnapshotSaves());
     }
 
+    [Fact]
+    public void ALargeDocumentArrivesWholeOnASlowLine()
+    {
+        using var game = DownloadTest.Start();
+        using var server = new TricklingServer(game.Host);
+
+        Assert.Equal(TricklingServer.LENGTH, server.Answer(() => DataDownloader.TryDownloadJson(server.Url)).Json.Length);
+    }
+
+    [Fact]
+    public void AUnitIsDroppedWhenTheUserChangesAmongItsPictures()
+    {
+        using var game = DownloadTest.Start();
+        using var reply = Serve(game, Unit("u", image: game.Server.Origin + "/pictures/aire.png"));
+        var download = Downloader.TryDownloadAndSaveUe(Header("u"));
+        using (game.Server.Stall("/pictures"))
+        {
+            game.Host.RunUntil(() => game.Server.Requests.Count == 2);
+            PortalManager.Instance!.ReceiveUserData(new() { ["idPortal"] = "another" }, saveData: false);
+        }
+
+        Assert.Empty(game.Host.Run(download));
+        Assert.True(game.Host.HasLogged("The user changed"));
+        Assert.False(SaveUeData.Exists("u"));
+    }
+
     private static PortalUePartialData Header(string id, long stamp = 0) => new() { Id = id, lastModification = stamp };
 
     private static string Unit(string id, string chapter = "c", string image = "", long stamp = 42) => $$"""
@@ -113,9 +141,12 @@ public sealed class DownloaderTests
          "Chapters":[{"Id":"{{chapter}}","Questions":[{"Id":"q","Image":"{{image}}","Answers":[]}]}]}
         """;
 
+    private static IDisposable Serve(TestGame game, params string[] units) =>
+        game.Server.Send("/api/questions", $$$"""{"d":{"Years":[{"Ues":[{{{string.Join(',', units)}}}]}]}}""");
+
     private static string[] Install(TestGame game, params string[] units)
     {
-        using (game.Server.Send("/api/questions", $$$"""{"d":{"Years":[{"Ues":[{{{string.Join(',', units)}}}]}]}}"""))
+        using (Serve(game, units))
             return [.. game.Host.Run(Downloader.TryDownloadAndSaveUe(Header("any"))).Select(unit => unit.GetId())];
     }
 }

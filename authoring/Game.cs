@@ -15,6 +15,7 @@ public static class Game
         new Canvas(Layers.BACKDROP).On("Backdrop", Backdrop()).Object.KeepAcrossScenes();
         Cast.Register(runtime.Assets);
         DisciplineVisuals.Register(runtime.Assets);
+        TutorialUnit.Register(runtime.Assets);
         ScreenServices.Install(runtime);
 
         runtime.Scenes.Register("Boot", BootScene.Build);

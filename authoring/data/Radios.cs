@@ -1,3 +1,4 @@
+using Orvane.Tavrenic.Authoring.Gameplay;
 using Orvane.Tavrenic.Data.Gameplay;
 using Orvane.Tavrenic.Data.Radios;
 
@@ -50,6 +51,8 @@ public sealed class Radios
     public ContestDataRadio OpenedContest { get; } = new();
     public PlaylistInfoRadio OpenedPlaylist { get; } = new();
     public ExperienceRadio Experience { get; } = new(LevelContraction);
+
+    public TutorialDataContextRadio Tutorial => field ??= new(TutorialUnit.ReadJson());
 
     public MathjaxRadio Mathjax { get; } = new(MathsTemplates.MainPool());
 

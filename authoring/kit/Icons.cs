@@ -5,8 +5,10 @@ public static class Icons
 {
     public static readonly Icon Add = Bold("plus");
     public static readonly Icon AddToList = Bold("list-plus");
+    public static readonly Icon AnswerCount = Bold("list-checks");
     public static readonly Icon Back = Bold("caret-left");
     public static readonly Icon Biology = Fill("dna");
+    public static readonly Icon Challenge = Fill("lightning");
     public static readonly Icon Check = Bold("check");
     public static readonly Icon Chemistry = Fill("flask");
     public static readonly Icon Close = Bold("x");
@@ -32,15 +34,18 @@ public static class Icons
     public static readonly Icon Jokers = Fill("magic-wand");
     public static readonly Icon Lists = Fill("playlist");
     public static readonly Icon ListsOutline = Bold("playlist");
+    public static readonly Icon Locked = Fill("lock-simple");
     public static readonly Icon Maths = Fill("math-operations");
     public static readonly Icon Missed = Bold("check-circle");
     public static readonly Icon Muted = Fill("speaker-slash");
     public static readonly Icon Options = Fill("gear-six");
     public static readonly Icon Physics = Fill("atom");
     public static readonly Icon Play = Fill("play");
+    public static readonly Icon Pointer = Fill("arrow-fat-up");
     public static readonly Icon Privacy = Fill("shield-check");
     public static readonly Icon Refresh = Bold("arrows-clockwise");
     public static readonly Icon Search = Bold("magnifying-glass");
+    public static readonly Icon SecondTry = Bold("arrow-counter-clockwise");
     public static readonly Icon Selected = Fill("check-square");
     public static readonly Icon Sound = Fill("speaker-high");
     public static readonly Icon Sources = Fill("book-open-text");

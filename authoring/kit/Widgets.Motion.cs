@@ -20,6 +20,10 @@ public static partial class Widgets
     public static T WhenResized<T>(this T node, Action<Vector2> action) where T : ISceneNode =>
         node.With(new Moments(resized: action));
 
+    /// <summary>Runs in the first frame in which the node is active, then whenever the value differs from the last one read.</summary>
+    public static T WhenChanged<T, TValue>(this T node, Func<TValue> read, Action<TValue> action) where T : ISceneNode =>
+        node.With(new Watcher<TValue>(read, action));
+
     /// <summary>Springs to its full size each time it is shown.</summary>
     public static T PopsIn<T>(this T node, float from = 0.88f) where T : ISceneNode => node.WhenShown(() => node.Pop(from));
 
@@ -39,6 +43,20 @@ public static partial class Widgets
 
         void Swing(float t) =>
             box.AnchoredPosition = box.AnchoredPosition with { X = SHAKE_REACH * (1 - t) * float.SinPi(SHAKE_SWINGS * t) };
+    }
+
+    private sealed class Watcher<TValue>(Func<TValue> read, Action<TValue> action) : Component
+    {
+        private TValue? _last;
+
+        protected override void OnStarted() => action(_last = read());
+
+        protected override void OnUpdate()
+        {
+            var value = read();
+            if (!EqualityComparer<TValue>.Default.Equals(value, _last))
+                action(_last = value);
+        }
     }
 
     private sealed class Moments(Action? shown = null, Action? hidden = null, Action<Vector2>? resized = null) : Component

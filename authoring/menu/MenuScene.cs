@@ -1,5 +1,6 @@
 using Orvane.Engine.Tweens;
 using Orvane.Tavrenic.Authoring.Analytics;
+using Orvane.Tavrenic.Authoring.Gameplay;
 using Orvane.Tavrenic.Menu;
 using static Orvane.Tavrenic.Data.Radios.OpenedTabRadio;
 
@@ -39,8 +40,11 @@ public static class MenuScene
                 radios.MenuEvents, radios.ActivePlaylist, radios.LockedLoading, radios.OpenedTab, launcher, lists.OpenedPlaylist,
                 showPlaylistsPlace: () => footer.Open(OpenedTab.Lists),
                 MenuStrings.MissingChapterTitle, MenuStrings.MissingChapter));
+        var tutorial = new TutorialLauncher(
+            home.TutorialButton, Modes.Current.Tutorial, radios.LockedLoading, radios.Tutorial, radios.InitData,
+            radios.ActivePlaylist).On(handlers);
         var startUp = new MenuInitializer(
-            launcher: null, canvas.Object, footer.Bar, footer.Ring, home.Contest, startUpContext, radios.ChapterSelection,
+            tutorial, canvas.Object, footer.Bar, footer.Ring, home.Contest, startUpContext, radios.ChapterSelection,
             radios.OpenedContest, radios.OpenedTab, radios.MenuEvents, radios.OpenedPlaylist);
 
         // The start-up comes last, so that it finds the loads of all the others already queued.

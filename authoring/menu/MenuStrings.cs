@@ -25,6 +25,10 @@ public static class MenuStrings
     public static readonly LocalizedString TrainingRules = new(
         "Révise à ton rythme, avec les explications.", "Revise at your own pace, with explanations.");
 
+    public static readonly LocalizedString Challenge = new("Défi", "Challenge");
+    public static readonly LocalizedString ChallengeRules = new(
+        "Trois vies et un chrono. Gagne des pièces et monte de niveau.", "Three lives and a timer. Earn coins and level up.");
+
     public static readonly LocalizedString NoCatalog = new(
         "Aucune discipline pour l’instant.\nVérifie ta connexion, puis actualise.",
         "No subjects yet.\nCheck your connection, then refresh.");

@@ -19,6 +19,7 @@ public static class ModeLauncher
         modes =
         [
             Mode(Modes.Current.Training, MenuStrings.Training, MenuStrings.TrainingRules, Icons.Tutorial, Palette.Action),
+            Mode(Modes.Current.Challenge, MenuStrings.Challenge, MenuStrings.ChallengeRules, Icons.Challenge, Palette.Pink),
         ];
 
         var modal = Modal(

@@ -15,6 +15,9 @@ public sealed class Drawing(Func<string> svg) : IPicture
 
     public static Drawing Packaged(string file) => new(() => Runtime.Current.Platform.PackagedFiles.ReadText(file));
 
+    /// <summary>A new texture of that width, which belongs to the caller.</summary>
+    public Texture ToTexture(int width) => Load().Render(width);
+
     public void Draw(Painter painter, SKRect area)
     {
         var steps = (int)MathF.Ceiling(area.Width * painter.PixelsPerUnit / WIDTH_STEP);
@@ -47,13 +50,18 @@ public sealed class Drawing(Func<string> svg) : IPicture
                 _rasters.RemoveAt(0);
             }
 
+            _rasters.Add(Render(width));
+            return _rasters[^1];
+        }
+
+        public Texture Render(int width)
+        {
             var height = Math.Max(1, (int)MathF.Round(width * Size.Y / Size.X));
-            _rasters.Add(Texture.Render(width, height, canvas =>
+            return Texture.Render(width, height, canvas =>
             {
                 canvas.Scale(width / Size.X, height / Size.Y);
                 canvas.DrawPicture(_picture);
-            }));
-            return _rasters[^1];
+            });
         }
     }
 }

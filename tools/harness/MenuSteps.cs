@@ -1,4 +1,3 @@
-using Orvane.Portal;
 using Orvane.Tavrenic.Authoring;
 using Orvane.Tavrenic.Authoring.Menu;
 using Orvane.Tavrenic.Authoring.ScreenKit;
@@ -21,8 +20,6 @@ public static class MenuSteps
         /// <summary>From the logos or the login view, as one who has seen the tutorial: guest, or that account.</summary>
         public void EnterMenu(DemoAccount? account = null)
         {
-            game.ReachLoginView();
-            PortalManager.Instance?.OnUserStatusChanged += _ => SaveTutorialData.SetLocalUserHasSeenTuto(true);
             if (account == null)
                 game.ContinueAsGuest();
             else

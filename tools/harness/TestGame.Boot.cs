@@ -1,4 +1,6 @@
 using Orvane.MenuManager.Splash;
+using Orvane.Portal;
+using Orvane.Tavrenic.Data.Save;
 using Orvane.Tavrenic.StandIn.Portal;
 using Orvane.WebView.PellixWV;
 using Orvane.XAPI;
@@ -6,7 +8,7 @@ using Orvane.XAPIPortalLink;
 
 namespace Orvane.Tavrenic.Tools.Harness;
 
-// The ways through the boot. Each ends in the first frame of the scene "Menu", which on a first run goes on to the tutorial.
+// The ways through the boot. Each ends in the first frame of the scene "Menu".
 public sealed partial class TestGame
 {
     /// <summary>The browser of the current run, unless the options bring another.</summary>
@@ -38,6 +40,8 @@ public sealed partial class TestGame
     public void ReachLoginView()
     {
         Host.RunUntil(() => Player.CanTap("Se connecter") || SkipAhead(), description: "the login view");
+        if (_options.SkipsTutorial)
+            PortalManager.Instance?.OnUserStatusChanged += _ => SaveTutorialData.SetLocalUserHasSeenTuto(true);
 
         bool SkipAhead()
         {

@@ -7,6 +7,8 @@ public static class ScreensCommand
     [
         ("account", AccountScreens.Tour),
         ("menu", MenuScreens.Tour),
+        ("tutorial", ModeScreens.TutorialTour),
+        ("challenge", ModeScreens.ChallengeTour),
         ("gameplay", GameplayScreens.Tour),
         ("lists", ListScreens.Tour),
         ("contests", ContestScreens.Tour),

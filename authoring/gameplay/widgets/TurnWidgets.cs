@@ -19,7 +19,7 @@ public static class TurnWidgets
     public static readonly Template<FtLabel> Combo = new("Combo", () =>
     {
         var count = Strong().Set(label => label.Text = "0");
-        return new FtLabel(count).On(Pill(Icons.Combo, Palette.Orange, count).At(Spot.TopRight).PopsIn(0.5f));
+        return new FtLabel(count).On(ChallengeWidgets.ComboPill(count));
     });
 
     public static readonly Template<FtButton> EndTurnButton = new("End turn", () =>

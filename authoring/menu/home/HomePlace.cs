@@ -17,7 +17,7 @@ public sealed class HomePlace : MenuPlace
         var radios = Radios.Current;
         var contests = new ContestCatalogHandler(DownloadAssets.Current.ContestCatalogRequest).On(Handlers);
         Contest = ContestScreen.AddTo(this, contests);
-        TutorialButton = SecondaryButton(MenuStrings.ReplayTutorial, icon: Icons.Tutorial).WithTapSound().Inactive();
+        TutorialButton = SecondaryButton(MenuStrings.ReplayTutorial, icon: Icons.Tutorial).WithTapSound();
 
         var options = OptionsScreen.Build(out var closeOptions);
         var bar = TitleBar(

@@ -1,0 +1,56 @@
+using Orvane.Tavrenic.Gameplay.Features;
+using Orvane.Tavrenic.Gameplay.UI;
+
+namespace Orvane.Tavrenic.Authoring.Gameplay;
+
+/// <summary>The end screens that count what a game has earned.</summary>
+public static class RewardScreens
+{
+    public static readonly Template<FtEndGame> Challenge = new("Challenge end", ChallengeScreen);
+    public static readonly Template<FtEndGame> Contest = new("Contest end", ContestScreen);
+
+    /// <summary>Room for a discipline and a course unit; further bars scroll.</summary>
+    private const float EXPERIENCE_HEIGHT = 310;
+
+    private const float SCORE_SIZE = 108;
+
+    private static FtEndGameChallenge ChallengeScreen()
+    {
+        var (features, radios) = (Features.Current, Radios.Current);
+        var figures = Row(
+            GameplayPlaces.TILE_GAP,
+            Figure(Icons.Correct, Palette.Right, ChallengeStrings.NewRightAnswers, out var solved).Grow(),
+            Figure(Icons.Coins, Palette.Orange, ChallengeStrings.CoinGain, out var coins).Grow());
+        var bars = Column(GameplayPlaces.TILE_GAP);
+        var none = GameplayDialogs.Message(ChallengeStrings.NoExperience).Fill(Gap.LARGE).Inactive();
+        var experience = Group("Experience", Scroller(bars), none).Height(EXPERIENCE_HEIGHT)
+            .WhenShown(() => none.Object.SetActive(radios.GameplayData.Players.Local.Score == 0))
+            .WhenChanged(() => bars.Children.Count, count => none.Object.SetActive(none.Object.IsActiveSelf && count == 0));
+        var barTemplate = new Template<ExperienceBar>("Experience bar", () => ExperienceRow.Build(parts => new ExperienceBar(parts), experience));
+        var display = new ExperienceDisplay(features.Experience, radios.ActivePlaylist, barTemplate, bars).On(experience);
+        var frame = EndScreens.Frame(ChallengeStrings.ChallengeOver, out var menu, out var replay, figures, experience);
+        return new FtEndGameChallenge(
+            frame, menu, replay, new FtLabel(solved).On(solved), new FtLabel(coins).On(coins), display, features.Wallet,
+            radios.GameplayData).On(frame);
+    }
+
+    private static FtEndGameScoring ContestScreen()
+    {
+        var scoring = Features.Current.Scoring;
+        var session = Words(null, SCORE_SIZE, Palette.Action, bold: true).Centered().Limited();
+        var round = Column(Gap.NONE, session, Caption(ChallengeStrings.SessionScore).InInk().Centered());
+        var total = Figure(Icons.Trophy, Palette.Orange, ChallengeStrings.TotalScore, out var totalScore).WhenShown(() =>
+        {
+            if (scoring.GetSessionScore > 0)
+                Confetti.Burst(round);
+        });
+        var frame = EndScreens.Frame(ChallengeStrings.ContestOver, out var menu, out var replay, round, total);
+        return new FtEndGameScoring(frame, menu, replay, session, totalScore, scoring).On(frame);
+    }
+
+    private static SceneObject Figure(Icon icon, Color color, LocalizedString caption, out Label figure) => Column(
+            Gap.NONE,
+            Row(Gap.SMALL, Glyph(icon, color), figure = Title().InInk().Limited()).Aligned(Align.Center, Align.Center),
+            Caption(caption).InInk().Centered().Limited())
+        .Padded(GameplayPlaces.TILE_GAP).Backed(color.WithAlpha(0.13f), Metrics.CONTROL_RADIUS);
+}

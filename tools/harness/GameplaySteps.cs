@@ -23,7 +23,6 @@ public static class GameplaySteps
         /// <summary>Downloads the sample chapters with these ids and starts a game on them, without the menus.</summary>
         public void PlayChapters(BaseSoMode mode, params IReadOnlyList<string> chapterIds)
         {
-            game.SkipMenu();
             var catalog = new ThemeCatalog();
             var reply = game.Host.Run(DownloadAssets.Current.UeCatalogRequest.TrySendRequest());
             game.Host.Run(catalog.LoadJson(reply.Json ?? throw game.Host.Failure("The catalog could not be fetched.")));
@@ -38,7 +37,6 @@ public static class GameplaySteps
         /// <summary>Starts a game on questions made for the occasion, as the one chapter of a unit named "unit".</summary>
         public void PlayQuestions(BaseSoMode mode, params SaveQuestionData[] questions)
         {
-            game.SkipMenu();
             var unit = new SaveUeData { Id = "unit", Name = new("Essai"), Children = [Theme("chapter", questions)] };
             var playlist = Radios.Current.ActivePlaylist;
             playlist.Clear();
@@ -108,9 +106,6 @@ public static class GameplaySteps
             game.Tap(GameplayStrings.Menu.French);
             game.WaitForScene("Menu");
         }
-
-        /// <summary>Keeps the menu from starting the tutorial while the playlist is being filled.</summary>
-        private void SkipMenu() => SaveTutorialData.SetLocalUserHasSeenTuto(true);
 
         private ChapterAddress Download(List<UeAddress> units, string chapterId)
         {

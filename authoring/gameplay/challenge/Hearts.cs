@@ -1,4 +1,5 @@
 using Orvane.Engine.Tweens;
+using Orvane.Tavrenic.Authoring.Characters;
 using Orvane.Tavrenic.Gameplay.Features;
 using Orvane.Tavrenic.Gameplay.Modifiers;
 using Orvane.Tavrenic.Gameplay.UI;
@@ -42,7 +43,7 @@ public static class Hearts
         return $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="-100 -50 200 200" width="200" height="200">{halves}</svg>""";
 
         string Half(int side, string lobe) => FormattableString.Invariant($"""
-            <path d="M0 30 {lobe} {CRACK} Z" fill="#{Palette.Wrong.ToHex()[..6]}"
+            <path d="M0 30 {lobe} {CRACK} Z" fill="{Paints.Of(Palette.Wrong)}"
                   transform="translate({side * fall * 30} {fall * 90}) rotate({side * fall * 50} 0 30) scale({swell})"/>
             """);
     });

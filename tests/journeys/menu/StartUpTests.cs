@@ -15,8 +15,6 @@ public sealed class StartUpTests
         using var game = TestGame.Start();
         using (game.Server.Stall("/api/ue"))
         {
-            game.ReachLoginView();
-            SaveTutorialData.SetLocalUserHasSeenTuto(true);
             game.ContinueAsGuest();
             game.Tap("Disciplines");
             Assert.NotEmpty(game.Player.FindAll("Spinner"));

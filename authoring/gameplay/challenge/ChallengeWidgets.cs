@@ -1,4 +1,3 @@
-using System.Globalization;
 using Orvane.Engine.Tweens;
 using Orvane.Tavrenic.Gameplay.Features;
 using Orvane.Tavrenic.Gameplay.UI;
@@ -29,9 +28,13 @@ public static class ChallengeWidgets
         var ripple = new Panel(Palette.Gold.WithAlpha(0), Metrics.ROUND) { OutlineWidth = RIPPLE_WIDTH, BlocksPointer = false }
             .On("Ripple").Fill();
         var (calm, flame) = (pill.Get<Panel>()?.Color ?? Palette.Bar, pill.MainImage());
-        return pill.Containing(ripple).WhenChanged(() => count.Text, text =>
+        var players = Radios.Current.GameplayData.Players;
+
+        // The feature only writes the figure at a correction, and the tutorial brings it on in the middle of a run.
+        pill.WhenShown(() => count.Text = players.Local.Combo.ToStringCached());
+        return pill.Containing(ripple).WhenChanged(() => count.Text, _ =>
         {
-            var isBlazing = int.Parse(text, CultureInfo.InvariantCulture) >= BLAZING_COMBO;
+            var isBlazing = players.Local.Combo >= BLAZING_COMBO;
             pill.Get<Panel>()?.Color = isBlazing ? Palette.Orange : calm;
             flame.Color = isBlazing ? Palette.Light : Palette.Orange;
             flame.Pop(2.2f);
@@ -43,7 +46,7 @@ public static class ChallengeWidgets
 
     private static FtCoinDisplay BuildCoins()
     {
-        var balance = Strong().Set(label => label.Text = "0");
+        var balance = Strong().Set(label => label.Text = "…");
         var pill = Pill(Icons.Coins, Palette.Gold, balance).At(Spot.Right).PopsIn(0.5f);
         var coins = new TransformPool(new Template("Coin", FlyingCoin));
         var display = new FtCoinDisplay(balance, pill.MainImage(), coins, Curve.EaseOut, Radios.Current.GameplayData);
@@ -61,7 +64,7 @@ public static class ChallengeWidgets
 
     private static FtTimer BuildTimer()
     {
-        var gauge = Gauge(Palette.Gold, out var fill).AlongBottom();
+        var gauge = Gauge(Palette.Gold, out var fill).AlongBottom(new Edges(Bottom: Gap.TINY));
         fill.FillAmount = 0;
         return new FtTimer(fill).On(gauge).WhenChanged(
             () => fill.FillAmount is > 0 and < URGENT_SHARE,

@@ -1,7 +1,6 @@
 using Orvane.Tavrenic.Data;
 using Orvane.Tavrenic.Data.Portal;
 using Orvane.Tavrenic.Data.Radios;
-using Orvane.Tavrenic.Data.Save;
 
 namespace Orvane.Tavrenic.Gameplay.Features;
 
@@ -36,7 +35,7 @@ public sealed class SoFtScoring(
 
         // A game cancelled during a slow read may be followed by one of another contest.
         var game = _gameplayDataRadio.Gameloop.GameToken;
-        var stored = await ReadStoredTotal(_contestId);
+        var stored = await _portalEventScoreDataRadio.GetStartingTotal(_contestId);
         if (game != _gameplayDataRadio.Gameloop.GameToken)
             return;
         _totalScore = stored;
@@ -48,22 +47,6 @@ public sealed class SoFtScoring(
         _playerEventsRadio.AllPlayersAnswered -= OnAllPlayerAnswered;
         _sessionScore = _totalScore = 0;
         return Task.CompletedTask;
-    }
-
-    /// <summary>Without the service's total it is the device's, which the next right answer would otherwise overwrite.</summary>
-    private async Task<ulong> ReadStoredTotal(string contestId)
-    {
-        try
-        {
-            if (await _portalEventScoreDataRadio.GetLocalUserScore(contestId, CancellationToken.None) is { } row)
-                return row.Score;
-        }
-        catch (Exception exception)
-        {
-            DataFailure.Report(exception);
-        }
-
-        return (await SaveContestScoreData.LoadFromDisk(contestId)).TotalScore;
     }
 
     private void OnAllPlayerAnswered(GameplayDataRadio data)

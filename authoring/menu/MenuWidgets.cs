@@ -29,7 +29,7 @@ public static class MenuWidgets
     /// <summary>For a button whose handler plays no sound of its own.</summary>
     public static Button WithTapSound(this Button button) => button.With(new ButtonSound());
 
-    /// <summary>The last row of a page, for the buttons that start a game. The game raises their zone when they can be used.</summary>
+    /// <summary>The last row of a page, for the buttons that start a game. Their zone rises when they can be used.</summary>
     public static SceneObject PlaySlot(out FadeGroup zone, params IEnumerable<ISceneNode> buttons)
     {
         zone = new FadeGroup().On("Play zone", Row(Gap.SMALL, buttons).Aligned(Align.Start, Align.Start));

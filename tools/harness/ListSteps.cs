@@ -11,7 +11,8 @@ public static class ListSteps
         public void NamePlaylist(string name)
         {
             game.Host.RunUntil(
-                () => game.Runtime.Scenes.Find<OpenedPlaylistView>()?.Object.FindBelow<TextField>() is { SelectedText.Length: > 0 },
+                () => game.Runtime.Scenes.Find<OpenedPlaylistView>()?.Object.FindBelow<TextField>()
+                    is { SelectedText.Length: > 0 },
                 description: "the selected name");
             game.Player.Type(name);
             game.Player.Press(Key.Enter);
@@ -57,5 +58,6 @@ public static class ListSteps
     }
 
     /// <summary>What the labels of a widget show, in tree order.</summary>
-    public static string[] Texts(this ISceneNode widget) => [.. widget.Object.FindAllBelow<Label>().Select(label => label.ShownText)];
+    public static string[] Texts(this ISceneNode widget) =>
+        [.. widget.Object.FindAllBelow<Label>().Select(label => label.ShownText)];
 }

@@ -41,6 +41,13 @@ public static class MenuSteps
                 game.Runtime.Scenes.Find<FooterTabHandler>() != null && !contexts.Any(context => context.IsProcesssingTasks);
         }
 
+        public void ReloadMenu()
+        {
+            var load = game.Runtime.Scenes.Load(SceneNames.MENU);
+            game.Host.RunUntil(() => load.IsDone);
+            game.WaitForMenu();
+        }
+
         /// <summary>Taps each in turn. A course unit is unfolded, and downloaded first if need be; a chapter is ticked.</summary>
         public void Open(params IEnumerable<string> names)
         {

@@ -64,7 +64,8 @@ public sealed partial class ContestMenuHandler
         var saved = await SaveUeData.LoadFromDisk(contest.Id);
         ActivePlaylistRadio.Clear();
         ActivePlaylistRadio.SetPlaylistIdentifier(contest.Id, contest.Name);
-        await ActivePlaylistRadio.AddWholeUe(new YearAddress(new DisciplineData(contest.DisciplineId), new YearData(CONTEST_YEAR_ID)), saved);
+        var year = new YearAddress(new DisciplineData(contest.DisciplineId), new YearData(CONTEST_YEAR_ID));
+        await ActivePlaylistRadio.AddWholeUe(year, saved);
     }
 
     private void Alert(PartialContestData contest, LocalizedString message) =>

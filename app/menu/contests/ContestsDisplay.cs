@@ -69,13 +69,21 @@ public sealed class ContestsDisplay : Component
 
     public void OpenEndedContests()
     {
-        if (PopupManager.Instance is not { } popups || !popups.TryGetPopupPool<ChoicePopupElement>(FINISHED_CONTESTS_POPUP, out var popup))
+        var popups = PopupManager.Instance;
+        if (popups == null || !popups.TryGetPopupPool<ChoicePopupElement>(FINISHED_CONTESTS_POPUP, out var popup))
             return;
-        popups.Show(popup.Open(ContestEndedPopupTitle.Resolve(), [popup.AddButtonEvent(ClosePopupText.Resolve(), onClick: null)]));
+
+        // The button closes its own popup: hiding one more would take off whatever lies under it.
+        var close = popup.AddButtonEvent(ClosePopupText.Resolve(), onClick: null);
+        popups.Show(popup.Open(ContestEndedPopupTitle.Resolve(), [close]));
     }
 
-    public void ChangeDisplayedContest(int delta) =>
-        _selectedContestIndex = Contests.Count > 0 ? (_selectedContestIndex + delta) % Contests.Count : _selectedContestIndex + delta;
+    public void ChangeDisplayedContest(int delta)
+    {
+        _selectedContestIndex += delta;
+        if (Contests.Count > 0)
+            _selectedContestIndex %= Contests.Count;
+    }
 
     protected override void OnStarted()
     {
@@ -159,5 +167,6 @@ public sealed class ContestsDisplay : Component
         return row?.Score ?? 0;
     }
 
-    private readonly record struct ContestAsyncData(SoCharacterData? CharacterVisual, SoDisciplineVisual? DisciplineVisual, ulong LocalScore);
+    private readonly record struct ContestAsyncData(
+        SoCharacterData? CharacterVisual, SoDisciplineVisual? DisciplineVisual, ulong LocalScore);
 }

@@ -68,7 +68,9 @@ public sealed class AddToPlaylistOverlay : Component
     /// <summary>The new playlist stays, empty, when the chapters cannot be added.</summary>
     private async Task ApplyChaptersToNewPlaylist()
     {
-        if (!await DataFailure.Tolerate(async () => await FillAndOpen(await PlaylistCatalogHandler.CreatePlaylist(), PlaylistOpenMode.RENAME)))
+        var hasRun = await DataFailure.Tolerate(
+            async () => await FillAndOpen(await PlaylistCatalogHandler.CreatePlaylist(), PlaylistOpenMode.RENAME));
+        if (!hasRun)
             Alert(null, PlaylistUnknownErrorText);
     }
 

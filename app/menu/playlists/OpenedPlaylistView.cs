@@ -5,9 +5,9 @@ using Orvane.Tavrenic.Data.Radios;
 
 namespace Orvane.Tavrenic.Menu;
 
-/// <summary>The tab of one playlist, where it is played, renamed, thinned out or deleted. No deletion asks for confirmation.</summary>
-public sealed partial class OpenedPlaylistView(Template<ChapterOpenPlaylistScrollElement> chapterScrollTemplate, SceneObject scrollContent)
-    : Component
+/// <summary>The tab of one playlist, to play, rename, thin out or delete it. Nothing asks for confirmation.</summary>
+public sealed partial class OpenedPlaylistView(
+    Template<ChapterOpenPlaylistScrollElement> chapterScrollTemplate, SceneObject scrollContent) : Component
 {
     private readonly ChapterRows<ChapterOpenPlaylistScrollElement> _rows = new(chapterScrollTemplate, scrollContent);
 

@@ -61,8 +61,8 @@ public sealed partial class PlaylistCatalogHandler(MenuEventsRadio menuEventsRad
     /// <exception cref="FileNotFoundException">The playlist's file is gone.</exception>
     public async Task<ReadOnlyPlaylistInfo> RenamePlaylist(ReadOnlyPlaylistInfo info, string newName)
     {
-        var header = _infoDictionnary[info.Id];
-        var playlist = await LoadForChange(info.Id, CancellationToken.None) ?? throw Gone(info.Id);
+        var (playlist, header) = await LoadForChange(_infoDictionnary[info.Id].Id, CancellationToken.None)
+            ?? throw Gone(info.Id);
         playlist.Name = new ThemeLocalizedString(newName);
         playlist.SaveToDisk();
         header.Name = playlist.Name;
@@ -82,7 +82,7 @@ public sealed partial class PlaylistCatalogHandler(MenuEventsRadio menuEventsRad
     public async Task<OperationResult> AddChaptersToPlaylist(
         ReadOnlyPlaylistInfo info, ChapterAddress[] addresses, CancellationToken cancellation = default)
     {
-        if (!_infoDictionnary.TryGetValue(info.Id, out var header) || await LoadForChange(info.Id, cancellation) is not { } playlist)
+        if (await LoadForChange(info.Id, cancellation) is not var (playlist, header))
             return OperationResult.ErrorUnknown;
 
         var added = addresses.Select(address => new SaveChapterAddress(address))
@@ -104,10 +104,11 @@ public sealed partial class PlaylistCatalogHandler(MenuEventsRadio menuEventsRad
     public async Task<int> RemoveChaptersFromPlaylist(
         ReadOnlyPlaylistInfo info, ChapterAddress[] addresses, CancellationToken cancellation = default)
     {
-        if (!_infoDictionnary.TryGetValue(info.Id, out var header) || await LoadForChange(info.Id, cancellation) is not { } playlist)
+        if (await LoadForChange(info.Id, cancellation) is not var (playlist, header))
             return 0;
 
-        var count = Remove(playlist.Chapters, addresses, address => _menuEventsRadio.PlaylistChapterRemoved?.Invoke(info, address));
+        var count = Remove(
+            playlist.Chapters, addresses, address => _menuEventsRadio.PlaylistChapterRemoved?.Invoke(info, address));
         Save(playlist, header);
         return count;
     }
@@ -140,11 +141,16 @@ public sealed partial class PlaylistCatalogHandler(MenuEventsRadio menuEventsRad
         header.ChapterCount = playlist.ChapterCount;
     }
 
-    /// <summary>Null when the file is gone, even during the read: saving what was loaded would then write a stray playlist.</summary>
-    private static async Task<SavePlaylistData?> LoadForChange(string playlistId, CancellationToken cancellation)
+    /// <summary>
+    /// Null for an unknown playlist, and when its file is gone, even during the read: saving would then write a stray one.
+    /// </summary>
+    private async Task<(SavePlaylistData Playlist, SavePlaylistInfo Header)?> LoadForChange(
+        string playlistId, CancellationToken cancellation)
     {
+        if (!_infoDictionnary.TryGetValue(playlistId, out var header))
+            return null;
         var playlist = await SavePlaylistData.LoadFromDisk(playlistId, cancellation);
-        return playlist.Id == playlistId && SavePlaylistInfo.Exists(playlistId) ? playlist : null;
+        return playlist.Id == playlistId && SavePlaylistInfo.Exists(playlistId) ? (playlist, header) : null;
     }
 
     private async Task Load()

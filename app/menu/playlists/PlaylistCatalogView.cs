@@ -44,5 +44,6 @@ public sealed class PlaylistCatalogView : Component
     private void OnCreatePlaylistButtonClicked() =>
         LockedLoadingContext.AddTask(async () => Open(await PlaylistCatalogHandler.CreatePlaylist(), PlaylistOpenMode.RENAME));
 
-    private void Open(ReadOnlyPlaylistInfo playlist, PlaylistOpenMode mode) => MenuEventsRadio.AskOpenPlaylist?.Invoke(playlist, mode);
+    private void Open(ReadOnlyPlaylistInfo playlist, PlaylistOpenMode mode) =>
+        MenuEventsRadio.AskOpenPlaylist?.Invoke(playlist, mode);
 }

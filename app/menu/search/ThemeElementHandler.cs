@@ -4,7 +4,8 @@ using Orvane.Tavrenic.Data.Radios;
 namespace Orvane.Tavrenic.Menu;
 
 /// <summary>A search result. A discipline opens itself; anything else opens the year that holds it.</summary>
-public sealed class ThemeElementHandler(Label? title, Visual? backgroundImage = null) : ScrollElementHandler(title, backgroundImage)
+public sealed class ThemeElementHandler(Label? title, Visual? backgroundImage = null)
+    : ScrollElementHandler(title, backgroundImage)
 {
     private YearAddress _clickAddress;
 

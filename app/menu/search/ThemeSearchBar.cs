@@ -11,11 +11,12 @@ namespace Orvane.Tavrenic.Menu;
 /// Finds disciplines and course units in the whole catalog, and chapters in the units on the device. It must be active when
 /// the catalog is published, so it belongs outside the tab that shows it.
 /// </summary>
-public sealed class ThemeSearchBar(TextField searchInputField, SearchSettings settings) : SearchBarHandler(searchInputField, settings)
+public sealed class ThemeSearchBar(TextField searchInputField, SearchSettings settings)
+    : SearchBarHandler(searchInputField, settings)
 {
     private const int UNITS_PER_FRAME = 50;
 
-    /// <summary>Those of the latest search, until they are shown. Each search has its own list, by which it knows it is overtaken.</summary>
+    /// <summary>The latest search's results. Each search has its own list, by which it knows that it is overtaken.</summary>
     private List<ScrollElementData> _elementsData = [];
 
     private UeAddress[]? _cachedUeList;
@@ -44,7 +45,8 @@ public sealed class ThemeSearchBar(TextField searchInputField, SearchSettings se
         MenuEventsRadio.ThemeCatalogUpdated -= OnCatalogUpdated;
     }
 
-    protected override Task OnSearchEmpty(string searchBeforeClean, string[] searchAfterClean) => ShowInPlaceOfResults(ThemePanel);
+    protected override Task OnSearchEmpty(string searchBeforeClean, string[] searchAfterClean) =>
+        ShowInPlaceOfResults(ThemePanel);
 
     protected override Task OnSearchInvalid(string searchBeforeClean, string[] searchAfterClean) =>
         ShowInPlaceOfResults(WrongArgumentsMessage);
@@ -58,10 +60,11 @@ public sealed class ThemeSearchBar(TextField searchInputField, SearchSettings se
         foreach (var address in _cachedUeList ?? throw new InvalidOperationException("Cache is null"))
         {
             var place = ThemeNames.ForLabel(address.Discipline, address.Year);
-            if (address.Discipline.GetId() != lastDisciplineId && IsThemeValid(address.Discipline, searchAfterClean, out var title))
+            var disciplineId = address.Discipline.GetId();
+            if (disciplineId != lastDisciplineId && IsThemeValid(address.Discipline, searchAfterClean, out var title))
             {
                 CreateThemeElement(DisciplineElementTemplate, title, address);
-                lastDisciplineId = address.Discipline.GetId();
+                lastDisciplineId = disciplineId;
             }
 
             if (IsThemeValid(address.Ue, searchAfterClean, out title))

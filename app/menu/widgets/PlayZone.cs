@@ -1,6 +1,6 @@
 namespace Orvane.Tavrenic.Menu;
 
-/// <summary>The strip that holds a screen's play button: it stands up while it can be used, and sinks and pales otherwise.</summary>
+/// <summary>The strip of a play button: it stands up while it can be used, and sinks and pales otherwise.</summary>
 internal static class PlayZone
 {
     private const float LOCKED_OPACITY = 0.66f;

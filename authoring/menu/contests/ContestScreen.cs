@@ -16,22 +16,27 @@ public static class ContestScreen
     {
         var radios = Radios.Current;
         var banner = Row(Gap.MEDIUM,
-            Column(Gap.TINY, Heading().Limited().As(out var timeLeft), Caption(ContestStrings.Rules).Colored(Palette.Light)).Grow(),
+            Column(Gap.TINY,
+                Heading().Limited().As(out var timeLeft),
+                Caption(ContestStrings.Rules).Colored(Palette.Light)).Grow(),
             ContestCarousel.Mascot(OWL, out var owl)).Padded(Edges.Symmetric(Gap.LARGE, 0)).Height(BANNER_HEIGHT);
         ContestCarousel.Blaze(new Panel(Palette.Pink, Metrics.CARD_RADIUS).On(banner));
 
         var rows = Group("Scores");
         var scroller = Scroller(rows);
-        var scores = new RecyclingList<UserContestData>(scroller, new("Score", RankingRow.Build), RankingRow.HEIGHT, Gap.SMALL).On(rows);
+        var scores = new RecyclingList<UserContestData>(scroller, new("Score", RankingRow.Build), RankingRow.HEIGHT, Gap.SMALL)
+            .On(rows);
         var ranking = Group("Ranking",
             scroller,
             EmptyState(Icons.Trophy, ContestStrings.NoScore).Inactive().As(out var noScore),
             Spinner().At(Spot.Center).Inactive().As(out var spinner));
 
+        var back = BackButton(() => radios.OpenedTab.SetLastOpenedTab(place.Id));
+        var warning = Caption(ContestStrings.Disconnected).Inactive();
         var page = MenuPage(
-            TitleBar(BackButton(() => radios.OpenedTab.SetLastOpenedTab(place.Id)).As(out var back), Title().Limited().Grow().As(out var name)),
+            TitleBar(back, Title().Limited().Grow().As(out var name)),
             banner,
-            Row(Gap.SMALL, Heading(ContestStrings.Ranking).Grow(), Caption(ContestStrings.Disconnected).Inactive().As(out var warning)),
+            Row(Gap.SMALL, Heading(ContestStrings.Ranking).Grow(), warning),
             ranking.Grow(),
             Group("Own score", RankingRow.Build().Inactive().As(out var own)).Height(RankingRow.HEIGHT),
             GoldButton(ContestStrings.Enter, icon: Icons.Play).WithTapSound().As(out var play));

@@ -15,13 +15,15 @@ public static class ContestStrings
     public static readonly LocalizedString Rules = new(
         "Trois vies, et des questions qui rapportent de plus en plus.", "Three lives, and questions worth more and more.");
     public static readonly LocalizedString Ranking = new("Classement", "Ranking");
-    public static readonly LocalizedString NoScore = new("Aucun score à afficher pour l’instant.", "No scores to show right now.");
+    public static readonly LocalizedString NoScore = new(
+        "Aucun score à afficher pour l’instant.", "No scores to show right now.");
     public static readonly LocalizedString Disconnected = new("Tu es hors ligne.", "You are offline.");
     public static readonly LocalizedString Enter = new("Participer", "Take part");
     public static readonly LocalizedString DownloadFailed = new(
         "Impossible de télécharger ce concours. Vérifie ta connexion, puis réessaie.",
         "This contest could not be downloaded. Check your connection, then retry.");
-    public static readonly LocalizedString PlayFailed = new("Impossible de lancer ce concours.", "This contest could not be started.");
+    public static readonly LocalizedString PlayFailed = new(
+        "Impossible de lancer ce concours.", "This contest could not be started.");
 
     public static readonly SoTimeVisual Time = new()
     {

@@ -32,8 +32,9 @@ public static class RankingRow
 
     private static Drawing Plate(Color fill, Color? outline = null) => new(() => FormattableString.Invariant($"""
         <svg xmlns="http://www.w3.org/2000/svg" width="{WIDTH}" height="{HEIGHT}">
-          <rect x="{OUTLINE / 2}" y="{OUTLINE / 2}" width="{WIDTH - OUTLINE}" height="{HEIGHT - OUTLINE}" rx="{MenuWidgets.TILE_RADIUS}"
-                fill="#{fill.ToHex()[..6]}" stroke="#{(outline ?? fill).ToHex()[..6]}" stroke-width="{OUTLINE}"/>
+          <rect x="{OUTLINE / 2}" y="{OUTLINE / 2}" width="{WIDTH - OUTLINE}" height="{HEIGHT - OUTLINE}"
+                rx="{MenuWidgets.TILE_RADIUS}" fill="#{fill.ToHex()[..6]}"
+                stroke="#{(outline ?? fill).ToHex()[..6]}" stroke-width="{OUTLINE}"/>
         </svg>
         """));
 }

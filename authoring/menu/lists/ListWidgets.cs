@@ -35,7 +35,8 @@ public static class ListWidgets
     });
 
     /// <param name="action">What a tap does outside delete mode; without one the row takes no tap.</param>
-    public static TRow ChapterRow<TRow>(Icon? action, Func<BaseChapterScrollElement.Parts, TRow> create) where TRow : Component
+    public static Template<TRow> ChapterRow<TRow>(Icon? action, Func<BaseChapterScrollElement.Parts, TRow> create)
+        where TRow : Component => new("Chapter", () =>
     {
         var content = ListRow(
             DisciplineIcon().As(out var icon),
@@ -43,5 +44,5 @@ public static class ListWidgets
             Glyph(action, Palette.Violet, TextSize.HEADING).As(out var actionIcon));
         var button = CardButton("Chapter", content).WithTapSound();
         return create(new(icon, button, label, new FadeGroup().On(button), actionIcon, action, Icons.Delete)).On(button);
-    }
+    });
 }

@@ -35,7 +35,9 @@ public sealed class ListsPlace : MenuPlace
         var ink = isChosen ? Palette.Light : Palette.LightSecondary;
         var content = Row(Gap.SMALL, Glyph(icon, isChosen ? Palette.Gold : ink, TextSize.HEADING), Strong(name).Colored(ink))
             .Aligned(Align.Center, Align.Center);
-        var button = isChosen ? CardButton("Segment", content, Palette.Action) : FlatButton("Segment", content, onClick, Metrics.CARD_RADIUS);
+        var button = isChosen
+            ? CardButton("Segment", content, Palette.Action)
+            : FlatButton("Segment", content, onClick, Metrics.CARD_RADIUS);
         return button.WithTapSound().Width(0).Grow();
     }
 
@@ -76,7 +78,8 @@ public sealed class ListsPlace : MenuPlace
             TitleBar(Title(MenuStrings.Lists).Grow(), StartDeletingButton().As(out var delete), DoneButton().As(out var done)),
             Switch(isOnFavorites: true),
             RowList(out var rows, out var spinner, none).Grow());
-        return new FavoritesView(new("Favorite", () => ChapterRow(Icons.Play, parts => new FavoriteScrollElement(parts, events))), rows)
+        var row = ChapterRow(Icons.Play, parts => new FavoriteScrollElement(parts, events));
+        return new FavoritesView(row, rows)
         {
             NoFavoritesLabel = none,
             LoadingIndicator = spinner,

@@ -10,7 +10,8 @@ public static class OpenedPlaylistScreen
     {
         var radios = Radios.Current;
         var name = InputField("Playlist name", ListsStrings.NamePlaceholder);
-        name.Object.FindBelow<InputLine>(includeInactive: true)?.Set(line => (line.Bold, line.FontSize) = (true, TextSize.HEADING));
+        name.Object.FindBelow<InputLine>(includeInactive: true)
+            ?.Set(line => (line.Bold, line.FontSize) = (true, TextSize.HEADING));
         var bar = TitleBar(
             place.BackButton(),
             Group("Name", name, new Button().On("Edit the name").As(out var editName)).Height(Metrics.FIELD_HEIGHT).Grow(),
@@ -21,7 +22,8 @@ public static class OpenedPlaylistScreen
         name.Submitted += _ => doneRenaming.Click();
 
         var none = new FadeGroup().On(EmptyState(Icons.Lists, ListsStrings.NoChapter));
-        var slot = PlaySlot(out var zone, PrimaryButton(MenuStrings.Play, icon: Icons.Play).WithTapSound().Grow().As(out var play));
+        var play = PrimaryButton(MenuStrings.Play, icon: Icons.Play).WithTapSound();
+        var slot = PlaySlot(out var zone, play.Grow());
         var deleteAll = DangerButton(ListsStrings.DeletePlaylist, icon: Icons.Delete).WithTapSound().AlongTop().Inactive()
             .With(new OnShowing(isShown => zone.Object.SetActive(!isShown)))
             .Does(() => radios.OpenedTab.SetLastOpenedTab(place.Id));
@@ -33,8 +35,8 @@ public static class OpenedPlaylistScreen
             body,
             new Button().On(Scrim()).Does(doneRenaming.Click).Inactive().As(out var focus),
             MenuPage(bar));
-        return new OpenedPlaylistView(
-            new("Chapter", () => ChapterRow(action: null, parts => new ChapterOpenPlaylistScrollElement(parts, radios.MenuEvents))), rows)
+        var row = ChapterRow(action: null, parts => new ChapterOpenPlaylistScrollElement(parts, radios.MenuEvents));
+        return new OpenedPlaylistView(row, rows)
         {
             TabHandler = tab,
             NameInputField = name,

@@ -26,7 +26,8 @@ public sealed class ContestWordingTests
     {
         using var host = new HeadlessHost();
         var row = host.Show(RankingRow.Build());
-        var plain = new ScrollScoreCallback(new Label().On("Name").As(out var name), new Label().On("Score"), new Label().On("Rank"));
+        var name = new Label().On("Name");
+        var plain = new ScrollScoreCallback(name, new Label().On("Score"), new Label().On("Rank"));
         var record = new UserContestData("u1pseudo=<b>Zoé</b>", 5_000_000_000, rank: 0);
 
         row.SetContent(record);

@@ -31,7 +31,7 @@ public sealed class ContestScreenTests : IDisposable
         _game.Player.WaitFor(MARATHON);
 
         _game.StopServer();
-        ReloadMenu();
+        _game.ReloadMenu();
         _game.OpenContest(MARATHON);
         Assert.True(_game.Player.Sees("Aucun score"));
         _game.Tap("Participer");
@@ -46,13 +46,13 @@ public sealed class ContestScreenTests : IDisposable
     {
         using (_game.Server.SendGarbage(CATALOG))
         {
-            ReloadMenu();
+            _game.ReloadMenu();
             _game.Player.WaitFor("Aucun concours");
         }
 
         using (_game.Server.SendGarbage(SCORES))
         {
-            ReloadMenu();
+            _game.ReloadMenu();
             _game.OpenContest(MARATHON);
             Assert.Equal("#?", _game.WaitForRanking()[0]);
         }
@@ -103,11 +103,5 @@ public sealed class ContestScreenTests : IDisposable
         _game.Open("Participer");
         _game.Player.WaitFor("Impossible de lancer");
         Assert.Null(Radios.Current.InitData.References.Mode);
-    }
-
-    private void ReloadMenu()
-    {
-        _game.Runtime.Scenes.Load(SceneNames.MENU);
-        _game.WaitForMenu();
     }
 }

@@ -1,4 +1,3 @@
-using Orvane.Tavrenic;
 using Orvane.Tavrenic.Authoring;
 using Orvane.Tavrenic.Data.Save;
 using Orvane.Tavrenic.Menu;
@@ -87,7 +86,8 @@ public sealed class PlaylistTests : IDisposable
     public void A_full_playlist_refuses_the_whole_selection_and_the_dialog_stays_open()
     {
         var full = new SavePlaylistData("Pleine") { ChapterCount = 48 };
-        full.Chapters.AddRange(Enumerable.Range(0, 48).Select(number => new SaveChapterAddress(Saved.Address($"d/y/u/c{number}"))));
+        full.Chapters.AddRange(
+            Enumerable.Range(0, 48).Select(number => new SaveChapterAddress(Saved.Address($"d/y/u/c{number}"))));
         full.SaveToDisk();
         _game.ComeBackAs(null);
         _game.TickIntegralsAndMatrices();
@@ -131,8 +131,7 @@ public sealed class PlaylistTests : IDisposable
         Assert.Equal(NAME, NameField);
 
         _game.Open("Start deleting", "Supprimer la playlist");
-        _game.Runtime.Scenes.Load(SceneNames.MENU);
-        _game.WaitForMenu();
+        _game.ReloadMenu();
         _game.Player.WaitFor("Aucune playlist");
     }
 

@@ -1,4 +1,3 @@
-using Orvane.Tavrenic;
 using Orvane.Tavrenic.Authoring;
 using Orvane.Tavrenic.Data.Gameplay;
 using Orvane.Tavrenic.Data.Save;
@@ -31,7 +30,7 @@ public sealed class StartUpTests
         using var game = TestGame.StartInMenu();
         File.WriteAllText(game.SavedFile("tutorial"), "{ damaged");
 
-        ReloadMenu(game);
+        game.ReloadMenu();
 
         Assert.True(game.Player.CanTap("Disciplines"));
     }
@@ -48,12 +47,12 @@ public sealed class StartUpTests
         radios.OpenedPlaylist.Set(new ReadOnlyPlaylistInfo(saved));
         radios.OpenedTab.SetLastOpenedTab(OpenedTab.OpenPlaylist);
 
-        ReloadMenu(game);
+        game.ReloadMenu();
         Assert.Equal([saved.Id], reopened);
         Assert.Equal(OpenedTab.OpenPlaylist, radios.OpenedTab.LastOpenedTab);
 
         saved.DeletePlaylist();
-        ReloadMenu(game);
+        game.ReloadMenu();
         Assert.Single(reopened);
         Assert.Equal(OpenedTab.Lists, radios.OpenedTab.LastOpenedTab);
     }
@@ -66,7 +65,7 @@ public sealed class StartUpTests
         experience.Experience["chimie"] = new ExperienceDataValue(level: 3, experiencePoint: 58);
         experience.Experience["chimie-l1-2-solutions"] = new ExperienceDataValue(level: 1, experiencePoint: 26);
         new SaveExperienceData(experience).SaveToDisk();
-        ReloadMenu(game);
+        game.ReloadMenu();
 
         game.Open("Disciplines", "Chimie", "Chimie des solutions");
 
@@ -76,12 +75,5 @@ public sealed class StartUpTests
         Assert.Equal(26 / 53f, PartlyFilled(game.UnitRow("Chimie des solutions").Object).FillAmount, precision: 4);
 
         static Panel PartlyFilled(SceneObject view) => view.FindAllBelow<Panel>().Single(panel => panel.FillAmount < 1);
-    }
-
-    private static void ReloadMenu(TestGame game)
-    {
-        var load = game.Runtime.Scenes.Load(SceneNames.MENU);
-        game.Host.RunUntil(() => load.IsDone);
-        game.WaitForMenu();
     }
 }

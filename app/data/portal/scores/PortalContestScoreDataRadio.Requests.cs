@@ -21,7 +21,8 @@ public sealed partial class PortalContestScoreDataRadio
             new StringBuilder(domain).Append(Query.Escape(DataCommons.GameId)).Append(ScoresPath(userId)),
             [ContestQuery(eventId, First), .. queries]);
 
-    public static StringBuilder AddQueriesToBuilder(StringBuilder builder, params Query[] queries) => builder.AppendJoin("", queries);
+    public static StringBuilder AddQueriesToBuilder(StringBuilder builder, params Query[] queries) =>
+        builder.AppendJoin("", queries);
 
     /// <summary>Totals are still written to the production portal's first interface, which has a token of its own.</summary>
     public HttpRequest RequestPutUserScore(string eventId, string userId, ulong score)

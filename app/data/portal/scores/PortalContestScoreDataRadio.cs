@@ -28,7 +28,7 @@ public sealed partial class PortalContestScoreDataRadio(
         return await Send(() => Task.FromResult(RequestPutUserScore(contestId, player, totalScore)), cancellation) != null;
     }
 
-    /// <summary>The player's row; null when the service has none or cannot be reached. Whichever side is behind catches up.</summary>
+    /// <summary>Null when the service has no row or cannot be reached. Whichever side is behind catches up.</summary>
     public async Task<UserContestData?> GetLocalUserScore(string contestId, CancellationToken cancellation = default)
     {
         var player = DataCommons.LocalUserToUserUniqueName();
@@ -52,7 +52,7 @@ public sealed partial class PortalContestScoreDataRadio(
         return row;
     }
 
-    /// <summary>The total that a game adds to: the service's if it gives one, else the device's, so that no point is lost.</summary>
+    /// <summary>The total that a game adds to: the service's if it gives one, else the device's.</summary>
     public async Task<ulong> GetStartingTotal(string contestId)
     {
         try

@@ -27,5 +27,6 @@ public readonly struct Query(string name, object value, Query.QueryType type)
     public static string Escape(string text) =>
         string.Join(DataCommons.PSEUDO_PREFIX, text.Split(DataCommons.PSEUDO_PREFIX).Select(Uri.EscapeDataString));
 
-    public override string ToString() => $"{Prefix}{_name}={Escape(Convert.ToString(_value, CultureInfo.InvariantCulture) ?? "")}";
+    public override string ToString() =>
+        $"{Prefix}{_name}={Escape(Convert.ToString(_value, CultureInfo.InvariantCulture) ?? "")}";
 }

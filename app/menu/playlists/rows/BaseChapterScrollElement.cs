@@ -4,7 +4,7 @@ using Orvane.Tavrenic.Data.Radios;
 
 namespace Orvane.Tavrenic.Menu;
 
-/// <summary>A saved chapter in a list. It is invisible until it is given one, and inert in a mode that has no action picture.</summary>
+/// <summary>A saved chapter in a list. Invisible until it is given one, and inert in a mode without an action picture.</summary>
 public abstract class BaseChapterScrollElement(BaseChapterScrollElement.Parts parts, MenuEventsRadio menuEventsRadio) : Component
 {
     private readonly Parts _parts = parts;

@@ -30,7 +30,8 @@ public sealed class ScoreClientTests : IDisposable
         var origin = _game.Server.Origin;
 
         Assert.Equal(
-            $"{origin}/v2/api/jt/game/tavrenic/user/{ENCODED}{SCORES}?category=a%26b&top=1&scope=user&userid={ENCODED}&includerank=1",
+            $"{origin}/v2/api/jt/game/tavrenic/user/{ENCODED}{SCORES}?category=a%26b"
+                + $"&top=1&scope=user&userid={ENCODED}&includerank=1",
             _game.Host.Run(Scores.RequestGetUserScore("a&b", PLAYER)).Url);
         Assert.Equal(
             $"{origin}/v2/api/jt/game/tavrenic/user/u1{SCORES}?category=cup&top=7&scope=arounduser",
@@ -76,7 +77,11 @@ public sealed class ScoreClientTests : IDisposable
     public void Best_scores_are_ranked_in_the_order_received_and_empty_after_a_failure()
     {
         using (_game.Server.Send(SCORES, """[{"userID":"a","rank":7},{"userID":"b","rank":3},{"userID":"c","rank":9}]"""))
-            Assert.Equal([("a", 1), ("b", 2), ("c", 3)], _game.Host.Run(Scores.GetBestScores(CONTEST)).Select(row => (row.UserId, row.Rank)));
+        {
+            var rows = _game.Host.Run(Scores.GetBestScores(CONTEST));
+            Assert.Equal([("a", 1), ("b", 2), ("c", 3)], rows.Select(row => (row.UserId, row.Rank)));
+        }
+
         using (_game.Server.Fail(SCORES))
             Assert.Empty(_game.Host.Run(Scores.GetBestScores(CONTEST)));
     }

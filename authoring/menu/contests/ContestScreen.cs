@@ -62,7 +62,7 @@ public static class ContestScreen
             CurrentContestRadio = radios.OpenedContest,
             PortalScoreRadio = DownloadAssets.Current.ContestScores,
             ContestCatalogHandler = catalog,
-            ContestGameMode = Modes.Current.Training,
+            ContestGameMode = Modes.Current.Contest,
             TimeVisual = ContestStrings.Time,
             ContestRunningRemainingTimeText = ContestStrings.TimeLeft,
             ContestEndedTimeText = ContestStrings.Ended,

@@ -1,0 +1,73 @@
+using Orvane.Tavrenic;
+using Orvane.Tavrenic.Tools.Harness;
+using static Orvane.Tests.Journeys.ContestJourney;
+
+namespace Orvane.Tests.Journeys;
+
+public sealed class ContestPlayTests : IDisposable
+{
+    private const int LIVES = 3;
+
+    private readonly TestGame _game = StartFarFromUtc();
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void A_contest_goes_from_the_carousel_to_a_score_in_the_ranking()
+    {
+        _game.Player.WaitFor("6 jours");
+        _game.OpenContest(MARATHON);
+        var name = _game.WaitForRanking()[1];
+
+        var row = PlayForFivePoints();
+
+        Assert.Matches(@"^#\d+$", row[0]);
+        Assert.Equal([name, "5"], row[1..]);
+        _game.Tap("Back");
+        _game.WaitForCarousel();
+        Assert.Contains("5", _game.Player.ReadScreen());
+
+        _game.Restart();
+        _game.EnterMenu();
+        _game.OpenContest(MARATHON);
+        Assert.Equal(row, _game.WaitForRanking());
+    }
+
+    [Fact]
+    public void No_point_is_lost_when_the_score_service_is_down_for_a_game()
+    {
+        _game.OpenContest(MARATHON);
+
+        // The service has never heard of the player, so the next game can only go by the device.
+        using (_game.Server.Fail(SCORES))
+            Assert.Equal("#?", PlayForFivePoints()[0]);
+        Assert.Equal("10", PlayForFivePoints()[2]);
+
+        // Now it has an older total, which is raised as soon as the ranking is read.
+        using (_game.Server.Fail(SCORES))
+            PlayForFivePoints();
+        var earlierRequests = _game.Server.Requests.Count;
+        _game.Tap("Back");
+        _game.OpenContest(MARATHON);
+        _game.Host.Advance(seconds: 1);
+
+        Assert.Equal("15", _game.WaitForRanking()[2]);
+        Assert.Equal("15", _game.Server.Requests.Skip(earlierRequests).Last(request => request.Method == "PUT").Form("score"));
+    }
+
+    /// <summary>Two right answers, then wrong ones to the end. Gives the player's row, back in the menu.</summary>
+    private string[] PlayForFivePoints()
+    {
+        _game.Tap("Participer");
+        _game.WaitForScene(SceneNames.GAMEPLAY);
+        Action[] answers = [_game.AnswerCorrectly, _game.AnswerCorrectly, .. Enumerable.Repeat(_game.AnswerWrongly, LIVES)];
+        foreach (var answer in answers)
+        {
+            answer();
+            _game.GoOn();
+        }
+
+        _game.LeaveToMenu();
+        return _game.WaitForRanking();
+    }
+}

@@ -18,6 +18,9 @@ public static class ModeSteps
 
         public int SavedCoins => game.Host.Run(SaveCoinData.LoadFromDisk()).Coins;
 
+        /// <summary>The figure on a pill of the header, such as "Coins" or "Lives"; none while it is not shown.</summary>
+        public string? FigureOf(string widget) => game.Player.FindAll(widget).FirstOrDefault()?.FindBelow<Label>()?.Text;
+
         /// <summary>Dismisses the lines of a tutorial step, up to its question.</summary>
         public void ReadLines(Action? atEachLine = null)
         {

@@ -20,6 +20,10 @@ public static class ModeScreens
         camera.Shoot(game, "hint");
         game.Tap(JokerWidgets.OPEN_BUTTON);
         camera.Shoot(game, "jokers");
+        var size = game.Runtime.Stage.ScreenSize;
+        game.Host.Resize(1920, 1080);
+        camera.Shoot(game, "jokers-wide");
+        game.Host.Resize((int)size.X, (int)size.Y);
         game.Tap(JokerWidgets.CLOSE_BUTTON);
         for (var combo = 1; combo <= 4; combo++)
         {

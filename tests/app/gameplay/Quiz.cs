@@ -24,6 +24,9 @@ internal static class Quiz
         return question;
     }
 
+    public static SaveQuestionData[] Questions(int count, int answers = 2, int right = 1, int difficulty = 1) =>
+        [.. Enumerable.Range(1, count).Select(number => Question($"q{number}", answers, right, difficulty))];
+
     public static SaveAnswerData Answer(string id, bool isCorrect) =>
         new() { Id = id, IsCorrect = isCorrect, InitialText = Saved.Atom(id), GlobalFeedbackText = Saved.Atom() };
 

@@ -20,7 +20,7 @@ public static partial class Widgets
     public static T WhenResized<T>(this T node, Action<Vector2> action) where T : ISceneNode =>
         node.With(new Moments(resized: action));
 
-    /// <summary>Runs in the first frame in which the node is active, then whenever the value differs from the last one read.</summary>
+    /// <summary>Runs in the first frame in which the node is active, then whenever the value has changed.</summary>
     public static T WhenChanged<T, TValue>(this T node, Func<TValue> read, Action<TValue> action) where T : ISceneNode =>
         node.With(new Watcher<TValue>(read, action));
 

@@ -12,7 +12,7 @@ public sealed record TestGameOptions
     /// <summary>The stand-in always takes its time from the game's calendar.</summary>
     public StandInOptions Server { get; init; } = new();
 
-    /// <summary>Whoever signs in, or plays as a guest, counts as having seen the tutorial, and so lands on the home screen.</summary>
+    /// <summary>Whoever signs in, or plays as a guest, counts as having seen the tutorial, and lands on Home.</summary>
     public bool SkipsTutorial { get; init; } = true;
 
     public Action<Runtime> Install { get; init; } = Game.Install;

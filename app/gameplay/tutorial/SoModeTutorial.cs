@@ -6,8 +6,8 @@ using Orvane.Tavrenic.Gameplay.GameplayStates;
 
 namespace Orvane.Tavrenic.Gameplay.Tutorial;
 
-/// <summary>A scripted game, whose states are its steps. It has no start state, so the game is never "started" or "introduced".</summary>
-/// <param name="featuresToInitAndClearBeforeStarting">They make their widgets now, in this order, and show them at a later step.</param>
+/// <summary>A scripted game, whose states are its steps. With no start state, it is never "started" or "introduced".</summary>
+/// <param name="featuresToInitAndClearBeforeStarting">They make their widgets now, to show them at a later step.</param>
 public sealed class SoModeTutorial(
     string modeId,
     LoopEventsRadio gameEventsRadio,
@@ -20,7 +20,8 @@ public sealed class SoModeTutorial(
     int healthPoints,
     bool showFeedback)
     : BaseSoMode(
-        modeId, gameEventsRadio, questionHost, features, progressType: modeId, triesPerTurn, healthPoints, showFeedback: showFeedback)
+        modeId, gameEventsRadio, questionHost, features, progressType: modeId, triesPerTurn, healthPoints,
+        showFeedback: showFeedback)
 {
     private readonly IReadOnlyList<BaseSoFeature> _featuresToInitAndClearBeforeStarting = featuresToInitAndClearBeforeStarting;
     private readonly GameplayDataRadio _gameplayDataRadio = gameplayDataRadio;
@@ -38,7 +39,8 @@ public sealed class SoModeTutorial(
     public static SoModeTutorial Of(GameplayDataRadio game) =>
         game.References.Mode as SoModeTutorial ?? throw new InvalidOperationException("The running game is not a tutorial.");
 
-    public override int GetQuestionCount(ActivePlaylistRadio activePlaylistRadio, InitDataRadio initDataRadio) => TutorialSteps.Count;
+    public override int GetQuestionCount(ActivePlaylistRadio activePlaylistRadio, InitDataRadio initDataRadio) =>
+        TutorialSteps.Count;
 
     public override async Task InitFeatures()
     {

@@ -35,7 +35,8 @@ public sealed class SoQuestionHostTutorial(
 
     public override Task<List<QuestionData>> CacheNextQuestions() => Task.FromResult<List<QuestionData>>([GetStepQuestion()]);
 
-    public override Task<QuestionData?> SetQuestion() => Task.FromResult(_gameplayDataRadio.Questions.CachedQuestions.FirstOrDefault());
+    public override Task<QuestionData?> SetQuestion() =>
+        Task.FromResult(_gameplayDataRadio.Questions.CachedQuestions.FirstOrDefault());
 
     private QuestionData GetStepQuestion() =>
         _questionsById[SoModeTutorial.Of(_gameplayDataRadio).TutorialSteps[_gameplayDataRadio.Gameloop.CurrentTurn].QuestionId];

@@ -60,8 +60,8 @@ public sealed class SoStateTutorialStep(SoTutorialEventsRadio tutorialEvents, st
     {
         var display = data.References.CharacterDisplayController;
         QuestionData?[] questions = [data.Questions.CurrentQuestion, data.Questions.CachedQuestions.FirstOrDefault()];
-        await display.SetCharacterData(
-            CharactersToLoad.Union(questions.Select(question => question?.GetCharacterId() ?? "").Where(name => name.Length > 0)));
+        var askers = questions.Select(question => question?.GetCharacterId() ?? "").Where(name => name.Length > 0);
+        await display.SetCharacterData(CharactersToLoad.Union(askers));
 
         foreach (var (id, line) in IntroDialogs.Index())
         {

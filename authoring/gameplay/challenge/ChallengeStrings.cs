@@ -27,7 +27,9 @@ public static class ChallengeStrings
         "Récupère {feature_life_buyer.life_quantity} {feature_life_buyer.life_quantity:vie|vies} et poursuis ta partie.",
         "Get {feature_life_buyer.life_quantity} {feature_life_buyer.life_quantity:life|lives} back and play on.");
 
-    public static readonly LocalizedString BuyLives = new("Payer {feature_life_buyer.cost} pièces", "Pay {feature_life_buyer.cost} coins");
+    public static readonly LocalizedString BuyLives = new(
+        "Payer {feature_life_buyer.cost} pièces", "Pay {feature_life_buyer.cost} coins");
+
     public static readonly LocalizedString DeclineLives = new("Non merci", "No thanks");
 
     public static readonly LocalizedString ChallengeOver = new("Défi terminé", "Challenge over");

@@ -2,7 +2,7 @@ using Orvane.Tavrenic.Gameplay.UI;
 
 namespace Orvane.Tavrenic.Authoring.Gameplay;
 
-/// <summary>The look of an experience bar, on a card: a medal with the level, the theme's name, and gold for what is new.</summary>
+/// <summary>An experience bar on a card: a medal with the level, the theme's name, and gold for what is new.</summary>
 internal static class ExperienceRow
 {
     private const float MEDAL = 128;
@@ -18,7 +18,8 @@ internal static class ExperienceRow
         var name = Strong().InInk().Limited();
         var gain = Words(null, TextSize.CAPTION, Palette.Right, bold: true);
         var points = Caption().InInk();
-        var gauge = Gauge(Palette.Gold, out var after, Palette.CardWell).Containing(Shape(Palette.Action, Metrics.ROUND).As(out var before));
+        var gauge = Gauge(Palette.Gold, out var after, Palette.CardWell)
+            .Containing(Shape(Palette.Action, Metrics.ROUND).As(out var before));
         var bar = drive(new ExperienceBarParts
         {
             ThemeNameLabel = name,

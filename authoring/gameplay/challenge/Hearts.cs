@@ -18,7 +18,8 @@ public static class Hearts
     private const float BREAK_SECONDS = 1;
     private const float FADE_SECONDS = 0.35f;
 
-    private static readonly IPicture[] Breaking = [.. Enumerable.Range(1, FRAMES).Select(frame => BrokenHeart((float)frame / FRAMES))];
+    private static readonly IPicture[] Breaking =
+        [.. Enumerable.Range(1, FRAMES).Select(frame => BrokenHeart((float)frame / FRAMES))];
 
     private static FtPlayerUI Build()
     {

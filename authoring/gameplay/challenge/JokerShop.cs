@@ -12,11 +12,13 @@ public sealed class JokerShop
         Hub = new(radios.GameplayData, radios.QuestionEvents, radios.PlayerEvents, JokerWidgets.Hub);
 
         var context = new JokerContext(wallet, Hub, radios.GameplayData, radios.JokerEvents, radios.LoopEvents);
-        SecondTryJoker = Spender("SecondTry", id => new FtJokerSecondTry(id, context, JokerWidgets.SecondTry(out var row)).On(row));
+        SecondTryJoker = Spender("SecondTry", id =>
+            new FtJokerSecondTry(id, context, JokerWidgets.SecondTry(out var row)).On(row));
         AnswerCountJoker = Spender("AnswerCount", id =>
             new FtJokerAnswerCount(id, context, JokerWidgets.AnswerCount(out var row), JokerWidgets.AnswerCountTag).On(row));
         TimerJoker = Spender("Timer", id => new FtJokerTimer(id, context, JokerWidgets.MoreTime(out var row), timer).On(row));
-        LockedTimerJoker = Spender("Disabled", id => new FtJokerDisabled(id, context, JokerWidgets.MoreTime(out var row)).On(row));
+        LockedTimerJoker = Spender("Disabled", id =>
+            new FtJokerDisabled(id, context, JokerWidgets.MoreTime(out var row)).On(row));
     }
 
     public SoFtCoinDisplay CoinDisplay { get; }
@@ -28,5 +30,6 @@ public sealed class JokerShop
     /// <summary>Stands in for the timer's joker where there is no timer yet.</summary>
     public SoFtCoinSpender LockedTimerJoker { get; }
 
-    private static SoFtCoinSpender Spender(string id, Func<string, BaseFtJoker> build) => new(new($"Joker {id}", () => build(id)));
+    private static SoFtCoinSpender Spender(string id, Func<string, BaseFtJoker> build) =>
+        new(new($"Joker {id}", () => build(id)));
 }

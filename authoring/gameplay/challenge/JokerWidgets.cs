@@ -26,7 +26,7 @@ public static class JokerWidgets
     internal static JokerParts MoreTime(out ISceneNode row) =>
         Joker(Icons.Timer, Palette.Green, ChallengeStrings.MoreTime, ChallengeStrings.MoreTimeEffect, out row);
 
-    /// <summary>A sheet over the answers. The header stays above its scrim, so that the coins and the timer can be read.</summary>
+    /// <summary>A sheet over the answers. The header stays above its scrim, with the coins and the timer.</summary>
     private static FtJokersHub BuildHub()
     {
         var heading = Row(

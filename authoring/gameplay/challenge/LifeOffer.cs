@@ -16,7 +16,8 @@ public static class LifeOffer
             GoldButton(ChallengeStrings.BuyLives, () => UiClip.Coin.Play(), Icons.Coins).Named(BUY_BUTTON).As(out var accept),
             SoftButton(ChallengeStrings.DeclineLives).With(new ButtonSound()).As(out var decline))).Inactive();
         var radios = Radios.Current;
-        return new FtLifeBuyer(Features.Current.Wallet, radios.GameplayData, radios.PlayerEvents, radios.LoopEvents, popup, accept, decline)
+        return new FtLifeBuyer(
+            Features.Current.Wallet, radios.GameplayData, radios.PlayerEvents, radios.LoopEvents, popup, accept, decline)
             .On("Life buyer", popup);
     });
 }

@@ -24,9 +24,9 @@ public static class RewardScreens
         var bars = Column(GameplayPlaces.TILE_GAP);
         var none = GameplayDialogs.Message(ChallengeStrings.NoExperience).Fill(Gap.LARGE).Inactive();
         var experience = Group("Experience", Scroller(bars), none).Height(EXPERIENCE_HEIGHT)
-            .WhenShown(() => none.Object.SetActive(radios.GameplayData.Players.Local.Score == 0))
-            .WhenChanged(() => bars.Children.Count, count => none.Object.SetActive(none.Object.IsActiveSelf && count == 0));
-        var barTemplate = new Template<ExperienceBar>("Experience bar", () => ExperienceRow.Build(parts => new ExperienceBar(parts), experience));
+            .WhenChanged(() => bars.Children.Count, count => none.Object.SetActive(count == 0));
+        var barTemplate = new Template<ExperienceBar>(
+            "Experience bar", () => ExperienceRow.Build(parts => new ExperienceBar(parts), experience));
         var display = new ExperienceDisplay(features.Experience, radios.ActivePlaylist, barTemplate, bars).On(experience);
         var frame = EndScreens.Frame(ChallengeStrings.ChallengeOver, out var menu, out var replay, figures, experience);
         return new FtEndGameChallenge(

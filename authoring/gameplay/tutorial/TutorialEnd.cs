@@ -29,7 +29,8 @@ internal static class TutorialEnd
             Group(
                 "Cast",
                 Portrait(Cast.Mathematician, EXTRA, -200, 290), Portrait(Cast.Physicist, EXTRA, 200, 290),
-                Portrait(Cast.Chemist, EXTRA, -345, 0), Portrait(Cast.Biologist, EXTRA, 345, 0), Portrait(Cast.Professor, STAR, 0, 0)),
+                Portrait(Cast.Chemist, EXTRA, -345, 0), Portrait(Cast.Biologist, EXTRA, 345, 0),
+                Portrait(Cast.Professor, STAR, 0, 0)),
             GoldButton(TutorialStrings.Start).With(new ButtonSound()).As(out var menu),
             Title(TutorialStrings.Welcome).InInk().Centered(), GameplayDialogs.Message(TutorialStrings.Invitation));
 

@@ -7,7 +7,7 @@ using Orvane.Tavrenic.Gameplay.Tutorial.Features;
 
 namespace Orvane.Tavrenic.Authoring.Gameplay;
 
-/// <summary>The tutorial's five steps. Lives are refilled as they are introduced, so that no player runs out before the end.</summary>
+/// <summary>The tutorial's five steps. Lives are refilled as they are introduced, so that nobody runs out early.</summary>
 internal sealed class TutorialScript
 {
     private const int GIFT = 300;
@@ -72,7 +72,8 @@ internal sealed class TutorialScript
     {
         NewFeatures =
         [
-            Shop.CoinDisplay, _wallet, new SoFtTutorialCoinGiver(_wallet, GIFT), Shop.Hub, Shop.SecondTryJoker, Shop.AnswerCountJoker,
+            Shop.CoinDisplay, _wallet, new SoFtTutorialCoinGiver(_wallet, GIFT),
+            Shop.Hub, Shop.SecondTryJoker, Shop.AnswerCountJoker,
         ],
         StepFeatures =
         [

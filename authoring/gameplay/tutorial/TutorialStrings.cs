@@ -11,8 +11,8 @@ public static class TutorialStrings
 
     public static readonly LocalizedString Welcome = new("Bienvenue dans Tavrenic !", "Welcome to Tavrenic!");
     public static readonly LocalizedString Invitation = new(
-        "Choisis une discipline, coche tes chapitres et lance ta première partie. Le tutoriel reste sur l’accueil si tu veux le revoir.",
-        "Pick a subject, tick your chapters and start your first game. The tutorial stays on the home screen if you want it again.");
+        "Choisis une discipline, coche tes chapitres et lance ta première partie. Tu retrouveras ce tutoriel sur l’accueil.",
+        "Pick a subject, tick your chapters and start your first game. This tutorial stays on the home screen.");
 
     public static readonly LocalizedString Start = new("C’est parti !", "Let’s go!");
 }

@@ -44,5 +44,6 @@ public static class TutorialWidgets
 
     internal static ObjectSetter OverHubButton(SoFtObjectGetter arrow) => new(arrow, new Vector2(64, 200), rotation: DOWNWARDS);
 
-    internal static ObjectSetter OverPrice(SoFtObjectGetter arrow) => new(arrow, new Vector2(345, 92), new Vector2(0.8f), DOWNWARDS);
+    internal static ObjectSetter OverPrice(SoFtObjectGetter arrow) =>
+        new(arrow, new Vector2(345, 92), new Vector2(0.8f), DOWNWARDS);
 }

@@ -4,7 +4,7 @@ using Orvane.Tavrenic.Tools;
 
 namespace Orvane.Tavrenic.Gameplay.Features;
 
-/// <summary>Offers full health for coins when the last life is lost and questions remain, at a price that grows each time.</summary>
+/// <summary>Offers full health for coins when the last life is lost and questions remain, dearer each time.</summary>
 public sealed class FtLifeBuyer(
     SoFtCoin coinFeature,
     GameplayDataRadio gameplayDataRadio,

@@ -68,7 +68,7 @@ public class SoFtCoin(GameplayDataRadio gameplayDataRadio, QuestionEventsRadio q
         return true;
     }
 
-    /// <summary>Adds the value, which may be negative. A change that cannot be saved fails, and leaves the balance alone.</summary>
+    /// <summary>Adds the value, which may be negative. A change that cannot be saved fails, and is not made.</summary>
     public async Task UpdateCoinValue(int value)
     {
         if (await Coins() is not { } record)

@@ -4,7 +4,7 @@ using Orvane.Tavrenic.Tools;
 
 namespace Orvane.Tavrenic.Gameplay.Features;
 
-/// <summary>Shows the questions answered right for the first time, the coins gained net of spending, and the experience.</summary>
+/// <summary>Shows the questions answered right for the first time, the net gain in coins, and the experience.</summary>
 public sealed class FtEndGameChallenge(
     FadeGroup container,
     Button menuButton,

@@ -53,7 +53,8 @@ public sealed class SoFtExperience(GameplayDataRadio gameplayDataRadio, Question
     /// <summary>None when the game is cancelled before the record is loaded.</summary>
     public async Task<ExperienceData?> Experience()
     {
-        await Wait.Until(() => _experience != null || _gameplayDataRadio.Gameloop.IsCancelled);
+        if (_experience == null)
+            await Wait.Until(() => _experience != null || _gameplayDataRadio.Gameloop.IsCancelled);
         return _experience;
     }
 

@@ -25,7 +25,7 @@ public abstract class BaseFtJoker(string id, JokerContext context, JokerParts pa
     protected override bool IsOnOffer => !UsedThisTurn;
 
     public override SceneObject Parent() =>
-        _hub.JokersHub?.JokersContainer ?? throw new InvalidOperationException("The jokers' hub must be listed before its jokers.");
+        _hub.JokersHub?.JokersContainer ?? throw new InvalidOperationException("A hub must be listed before its jokers.");
 
     public override Task Init()
     {

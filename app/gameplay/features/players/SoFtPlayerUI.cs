@@ -40,7 +40,7 @@ public sealed class SoFtPlayerUI(
         return Task.CompletedTask;
     }
 
-    /// <summary>Shows full health, and follows its changes from now on. It may be called again: it follows them only once.</summary>
+    /// <summary>Shows full health, and follows its changes from now on. Called again, it still follows them only once.</summary>
     public void Synchronize()
     {
         _playerUIs.ForEach(panel => panel.Health.SetHealth(_gameplayDataRadio.Players.PlayerHealthPoints));

@@ -4,8 +4,8 @@ using Orvane.Tavrenic.Gameplay.Features;
 namespace Orvane.Tavrenic.Gameplay.Tutorial.Feature;
 
 /// <summary>Points at a widget for as long as the first line of a step is on screen.</summary>
-public abstract class FirstLinePointer(LoopEventsRadio loopEventsRadio, SoTutorialEventsRadio tutorialEventsRadio, ObjectSetter setter)
-    : BaseSoFeature
+public abstract class FirstLinePointer(
+    LoopEventsRadio loopEventsRadio, SoTutorialEventsRadio tutorialEventsRadio, ObjectSetter setter) : BaseSoFeature
 {
     private readonly LoopEventsRadio _loopEventsRadio = loopEventsRadio;
     private readonly SoTutorialEventsRadio _tutorialEventsRadio = tutorialEventsRadio;

@@ -49,7 +49,8 @@ public sealed class SoFtTutorialShowJoker(
         return base.Clear();
     }
 
-    protected override ISceneNode Introduce(GameplayDataRadio data) => _coinDisplayFeature.CoinDisplay ?? throw NotStarted("coin display");
+    protected override ISceneNode Introduce(GameplayDataRadio data) =>
+        _coinDisplayFeature.CoinDisplay ?? throw NotStarted("coin display");
 
     protected override void Hide()
     {
@@ -57,7 +58,8 @@ public sealed class SoFtTutorialShowJoker(
         base.Hide();
     }
 
-    private static InvalidOperationException NotStarted(string feature) => new($"The {feature} must be started before its pointer.");
+    private static InvalidOperationException NotStarted(string feature) =>
+        new($"The {feature} must be started before its pointer.");
 
     private void OnQuestionUpdated(GameplayDataRadio _)
     {

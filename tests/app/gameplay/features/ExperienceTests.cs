@@ -43,7 +43,8 @@ public sealed class ExperienceTests
     [InlineData(1, 200, "(+ 0 exp)", "200 / 210", 0f, "")]
     [InlineData(1, 205, "(+ 5 exp)", "205 / 210", 205 / 210f, "ExperienceFill")]
     [InlineData(2, 5, "(+ 15 exp)", "5 / 221", 5 / 221f, "ExperienceFillToFull LevelUp ExperienceLastFill")]
-    [InlineData(3, 58, "(+ 289 exp)", "58 / 232", 0.25f, "ExperienceFillToFull LevelUp ExperienceFillToFull LevelUp ExperienceLastFill")]
+    [InlineData(3, 58, "(+ 289 exp)", "58 / 232", 0.25f,
+        "ExperienceFillToFull LevelUp ExperienceFillToFull LevelUp ExperienceLastFill")]
     public void A_bar_goes_through_every_level_gained(int level, int points, string gain, string total, float fill, string sounds)
     {
         var speakers = new Speakers();

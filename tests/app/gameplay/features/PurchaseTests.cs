@@ -135,7 +135,8 @@ public sealed class PurchaseTests : IDisposable
     }
 
     private T Find<T>() where T : Component =>
-        _game.Gameplay.References.DisplayHandler.Object.FindBelow<T>(includeInactive: true) ?? throw _game.Host.Failure($"No {typeof(T)}.");
+        _game.Gameplay.References.DisplayHandler.Object.FindBelow<T>(includeInactive: true)
+        ?? throw _game.Host.Failure($"No {typeof(T)}.");
 
     private void Start(int coins, SoMode? mode = null, int questions = 3)
     {

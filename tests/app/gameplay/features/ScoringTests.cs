@@ -29,7 +29,7 @@ public sealed class ScoringTests
     [InlineData(900, 0)]
     public void A_faultless_contest_of_any_length_earns_exactly_the_maximum(int questions, ulong lastGain)
     {
-        var gains = Enumerable.Range(1, questions).Select(question => ScoreCurve.CalculateScoreGain(questions, question)).ToArray();
+        var gains = Enumerable.Range(1, questions).Select(turn => ScoreCurve.CalculateScoreGain(questions, turn)).ToArray();
 
         Assert.Equal(ScoreCurve.MAX_SCORE, gains.Sum(gain => (decimal)gain));
         Assert.Equal(lastGain, gains[^1]);

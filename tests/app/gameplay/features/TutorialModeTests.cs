@@ -19,7 +19,8 @@ public sealed class TutorialModeTests : IDisposable
     [Fact]
     public void A_step_that_finds_no_life_left_ends_the_game_instead_of_repeating()
     {
-        Play(Features.Current.TrainingEnd, Step("q1"), new(_events, "q2") { NewFeatures = [_lasting], StepFeatures = [_passing] });
+        Play(Features.Current.TrainingEnd, Step("q1"),
+            new(_events, "q2") { NewFeatures = [_lasting], StepFeatures = [_passing] });
         _game.AnswerWrongly();
         _game.GoOn();
         _game.LeaveToMenu();
@@ -30,7 +31,8 @@ public sealed class TutorialModeTests : IDisposable
     [Fact]
     public void A_cancellation_reaches_the_features_that_last_and_not_those_of_one_step()
     {
-        Play(Features.Current.TrainingEnd, new(_events, "q1") { NewFeatures = [_lasting] }, new(_events, "q2") { StepFeatures = [_passing] });
+        Play(Features.Current.TrainingEnd,
+            new(_events, "q1") { NewFeatures = [_lasting] }, new(_events, "q2") { StepFeatures = [_passing] });
         _game.AnswerCorrectly();
         _game.GoOn();
         _game.WaitForQuestion();
@@ -74,7 +76,8 @@ public sealed class TutorialModeTests : IDisposable
     {
         var (radios, features) = (Radios.Current, Features.Current);
         var mode = new SoModeTutorial(
-            "Test", radios.LoopEvents, Modes.Current.Tutorial.QuestionHost, steps, [features.Canceller, features.EndTurnButton, end],
+            "Test", radios.LoopEvents, Modes.Current.Tutorial.QuestionHost, steps,
+            [features.Canceller, features.EndTurnButton, end],
             [_primed], radios.GameplayData, triesPerTurn: 1, healthPoints: 1, showFeedback: false);
         _game.PlayQuestions(mode, Quiz.Questions(2));
     }

@@ -52,6 +52,25 @@ public static class ModeScreens
         camera.Shoot(game, "end-cancelled", END_SCREEN_SECONDS);
     }
 
+    public static void ContestTour(Camera camera)
+    {
+        using var game = TestGame.StartInMenu();
+        game.OpenContest("Marathon de calcul");
+        game.Tap("Participer");
+        for (var turn = 0; turn < 5; turn++)
+        {
+            game.AnswerCorrectly();
+            game.GoOn();
+        }
+
+        game.WaitForQuestion();
+        camera.Shoot(game, "question");
+        game.AnswerWrongly();
+        camera.Shoot(game, "corrected", afterSeconds: 5);
+        game.CancelGame();
+        camera.Shoot(game, "end", END_SCREEN_SECONDS);
+    }
+
     public static void TutorialTour(Camera camera)
     {
         using var game = TestGame.StartInTutorial();
@@ -74,5 +93,7 @@ public static class ModeScreens
         camera.Shoot(game, "first-level", afterSeconds: 1.6);
         game.Tap(GameplayStrings.Continue.French);
         camera.Shoot(game, "welcome", afterSeconds: 2);
+        game.Open(TutorialStrings.Start.French);
+        camera.Shoot(game, "home");
     }
 }

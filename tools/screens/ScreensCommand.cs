@@ -9,6 +9,7 @@ public static class ScreensCommand
         ("menu", MenuScreens.Tour),
         ("tutorial", ModeScreens.TutorialTour),
         ("challenge", ModeScreens.ChallengeTour),
+        ("contest-game", ModeScreens.ContestTour),
         ("gameplay", GameplayScreens.Tour),
         ("lists", ListScreens.Tour),
         ("contests", ContestScreens.Tour),

@@ -9,15 +9,13 @@ public sealed record SeenStatement(JsonNode Json)
     public string Actor => $"{Json["actor"]?["name"]}";
     public string Deed => $"{LastWord(Json["verb"]?["id"])} {LastWord(Json["object"]?["id"])}";
 
-    /// <summary>The keys that follow the game's and the session's ids.</summary>
-    public string Keys => string.Join(' ', Extensions.Skip(2).Select(entry => LastWord(entry.Key)));
-
     private JsonObject Extensions => Json["object"]!["definition"]!["extensions"]!.AsObject();
 
     public string this[string key] => $"{Extensions.Single(entry => LastWord(entry.Key) == key).Value}";
 
-    /// <summary>The deed, then the values that follow the two ids, as JSON.</summary>
-    public override string ToString() => string.Join(' ', [Deed, .. Extensions.Skip(2).Select(entry => Show(entry.Value))]);
+    /// <summary>The deed, then the extensions that follow the game's and the session's ids. Strings are in single quotes.</summary>
+    public override string ToString() =>
+        string.Join(' ', [Deed, .. Extensions.Skip(2).Select(entry => $"{LastWord(entry.Key)}={Show(entry.Value)}")]);
 
     private static string LastWord(object? iri) => $"{iri}".Split('/')[^1];
 

@@ -21,14 +21,14 @@ public sealed class StatementBackupTests : AnalyticsRig
     ];
 
     [Fact]
-    public void AFirstStartWritesEmptyBackups()
+    public void A_first_start_writes_empty_backups()
     {
         Assert.Equal(Frame("[]"), File.ReadAllBytes(PathOf(QUEUE_FILE)));
         Assert.Equal(Frame("null"), File.ReadAllBytes(PathOf(LOSSES_FILE)));
     }
 
     [Fact]
-    public void OfflinePlayOutlivesCrashesAndIsSentOnceAtTheNextStart()
+    public void Offline_play_outlives_crashes_and_is_sent_once_at_the_next_start()
     {
         string[] played = ["start game", "FIND THEME", "close game"];
         PlayOffline(1);
@@ -48,7 +48,7 @@ public sealed class StatementBackupTests : AnalyticsRig
     }
 
     [Fact]
-    public void WhatCameDuringABatchIsSavedWithItsDigestWhenTheBatchEnds()
+    public void What_came_during_a_batch_is_saved_with_its_digest_when_the_batch_ends()
     {
         ConnectGuest();
         Record(5 + 2);
@@ -59,7 +59,7 @@ public sealed class StatementBackupTests : AnalyticsRig
     }
 
     [Fact]
-    public void TheClosingStatementStartsNoBatchThatTheBackupWouldRepeat()
+    public void The_closing_statement_starts_no_batch_that_the_backup_would_repeat()
     {
         ConnectGuest();
         Record(4);
@@ -72,7 +72,7 @@ public sealed class StatementBackupTests : AnalyticsRig
     [Theory]
     [InlineData("changed", 0)]
     [InlineData(null, 3)]
-    public void ABackupIsDiscardedOnlyIfItsDigestDiffers(string? digest, int restored)
+    public void A_backup_is_discarded_only_if_its_digest_differs(string? digest, int restored)
     {
         PlayOffline(1);
         Game.Restart();
@@ -87,7 +87,7 @@ public sealed class StatementBackupTests : AnalyticsRig
 
     [Theory]
     [MemberData(nameof(DamagedFiles))]
-    public void DamagedBackupsAreLoggedAndReplaced(byte[] bytes)
+    public void Damaged_backups_are_logged_and_replaced(byte[] bytes)
     {
         Game.Restart(() => Array.ForEach([QUEUE_FILE, LOSSES_FILE], name => File.WriteAllBytes(PathOf(name), bytes)));
         Array.ForEach(["LAHashKey", "LALostStatementHashKey"], Host.Runtime.Preferences.Remove);
@@ -98,7 +98,7 @@ public sealed class StatementBackupTests : AnalyticsRig
     }
 
     [Fact]
-    public void AStatementNeedsAnActorAndAVerb()
+    public void A_statement_needs_an_actor_and_a_verb()
     {
         Queue.AddStatementToWaitingList(new Statement { verb = new Verb() });
         Queue.AddStatementToWaitingList(new Statement { actor = new Agent() });

@@ -23,11 +23,11 @@ public sealed class StatementModelTests
 
     [Theory]
     [MemberData(nameof(Forms))]
-    public void EachClassWritesItsOwnMembersFirstAndOmitsTheOptionalOnes(object value, string json) =>
+    public void Each_class_writes_its_own_members_first_and_omits_the_optional_ones(object value, string json) =>
         Assert.Equal(json, StatementJson.Write(value));
 
     [Fact]
-    public void AStatementComesBackFromABackupExactlyAsItWouldHaveBeenSent()
+    public void A_statement_comes_back_from_a_backup_exactly_as_it_would_have_been_sent()
     {
         const string SENT = """
             {"actor":{"objectType":"Agent","name":"Zoé"},"verb":{"id":"https://a.example:443/v","display":{}},"object":
@@ -55,11 +55,11 @@ public sealed class StatementModelTests
     [InlineData("System.IO.FileInfo, System.IO.FileSystem")]
     [InlineData("Orvane.XAPI.StatementSender, Orvane.Xapi")]
     [InlineData("Orvane.XAPI.Activity, Orvane.Modules")]
-    public void ATypeTagMayNameOnlyTheModel(string tag) =>
+    public void A_type_tag_may_name_only_the_model(string tag) =>
         Assert.Throws<JsonSerializationException>(() => StatementJson.ReadTagged<object>($$"""{"$type":"{{tag}}"}"""));
 
     [Fact]
-    public void ACloneSharesNothingButWhatLiesInsideItsObject()
+    public void A_clone_shares_nothing_but_what_lies_inside_its_object()
     {
         var member = new Agent { account = new AgentAccount { homePage = new Uri("http://a.example/") } };
         var activity = new Activity { definition = new ActivityDefinition { name = [], extensions = [] } };

@@ -8,7 +8,7 @@ public sealed class StatementSenderTests : AnalyticsRig
     private const string STORE_KEY = "Basic c2VjcmV0";
 
     [Fact]
-    public void FiveStatementsWaitForTheClockAndASixthLeavesAtOnce()
+    public void Five_statements_wait_for_the_clock_and_a_sixth_leaves_at_once()
     {
         ConnectGuest();
         Record(4);
@@ -25,7 +25,7 @@ public sealed class StatementSenderTests : AnalyticsRig
     }
 
     [Fact]
-    public void ABatchHasThePortalsAddressHeadersAndEnvelope()
+    public void A_batch_has_the_portals_address_headers_and_envelope()
     {
         Connect("zoé #1");
         Answer(true);
@@ -47,7 +47,7 @@ public sealed class StatementSenderTests : AnalyticsRig
     [InlineData("/xapi")]
     [InlineData("/xapi/")]
     [InlineData("/xapi/statements")]
-    public void AListedStoreGetsTheSameBatchUnderItsOwnKey(string path)
+    public void A_listed_store_gets_the_same_batch_under_its_own_key(string path)
     {
         var listed = StartOtherServer();
         ListedStores = new[]
@@ -68,7 +68,7 @@ public sealed class StatementSenderTests : AnalyticsRig
     }
 
     [Fact]
-    public void ABatchEndsOnceWhenOneStoreFailsAtOnceAndTheOtherTimesOut()
+    public void A_batch_ends_once_when_one_store_fails_at_once_and_the_other_times_out()
     {
         ListedStores = new[] { new { url = "not an address", authKey = STORE_KEY } };
         var results = WatchResults();
@@ -84,7 +84,7 @@ public sealed class StatementSenderTests : AnalyticsRig
     }
 
     [Fact]
-    public void ABatchThatAStoreRejectedIsNotSentAgain()
+    public void A_batch_that_a_store_rejected_is_not_sent_again()
     {
         ListedStores = new[] { new { url = StartOtherServer().Origin + "/xapi", authKey = STORE_KEY } };
         var results = WatchResults();
@@ -99,7 +99,7 @@ public sealed class StatementSenderTests : AnalyticsRig
     }
 
     [Fact]
-    public void ThePortalKeepsOneEntryAndAnUnreadableListIsIgnored()
+    public void The_portal_keeps_one_entry_and_an_unreadable_list_is_ignored()
     {
         ListedStores = "nonsense";
         Sender.LRSAdresses.InsertRange(0, [new(Game.Server.Origin + "/a", STORE_KEY), new(Game.Server.Origin + "/b", STORE_KEY)]);

@@ -14,11 +14,11 @@ public sealed class XAPIToolsTests
     [InlineData("a@c.", "mailto:a@c.@jeu.example")]
     [InlineData("@c.fr", "mailto:@c.fr@jeu.example")]
     [InlineData("a@c", "mailto:a@c@jeu.example")]
-    public void OnlyAValidAddressKeepsItsOwnDomain(string? name, string mailbox) =>
+    public void Only_a_valid_address_keeps_its_own_domain(string? name, string mailbox) =>
         Assert.Equal(mailbox, XAPITools.NameToMail(name, "mailto:", "@jeu.example"));
 
     [Fact]
-    public void DurationsAreWrittenFromTheirLargestPart()
+    public void Durations_are_written_from_their_largest_part()
     {
         Assert.Equal("P", XAPITools.TimeSpanToISO8601(TimeSpan.Zero));
         Assert.Equal("PT0H1M2.05S", XAPITools.TimeSpanToISO8601(new TimeSpan(0, 0, 1, 2, 5)));
@@ -27,7 +27,7 @@ public sealed class XAPIToolsTests
     }
 
     [Fact]
-    public void TheDigestsAreThoseThatOpenSslComputes()
+    public void The_digests_are_those_that_OpenSSL_computes()
     {
         using var host = new HeadlessHost();
         host.Runtime.Settings.Set("xapiDigestKey", "key");
@@ -37,7 +37,7 @@ public sealed class XAPIToolsTests
     }
 
     [Fact]
-    public void TheDescriptionFileIsCreatedEmptyUnlessThereIsATable()
+    public void The_description_file_is_created_empty_unless_there_is_a_table()
     {
         using var host = new HeadlessHost(new HeadlessOptions
         {

@@ -7,7 +7,7 @@ public sealed class LostStatementTests : AnalyticsRig
     private List<SeenStatement> Reports => Stored.FindAll(statement => statement.Deed == "lose statement");
 
     [Fact]
-    public void OverflowIsCountedAcrossARestartAndReportedOnceEvenIfThePortalMoved()
+    public void Overflow_is_counted_across_a_restart_and_reported_once_even_if_the_portal_moved()
     {
         Overflow(by: 1);
         var first = Host.Runtime.Clock.LocalNow;
@@ -35,7 +35,7 @@ public sealed class LostStatementTests : AnalyticsRig
     }
 
     [Fact]
-    public void WhatIsLostDuringABatchIsReportedByTheNext()
+    public void What_is_lost_during_a_batch_is_reported_by_the_next()
     {
         Overflow(by: 3);
         Host.Reachability = Reachability.LocalNetwork;
@@ -52,7 +52,7 @@ public sealed class LostStatementTests : AnalyticsRig
     }
 
     [Fact]
-    public void AfterAFailedBatchTheCountWaitsForOneThatSucceeds()
+    public void After_a_failed_batch_the_count_waits_for_one_that_succeeds()
     {
         Overflow(by: 3);
         Host.Reachability = Reachability.LocalNetwork;

@@ -8,7 +8,7 @@ public sealed class SessionTests : AnalyticsRig
     private IEnumerable<string> Story => Stored.Select(seen => $"{(seen.Actor == Guest ? "guest" : seen.Actor)} {seen.Deed}");
 
     [Fact]
-    public void SessionsFollowConnectionsAndOutlastAPause()
+    public void Sessions_follow_connections_and_outlast_a_pause()
     {
         ConnectGuest();
         Connect(USER);
@@ -35,7 +35,7 @@ public sealed class SessionTests : AnalyticsRig
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void NothingLeavesOrIsSavedBeforeTheAnswerAndEverythingAfter(bool isSignedIn)
+    public void Nothing_leaves_or_is_saved_before_the_answer_and_everything_after(bool isSignedIn)
     {
         if (isSignedIn)
             Connect(USER);
@@ -59,7 +59,7 @@ public sealed class SessionTests : AnalyticsRig
     }
 
     [Fact]
-    public void TheNextUsersAnswerDoesNotReleaseWhatWasHeldForTheLast()
+    public void The_next_users_answer_does_not_release_what_was_held_for_the_last()
     {
         Connect("u-silent");
         Record(120);
@@ -71,7 +71,7 @@ public sealed class SessionTests : AnalyticsRig
     }
 
     [Fact]
-    public void AStoredAnswerGovernsItsOwnUserFromFirstStatementToLast()
+    public void A_stored_answer_governs_its_own_user_from_first_statement_to_last()
     {
         Connect(USER);
         Answer(true);
@@ -91,7 +91,7 @@ public sealed class SessionTests : AnalyticsRig
     }
 
     [Fact]
-    public void WithdrawingConsentErasesWhatWaitsEvenOnDiskAndGivingItAgainResumes()
+    public void Withdrawing_consent_erases_what_waits_even_on_disk_and_giving_it_again_resumes()
     {
         Connect(USER);
         Answer(true);

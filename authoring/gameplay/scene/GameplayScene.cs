@@ -80,7 +80,7 @@ public static class GameplayScene
         [
             new Canvas(Layers.SCENE).On("Canvas", screen).With(handler),
             Group("Game").With(
-                Recorders.ForGameplay(radios),
+                Recorders.ForGameplay(radios, Features.Current),
                 new GameplayController(data, loop, questions),
                 new GameplayCleaner(data, loop),
                 new PlayersController(loop, players, data),

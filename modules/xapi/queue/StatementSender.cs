@@ -36,6 +36,9 @@ public sealed class StatementSender : Singleton<StatementSender>
 
     private bool IsTryDue => Runtime.Clock.Time - _lastTrySendTimeStamp > MAX_TIME_SEND_DATA;
 
+    /// <summary>Starts a batch without waiting for the clock or the count, if one may leave at all.</summary>
+    public void SendNow() => TryStartBatch(force: true);
+
     // The listed stores are read here, so that they are in place whenever the queue adds its own.
     protected override void OnCreated()
     {
@@ -56,7 +59,7 @@ public sealed class StatementSender : Singleton<StatementSender>
         if (!IsTryDue)
             return;
         _lastTrySendTimeStamp = Runtime.Clock.Time;
-        TryStartBatch(force: true);
+        SendNow();
     }
 
     private static LRSAdresseData[] ReadListedStores()

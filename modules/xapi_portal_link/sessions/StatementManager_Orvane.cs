@@ -89,7 +89,7 @@ public sealed partial class StatementManager_Orvane(PortalManager portal, EULAMa
     private void OnConnectAsUser(Dictionary<string, object> userData, bool offline)
     {
         if (TryGetLastUserId(out _))
-            AddStatementToWaitingList(EndSession());
+            CloseSessionForGood();
         Session.SessionId = null;
         OpenSession(offline);
     }
@@ -98,9 +98,19 @@ public sealed partial class StatementManager_Orvane(PortalManager portal, EULAMa
 
     private void OnDisconnectUser(bool offline)
     {
-        SetLastUserId(sendEndSessionStatement: true, readyToSendData: false, "", sendBeginSessionStatement: false);
+        CloseSessionForGood();
+        SetLastUserId(sendEndSessionStatement: false, readyToSendData: false, "", sendBeginSessionStatement: false);
         Session.SessionId = null;
         FollowConsentOfCurrentUser();
+    }
+
+    /// <summary>
+    /// What is left would go out at the next user's address and under their answer, so it leaves now if it can.
+    /// </summary>
+    private void CloseSessionForGood()
+    {
+        AddStatementToWaitingList(EndSession());
+        StatementSender.Instance?.SendNow();
     }
 
     private void OpenSession(bool offline)

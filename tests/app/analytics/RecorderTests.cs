@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using Orvane.Engine.Localization;
 using Orvane.Tavrenic.Authoring;
 using Orvane.Tavrenic.Authoring.Analytics;
+using Orvane.Tavrenic.Authoring.Gameplay;
 using Orvane.Tavrenic.Data.Gameplay;
 using Orvane.Tavrenic.Data.Save;
 using Orvane.Tavrenic.Tools.Analytics;
@@ -50,7 +51,7 @@ public sealed class RecorderTests : AnalyticsRig
 
         _radios.MenuEvents.PlaylistCreated?.Invoke(playlist);
         _radios.MenuEvents.PlaylistChapterAdded?.Invoke(
-            playlist, new ChapterAddress(new UeAddress(new YearAddress(theme, theme), theme), theme));
+            playlist, new ChapterAddress(new UeAddress(theme, theme, theme), theme));
 
         Assert.Equal(
             [
@@ -60,6 +61,25 @@ public sealed class RecorderTests : AnalyticsRig
             Recorded);
 
         static ThemeLocalizedString Bilingual(string french, string english) => new() { ["FR"] = french, ["EN"] = english };
+    }
+
+    [Fact]
+    public void An_answers_feedback_is_recorded_as_the_questions_with_its_id_and_nothing_is_without_a_question()
+    {
+        var (data, loop) = (_radios.GameplayData, _radios.LoopEvents);
+        Host.Show(Recorders.ForGameplay(_radios, Features.Current).On("Gameplay"));
+
+        _radios.PlayerEvents.PlayerLifeUpdated?.Invoke(data, 0, 3, 3);
+        data.Questions.CurrentQuestion = new QuestionData(new SaveQuestionData { Id = "q" }, new ChapterData());
+        loop.AnswerFeedbackOpened?.Invoke(data, "a");
+        loop.AnswerFeedbackClosed?.Invoke(data, "a", 1.3f);
+
+        Assert.Equal(
+            [
+                "START GLOBAL_FEEDBACK roomId='' questionId='q' answerId='a'",
+                "END GLOBAL_FEEDBACK roomId='' questionId='q' answerId='a' timeReading=1.3",
+            ],
+            Recorded);
     }
 
     [Fact]

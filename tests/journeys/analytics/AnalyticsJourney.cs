@@ -76,15 +76,20 @@ public sealed class AnalyticsJourney : IDisposable
         {
             Assert.DoesNotContain(_game.Server.Requests, request => request.Path.Contains("statements"));
             Assert.All(["LA.dat", "LostST.dat"], name =>
-                Assert.DoesNotContain(account.UserId, File.ReadAllText(Path.Combine(_game.Folders.Saves, "PlayersData", name))));
+                Assert.DoesNotContain(account.Id, File.ReadAllText(Path.Combine(_game.Folders.Saves, "PlayersData", name))));
         }
     }
 
-    /// <summary>A number has at most the nine digits of a float.</summary>
+    /// <summary>A float that had been widened on its way would have too many decimals to fit.</summary>
     private static bool Fits(string line, string? expected) =>
         expected != null && Regex.IsMatch(line, $"^{Regex.Escape(expected).Replace(@"\#", @"-?\d+(\.\d{1,10})?")}$");
 
     private static string ArrayText(IEnumerable<string> ids) => $"'{JsonSerializer.Serialize(ids)}'";
+
+    /// <summary>The themes go from the discipline down, and each id is reported after its parent's.</summary>
+    private static string GameMode(string id, string[] themes, string[] names) =>
+        $"GAMEMODE roomId='' themeIds={ArrayText(themes.Prepend("").Zip(themes, (parent, theme) => $"{parent}_{theme}"))} "
+        + $"themeNames={ArrayText(names)} themeTypeName='' gameModeId='{id}'";
 
     private void TurnTheVolumeDown()
     {
@@ -101,11 +106,11 @@ public sealed class AnalyticsJourney : IDisposable
 
         _game.Open("Disciplines");
         _game.Search("chimie");
-        Expect("""SEARCH THEME args='["chimie"]'""");
+        Expect("""SEARCH THEME args='["CHIMIE"]'""");
 
         _game.Open("Chimie", "Chimie des solutions", "Acides et bases", "Add to favorites");
         _game.DismissAlert();
-        _game.Open("Acides et bases", "Add to playlist", "Été");
+        _game.Open("Add to playlist", "Été");
         Expect($"ADD FAVORITE_THEME {CHAPTER}", $"ADD PLAYLIST_THEME {id} playlistName='Été' {CHAPTER}");
 
         _game.Open("Start deleting", CHAPTER_ROW, "Supprimer la playlist", "Favoris", "Start deleting", CHAPTER_ROW);
@@ -117,15 +122,12 @@ public sealed class AnalyticsJourney : IDisposable
 
     private void PlayAChallenge()
     {
-        const string MODE = """
-            GAMEMODE roomId=''
-            themeIds='["_chimie","chimie_chimie-l1","chimie-l1_chimie-l1-2-solutions","chimie-l1-2-solutions_solutions-1-acides"]'
-            themeNames='["Chimie","L1","Chimie des solutions","Acides et bases"]' themeTypeName='' gameModeId='Challenge'
-            """;
+        string[] themes = ["chimie", "chimie-chimie-l1", "chimie-l1-2-solutions", "solutions-1-acides"];
+        var mode = GameMode("Challenge", themes, ["Chimie", "L1", "Chimie des solutions", "Acides et bases"]);
         new SaveCoinData { Coins = 2000 }.SaveToDisk();
-        _game.Open("Disciplines", "Chimie", "Acides et bases", "Jouer");
+        _game.Open("Disciplines", "Chimie", "Chimie des solutions", "Acides et bases", "Jouer");
         _game.Tap("Défi");
-        Expect($"START {MODE}");
+        Expect($"START {mode}");
 
         MeetQuestion();
         _game.BuyJoker(ChallengeStrings.AnswerCount);
@@ -136,22 +138,24 @@ public sealed class AnalyticsJourney : IDisposable
         ExpectTick("UNSELECT", _question.CorrectAnswers[0]);
         Answer(_question.CorrectAnswers);
         ExpectEdit("MONEY", 1950, -50);
-        ReadFeedbacksAndGoOn();
+        ReadFeedbackAndGoOn();
 
         for (var health = 2; health >= 0; health--)
         {
             MeetQuestion();
             Answer([]);
             ExpectEdit("HEALTH", health, -1);
-            ReadFeedbacksAndGoOn(first: health == 0 ? BuyLives : null);
+            if (health == 0)
+                BuyLives();
+            ReadFeedbackAndGoOn();
         }
 
         MeetQuestion();
         _game.CancelGame();
         ExpectFeedback("END", " timeReading=#");
-        Expect($"END {MODE} result='RESULT'");
-        foreach (var theme in (string[])["chimie"])
-            Expect($"EDIT EXPERIENCE roomId='' themeId='{theme}' themeName='' currentQuantity=# modifier=#");
+        Expect($"END {mode} result='answers: 1/5; total questions: #'");
+        foreach (var theme in themes)
+            Expect($"EDIT EXPERIENCE roomId='' themeId='{theme}' themeName='' currentQuantity=10 modifier=10");
         _game.LeaveToMenu();
         _game.WaitForMenu();
     }
@@ -166,11 +170,14 @@ public sealed class AnalyticsJourney : IDisposable
 
     private void PlayAContest()
     {
-        const string MODE = "GAMEMODE";
+        var mode = GameMode(
+            "Contest",
+            ["maths", "Contest_Year", ContestJourney.MARATHON_ID, ContestJourney.MARATHON_ID + "-eventChapter"],
+            ["maths", "Contest_Year", ContestJourney.MARATHON, ContestJourney.MARATHON]);
         _game.Open("Accueil");
         _game.OpenContest(ContestJourney.MARATHON);
         _game.Tap("Participer");
-        Expect($"START {MODE}");
+        Expect($"START {mode}");
 
         MeetQuestion();
         Answer(_question.CorrectAnswers);
@@ -178,7 +185,7 @@ public sealed class AnalyticsJourney : IDisposable
         Expect($"EDIT CONTEST_SCORE roomId='' contestId='' currentQuantity=# modifier=# {Question}");
         _game.CancelGame();
         ExpectFeedback("END", " timeReading=#");
-        Expect($"END {MODE} result='RESULT'");
+        Expect($"END {mode} result='answers: 1/1; total questions: #'");
         _game.LeaveToMenu();
     }
 
@@ -196,26 +203,18 @@ public sealed class AnalyticsJourney : IDisposable
         ExpectQuestion("END", $" answerIds={ArrayText(ids)} timeSinceStartQuestion=#");
     }
 
-    private void ReadFeedbacksAndGoOn(Action? first = null)
+    private void ReadFeedbackAndGoOn()
     {
-        first?.Invoke();
         _game.WaitForCorrection();
         _game.Player.WaitFor("Explication");
         ExpectFeedback("START");
-        if (_game.Tiles.FirstOrDefault(tile => _game.Player.CanTap("Answer feedback", tile)) is { } explained)
-        {
-            _game.Player.Tap("Answer feedback", explained);
-            _game.Tap("Fermer");
-            ExpectFeedback("START", $" answerId='{explained.Answer.Id}'");
-            ExpectFeedback("END", $" answerId='{explained.Answer.Id}' timeReading=#");
-        }
         _game.GoOn();
         ExpectFeedback("END", " timeReading=#");
     }
 
     private void AwaitBatch() => _game.Host.Advance(StatementSender.MAX_TIME_SEND_DATA + 1);
 
-    private void Expect(params IEnumerable<string> lines) => _expected.AddRange(lines.Select(line => line.ReplaceLineEndings(" ")));
+    private void Expect(params IEnumerable<string> lines) => _expected.AddRange(lines);
 
     private void ExpectQuestion(string verb, string more = "") => Expect(
         $"{verb} QUESTION roomId='' {Question} falseAnswerIds={ArrayText(_question.FalseAnswers)} "

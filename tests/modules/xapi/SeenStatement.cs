@@ -13,7 +13,9 @@ public sealed record SeenStatement(JsonNode Json)
 
     public string this[string key] => $"{Extensions.Single(entry => LastWord(entry.Key) == key).Value}";
 
-    /// <summary>The deed, then the extensions that follow the game's and the session's ids. Strings are in single quotes.</summary>
+    /// <summary>
+    /// The deed, then the extensions that follow the game's and the session's ids. Strings are in single quotes.
+    /// </summary>
     public override string ToString() =>
         string.Join(' ', [Deed, .. Extensions.Skip(2).Select(entry => $"{LastWord(entry.Key)}={Show(entry.Value)}")]);
 

@@ -18,18 +18,23 @@ public sealed class SessionTests : AnalyticsRig
         AwaitBatch();
         Host.Run(Portal.DisconnectCurrentUser(requestConnection: true));
         AwaitBatch();
-        Assert.Equal(5, Stored.Count);
+        Record();
+        AwaitBatch();
+        Assert.Equal(6, Stored.Count);
         ConnectGuest();
         AwaitBatch();
 
         Assert.Equal(
             [
                 "guest start game", "guest close game", "u-zoe start game", "u-zoe close game", "u-zoe start game",
-                "u-zoe close game", "guest start game",
+                "u-zoe close game", "guest FIND THEME", "guest start game",
             ],
             Story);
         var sessions = Stored.ConvertAll(statement => statement["session-id"]);
-        Assert.Equal([0, 0, 2, 2, 2, 2, 6], sessions.Select(id => sessions.IndexOf(id)));
+        Assert.Equal([0, 0, 2, 2, 2, 2, 6, 6], sessions.Select(id => sessions.IndexOf(id)));
+        Assert.Equal(
+            Stored.Select(statement => ((string?)statement.Actor, statement.Actor == Guest)),
+            Game.Server.Statements.Select(stored => (stored.UserId, stored.Anonym)));
     }
 
     [Theory]
@@ -87,7 +92,7 @@ public sealed class SessionTests : AnalyticsRig
         ConnectGuest();
         AwaitBatch();
 
-        Assert.Equal(["u-zoe start game", "u-zoe start game", "guest start game"], Story);
+        Assert.Equal(["u-zoe start game", "u-zoe close game", "u-zoe start game", "u-zoe close game", "guest start game"], Story);
     }
 
     [Fact]

@@ -35,7 +35,8 @@ public sealed class Drawing(Func<string> svg) : IPicture
 
     private sealed class Loaded(string svg)
     {
-        private readonly SKPicture _picture = new SKSvg().FromSvg(svg) ?? throw new InvalidDataException("The drawing is not SVG.");
+        private readonly SKPicture _picture =
+            new SKSvg().FromSvg(svg) ?? throw new InvalidDataException("The drawing is not SVG.");
         private readonly List<Texture> _rasters = [];
 
         public Vector2 Size => new(_picture.CullRect.Width, _picture.CullRect.Height);

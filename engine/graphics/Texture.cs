@@ -62,7 +62,9 @@ public sealed class Texture(SKImage image) : IPicture, IDestroyable
         return bitmap.Bytes;
     }
 
-    /// <summary>The pixels as they are stored, without a copy: good for comparing, and only until the texture is destroyed.</summary>
+    /// <summary>
+    /// The pixels as they are stored, without a copy: good for comparing, and only until the texture is destroyed.
+    /// </summary>
     public ReadOnlySpan<uint> PeekPixels()
     {
         using var pixels = Image.PeekPixels();

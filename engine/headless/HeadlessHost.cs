@@ -35,7 +35,8 @@ public sealed class HeadlessHost : IDisposable
     public HeadlessHost(HeadlessOptions? options = null)
     {
         options ??= new HeadlessOptions();
-        var folders = new DataFolders(options.DataFolder ?? (_temporaryFolder = Directory.CreateTempSubdirectory("game-")).FullName);
+        var folders = new DataFolders(
+            options.DataFolder ?? (_temporaryFolder = Directory.CreateTempSubdirectory("game-")).FullName);
         Directory.CreateDirectory(folders.Saves);
         var packaged = PackagedFiles.BesideExecutable();
         var platform = options.Platform(new PlatformServices
@@ -137,7 +138,8 @@ public sealed class HeadlessHost : IDisposable
         var stage = Runtime.Stage;
         if (_surface != null && !stage.NeedsDrawing)
             return false;
-        _surface ??= SKSurface.Create(new SKImageInfo(Math.Max(1, (int)stage.ScreenSize.X), Math.Max(1, (int)stage.ScreenSize.Y)));
+        _surface ??= SKSurface.Create(
+            new SKImageInfo(Math.Max(1, (int)stage.ScreenSize.X), Math.Max(1, (int)stage.ScreenSize.Y)));
         stage.Draw(_surface.Canvas);
         return true;
     }
@@ -157,7 +159,9 @@ public sealed class HeadlessHost : IDisposable
 
     public bool HasLogged(string fragment) => _entries.Any(entry => entry.Message.Contains(fragment, StringComparison.Ordinal));
 
-    /// <summary>The exceptions logged since the last call. Any that a test has not taken fails it when the host is disposed.</summary>
+    /// <summary>
+    /// The exceptions logged since the last call. Any that a test has not taken fails it when the host is disposed.
+    /// </summary>
     public IReadOnlyList<Exception> TakeExceptions()
     {
         var fresh = UnexpectedExceptions().ToArray();

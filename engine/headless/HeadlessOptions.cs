@@ -2,7 +2,9 @@ namespace Orvane.Engine.Headless;
 
 public sealed record HeadlessOptions
 {
-    /// <summary>Without one, the host makes a temporary folder and deletes it afterwards. Give the same one twice to restart.</summary>
+    /// <summary>
+    /// Without one, the host makes a temporary folder and deletes it afterwards. Give the same one twice to restart.
+    /// </summary>
     public string? DataFolder { get; init; }
 
     public int Width { get; init; } = 540;

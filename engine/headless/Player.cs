@@ -21,11 +21,13 @@ public sealed class Player(HeadlessHost host)
     /// <summary>Whether some text in view contains the fragment.</summary>
     public bool Sees(string fragment) => ReadScreen().Any(text => text.Contains(Normalize(fragment), StringComparison.Ordinal));
 
-    public void WaitFor(string fragment, double patience = PATIENCE) => host.RunUntil(() => Sees(fragment), patience, $"\"{fragment}\"");
+    public void WaitFor(string fragment, double patience = PATIENCE) =>
+        host.RunUntil(() => Sees(fragment), patience, $"\"{fragment}\"");
 
     /// <summary>The shown objects with exactly that text or name, in view or scrolled out of it.</summary>
     public IEnumerable<SceneObject> FindAll(string name, ISceneNode? within = null) => Shown()
-        .Where(node => (TextOf(node) == Normalize(name) || node.Name == name) && (within == null || node.IsWithin(within.Object)));
+        .Where(node => TextOf(node) == Normalize(name) || node.Name == name)
+        .Where(node => within == null || node.IsWithin(within.Object));
 
     public bool CanTap(string name, ISceneNode? within = null) => FindAll(name, within).Any(CanTap);
 
@@ -92,7 +94,9 @@ public sealed class Player(HeadlessHost host)
 
     /// <summary>The part of the object's box that the screen and the masks above it leave.</summary>
     public Rect VisiblePart(SceneObject node) => UpToCanvas(node).Skip(1).Where(above => above.Get<Clip>() is { IsRunning: true })
-        .Aggregate(node.Box.WorldRect.Intersect(new Rect(Vector2.Zero, Stage.ScreenSize)), (part, mask) => part.Intersect(mask.Box.WorldRect));
+        .Aggregate(
+            node.Box.WorldRect.Intersect(new Rect(Vector2.Zero, Stage.ScreenSize)),
+            (part, mask) => part.Intersect(mask.Box.WorldRect));
 
     private static string Normalize(string text) => text.Replace('\u00A0', ' ').Replace('\u202F', ' ').Replace('’', '\'').Trim();
 
@@ -128,7 +132,8 @@ public sealed class Player(HeadlessHost host)
             },
             PATIENCE);
         if (!isReached || target == null)
-            throw host.Failure($"Could not tap {description}: it is {(candidates().Any() ? "covered, disabled or out of view" : "not shown")}.");
+            throw host.Failure(
+                $"Could not tap {description}: it is {(candidates().Any() ? "covered, disabled or out of view" : "not shown")}.");
         TapAt(VisiblePart(target).Center);
     }
 
@@ -138,7 +143,9 @@ public sealed class Player(HeadlessHost host)
         {
             var (window, point) = (VisiblePart(view.Object), target.Box.WorldRect.Center);
             if (!window.IsEmpty && !window.Contains(point))
-                Stage.Pointers.Wheel(window.Center, Vector2.Normalize(point - Vector2.Clamp(point, window.Min + Vector2.One, window.Max - Vector2.One)) / 4);
+                Stage.Pointers.Wheel(
+                    window.Center,
+                    Vector2.Normalize(point - Vector2.Clamp(point, window.Min + Vector2.One, window.Max - Vector2.One)) / 4);
         }
     }
 }

@@ -13,7 +13,8 @@ public sealed class FileLog(string path, TimeProvider calendar, long sizeLimit =
     public void Write(LogEntry entry)
     {
         var line = Encoding.UTF8.GetBytes(string.Create(
-            CultureInfo.InvariantCulture, $"{calendar.GetUtcNow():yyyy-MM-dd HH:mm:ss.fff} {entry.Level} {entry.PlainMessage}\n"));
+            CultureInfo.InvariantCulture,
+            $"{calendar.GetUtcNow():yyyy-MM-dd HH:mm:ss.fff} {entry.Level} {entry.PlainMessage}\n"));
         try
         {
             _file ??= Open();

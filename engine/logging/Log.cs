@@ -9,7 +9,9 @@ public static class Log
 
     public static void Error(string message) => Write(new LogEntry(LogLevel.Error, message));
 
-    /// <summary>For failures that nothing anticipated: a journey fails on one. An expected failure is an <see cref="Error"/>.</summary>
+    /// <summary>
+    /// For failures that nothing anticipated: a journey fails on one. An expected failure is an <see cref="Error"/>.
+    /// </summary>
     public static void Exception(Exception exception) => Write(new LogEntry(LogLevel.Error, exception.ToString(), exception));
 
     /// <summary>Runs somebody else's callback; if it throws, the exception is logged and the caller goes on.</summary>

@@ -4,7 +4,9 @@ using Orvane.Engine.Audio;
 
 namespace Orvane.Engine.Platform;
 
-/// <summary>Everything that a host hands to the game it runs. The optional services default to a device that lacks them.</summary>
+/// <summary>
+/// Everything that a host hands to the game it runs. The optional services default to a device that lacks them.
+/// </summary>
 public sealed record PlatformServices
 {
     public required PlatformId Id { get; init; }

@@ -19,7 +19,9 @@ public sealed class AssetLibrary
 
     /// <exception cref="KeyNotFoundException">No asset of that type has the address.</exception>
     public T Load<T>(string address) where T : class =>
-        TryLoad<T>(address, out var asset) ? asset : throw new KeyNotFoundException($"No {typeof(T).Name} has the address \"{address}\".");
+        TryLoad<T>(address, out var asset)
+            ? asset
+            : throw new KeyNotFoundException($"No {typeof(T).Name} has the address \"{address}\".");
 
     /// <summary>Like <see cref="Load{T}"/>, at the next frame.</summary>
     public async Task<T> LoadAsync<T>(string address, CancellationToken cancellation = default) where T : class

@@ -45,7 +45,8 @@ public sealed class SceneDirector
     public IReadOnlyList<T> FindAll<T>(bool includeInactive = false) =>
         [.. RootList.SelectMany(root => root.FindAllBelow<T>(includeInactive))];
 
-    public T? Find<T>(bool includeInactive = false) where T : class => FindAll<T>(includeInactive) is [var first, ..] ? first : null;
+    public T? Find<T>(bool includeInactive = false) where T : class =>
+        FindAll<T>(includeInactive) is [var first, ..] ? first : null;
 
     internal void AtFrameEnd(Action action) => _atFrameEnd.Enqueue(action);
 

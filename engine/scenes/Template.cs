@@ -6,7 +6,9 @@ public class Template(string name, Func<ISceneNode> build)
     /// <summary>Given to the root of every copy.</summary>
     public string Name => name;
 
-    /// <summary>Builds a copy under the parent, or at the root of the scene. An active copy is created and enabled at once.</summary>
+    /// <summary>
+    /// Builds a copy under the parent, or at the root of the scene. An active copy is created and enabled at once.
+    /// </summary>
     public SceneObject Create(SceneObject? parent = null) => Place(parent).Object;
 
     private protected ISceneNode Build() => build().Named(name);

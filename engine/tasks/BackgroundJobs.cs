@@ -1,6 +1,8 @@
 namespace Orvane.Engine.Tasks;
 
-/// <summary>The work that a game has running off its main loop. Outcomes are delivered in the order the work was started.</summary>
+/// <summary>
+/// The work that a game has running off its main loop. Outcomes are delivered in the order the work was started.
+/// </summary>
 public sealed class BackgroundJobs
 {
     private readonly List<(Task Work, Action Deliver)> _jobs = [];

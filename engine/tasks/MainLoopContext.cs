@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Orvane.Engine.Tasks;
 
-/// <summary>Brings continuations back to the main loop. One completed on the loop itself runs inline and never gets here.</summary>
+/// <summary>
+/// Brings continuations back to the main loop. One completed on the loop itself runs inline and never gets here.
+/// </summary>
 internal sealed class MainLoopContext : SynchronizationContext
 {
     /// <summary>Continuations may post further ones; a task that yields endlessly must not hold the frame.</summary>

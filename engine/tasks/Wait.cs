@@ -6,7 +6,9 @@ namespace Orvane.Engine.Tasks;
 /// </summary>
 public static class Wait
 {
-    /// <summary>Frame times do not add up exactly; without this, sixty sixtieths of a second could take sixty-one frames.</summary>
+    /// <summary>
+    /// Frame times do not add up exactly; without this, sixty sixtieths of a second could take sixty-one frames.
+    /// </summary>
     private const double ROUNDING_SLACK = 1e-6;
 
     public static Task Until(Func<bool> condition, CancellationToken cancellation = default) =>
@@ -47,7 +49,9 @@ public static class Wait
     public static Task UnscaledSeconds(double seconds, CancellationToken cancellation = default) =>
         Until(static () => false, TimeSpan.FromSeconds(seconds), cancellation);
 
-    /// <summary>Completes when all have, and unlike <c>Task.WhenAll</c> fails as soon as one does. Later failures are logged.</summary>
+    /// <summary>
+    /// Completes when all have, and unlike <c>Task.WhenAll</c> fails as soon as one does. Later failures are logged.
+    /// </summary>
     public static Task All(params IEnumerable<Task> tasks)
     {
         var all = new TaskCompletionSource();

@@ -106,7 +106,8 @@ public sealed class Box : ISceneNode
     public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, LocalToWorld);
 
     /// <summary>Gives the pivot for a box scaled to nothing.</summary>
-    public Vector2 ToLocal(Vector2 world) => Matrix3x2.Invert(LocalToWorld, out var inverse) ? Vector2.Transform(world, inverse) : default;
+    public Vector2 ToLocal(Vector2 world) =>
+        Matrix3x2.Invert(LocalToWorld, out var inverse) ? Vector2.Transform(world, inverse) : default;
 
     /// <summary>A point of the screen in the coordinates of drawing: from the top left corner, y growing downwards.</summary>
     public Vector2 ToDrawing(Vector2 world)

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Orvane.Engine.Ui;
 
-/// <summary>The screen as the game sees it: its size, the canvases on it, its input, and whether it needs drawing again.</summary>
+/// <summary>
+/// The screen as the game sees it: its size, the canvases on it, its input, and whether it needs drawing again.
+/// </summary>
 public sealed class Stage
 {
     /// <summary>A resize callback may resize something else; a pair that never agrees must not hold the frame.</summary>

@@ -5,7 +5,9 @@ using System.Text.Json.Nodes;
 
 namespace Orvane.Engine.Platform;
 
-/// <summary>Small values kept between runs. Written at pause, at quit and on <see cref="Flush"/>; damage means defaults.</summary>
+/// <summary>
+/// Small values kept between runs. Written at pause, at quit and on <see cref="Flush"/>; damage means defaults.
+/// </summary>
 public sealed class Preferences
 {
     private readonly string _path;

@@ -2,10 +2,14 @@ namespace Orvane.Engine.Platform;
 
 public static class SafeFile
 {
-    /// <summary>The ending of a file still being written. A killed process can leave one behind; listings should skip it.</summary>
+    /// <summary>
+    /// The ending of a file still being written. A killed process can leave one behind; listings should skip it.
+    /// </summary>
     public const string PARTIAL_SUFFIX = ".partial";
 
-    /// <summary>Replaces the file in one step, creating its folder: a kill at any moment leaves the old bytes or the new.</summary>
+    /// <summary>
+    /// Replaces the file in one step, creating its folder: a kill at any moment leaves the old bytes or the new.
+    /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);

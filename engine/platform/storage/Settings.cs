@@ -2,11 +2,14 @@ using System.Text.Json;
 
 namespace Orvane.Engine.Platform;
 
-/// <summary>Deployment values (addresses, ids, keys), read from JSON objects laid over one another. A null counts as absent.</summary>
+/// <summary>
+/// Deployment values (addresses, ids, keys), read from JSON objects laid over one another. A null counts as absent.
+/// </summary>
 public sealed class Settings
 {
     private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web);
-    private static readonly JsonDocumentOptions Lenient = new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
+    private static readonly JsonDocumentOptions Lenient =
+        new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     private readonly Dictionary<string, JsonElement> _values = new(StringComparer.OrdinalIgnoreCase);
 

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Orvane.Engine.Platform;
 
-/// <summary>Hosts a web view in the interface: keeps it the size of its box, shows its picture, and ends it when destroyed.</summary>
+/// <summary>
+/// Hosts a web view in the interface: keeps it the size of its box, shows its picture, and ends it when destroyed.
+/// </summary>
 public class WebSurface(Func<PlatformServices, IWebViewFactory?> source) : Visual
 {
     /// <summary>A length worked out from anchors may fall a hair short of the whole number that it stands for.</summary>
@@ -10,10 +12,14 @@ public class WebSurface(Func<PlatformServices, IWebViewFactory?> source) : Visua
 
     private Task? _initialization;
 
-    /// <summary>Absent until <see cref="InitializeAsync"/> has succeeded. It works whether or not the surface is active.</summary>
+    /// <summary>
+    /// Absent until <see cref="InitializeAsync"/> has succeeded. It works whether or not the surface is active.
+    /// </summary>
     public IWebView? View { get; private set; }
 
-    /// <summary>Asks for the platform's own on-screen view instead of a texture, where there is one. Read at initialisation.</summary>
+    /// <summary>
+    /// Asks for the platform's own on-screen view instead of a texture, where there is one. Read at initialisation.
+    /// </summary>
     public bool IsNative { get; set; }
 
     /// <summary>Pixels of the view per unit of the interface.</summary>
@@ -37,7 +43,9 @@ public class WebSurface(Func<PlatformServices, IWebViewFactory?> source) : Visua
     public Task InitializeAsync() =>
         _initialization is { IsFaulted: false, IsCanceled: false } ? _initialization : _initialization = CreateView();
 
-    /// <summary>Sizes the view now. Layout does this by itself, but only for an active surface and only at the frame's end.</summary>
+    /// <summary>
+    /// Sizes the view now. Layout does this by itself, but only for an active surface and only at the frame's end.
+    /// </summary>
     public virtual void FitView()
     {
         if (View == null)

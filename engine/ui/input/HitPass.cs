@@ -9,7 +9,8 @@ public interface IHitArea
 /// <summary>Finds what is under a point, in the reverse of the drawing order.</summary>
 internal static class HitPass
 {
-    public static SceneObject? Run(Canvas canvas, Vector2 point) => Find(canvas.Object, canvas.Box.LocalRect, canvas.Box.ToLocal(point));
+    public static SceneObject? Run(Canvas canvas, Vector2 point) =>
+        Find(canvas.Object, canvas.Box.LocalRect, canvas.Box.ToLocal(point));
 
     private static SceneObject? Find(SceneObject node, Rect rect, Vector2 point)
     {

@@ -1,6 +1,8 @@
 namespace Orvane.Engine.Ui;
 
-/// <summary>A component that takes the keyboard when it is pressed, until something else is pressed or it stops running.</summary>
+/// <summary>
+/// A component that takes the keyboard when it is pressed, until something else is pressed or it stops running.
+/// </summary>
 public interface IFocusTarget
 {
     bool CanFocus { get; }

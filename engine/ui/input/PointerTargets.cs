@@ -26,7 +26,9 @@ public interface IPressTarget
 {
     void OnPress(PointerEvent pointer);
 
-    /// <summary>Follows every press: when the pointer lifts, wherever that is, or when another component's drag takes it.</summary>
+    /// <summary>
+    /// Follows every press: when the pointer lifts, wherever that is, or when another component's drag takes it.
+    /// </summary>
     void OnRelease(PointerEvent pointer);
 }
 
@@ -38,7 +40,9 @@ public interface IClickTarget
 
 public interface IDragTarget
 {
-    /// <summary>Lets a carousel and the list around it share the pointer. When none wants the direction, the nearest gets it.</summary>
+    /// <summary>
+    /// Lets a carousel and the list around it share the pointer. When none wants the direction, the nearest gets it.
+    /// </summary>
     bool WantsDrag(Vector2 direction) => true;
 
     void OnDragBegin(PointerEvent pointer) { }
@@ -50,6 +54,8 @@ public interface IDragTarget
 
 public interface IWheelTarget
 {
-    /// <summary>Notches are positive upwards and to the right. Answering false passes the event on to the next one above.</summary>
+    /// <summary>
+    /// Notches are positive upwards and to the right. Answering false passes the event on to the next one above.
+    /// </summary>
     bool OnWheel(PointerEvent pointer, Vector2 notches);
 }

@@ -1,6 +1,8 @@
 namespace Orvane.Engine.Ui;
 
-/// <summary>Turns the host's mouse and touch reports, in screen pixels with y upwards, into hovers, presses, clicks and drags.</summary>
+/// <summary>
+/// Turns the host's mouse and touch reports, in screen pixels with y upwards, into hovers, presses, clicks and drags.
+/// </summary>
 public sealed class Pointers(Stage stage)
 {
     /// <summary>The id of the mouse; any other is a finger.</summary>
@@ -18,7 +20,9 @@ public sealed class Pointers(Stage stage)
 
     public CursorShape Cursor => _hovered?.Cursor ?? CursorShape.Arrow;
 
-    /// <summary>Where the mouse or a finger was last seen; null before the first, and once the mouse has left the window.</summary>
+    /// <summary>
+    /// Where the mouse or a finger was last seen; null before the first, and once the mouse has left the window.
+    /// </summary>
     public Vector2? Position { get; private set; }
 
     public void Down(long id, Vector2 position, int clickCount = 1)

@@ -11,7 +11,8 @@ public interface IMeasurable
 /// <summary>The size that a box asks for: its preferred size if it has one, else that of its largest content.</summary>
 public static class Measuring
 {
-    public static float MeasureWidth(this Box box) => box.PreferredWidth ?? Largest(box, 0, static (part, _) => part.MeasureWidth());
+    public static float MeasureWidth(this Box box) =>
+        box.PreferredWidth ?? Largest(box, 0, static (part, _) => part.MeasureWidth());
 
     public static float MeasureHeight(this Box box, float width) =>
         box.PreferredHeight ?? Largest(box, width, static (part, given) => part.MeasureHeight(given));

@@ -2,7 +2,8 @@ namespace Orvane.Engine.Ui;
 
 /// <summary>
 /// Sizes and places a node while a tree is written. Inside a layout use <see cref="Size{T}(T, float, float)"/> and
-/// <see cref="Grow"/>; the anchoring steps take a node out of its parent's layout, and fit it to its content on an axis with no size.
+/// <see cref="Grow"/>; the anchoring steps take a node out of its parent's layout, and fit it to its content on an axis with no
+/// size.
 /// </summary>
 public static class Placing
 {
@@ -20,7 +21,9 @@ public static class Placing
     public static T Fill<T>(this T node, Edges margins = default) where T : ISceneNode =>
         node.Anchor(Vector2.Zero, Vector2.One, Spot.Center, margins);
 
-    /// <summary>Pins the node's spot to the same spot of its parent. The margins push it inwards; from a middle, right and up.</summary>
+    /// <summary>
+    /// Pins the node's spot to the same spot of its parent. The margins push it inwards; from a middle, right and up.
+    /// </summary>
     public static T At<T>(this T node, Vector2 spot, float marginX = 0, float marginY = 0) where T : ISceneNode
     {
         node.Anchor(spot, spot, spot, default);
@@ -36,7 +39,8 @@ public static class Placing
     public static T AlongBottom<T>(this T node, Edges margins = default) where T : ISceneNode =>
         node.Anchor(Spot.BottomLeft, Spot.BottomRight, Spot.Bottom, margins with { Top = -margins.Bottom });
 
-    public static T Anchor<T>(this T node, Vector2 min, Vector2 max, Vector2 pivot, Edges margins = default) where T : ISceneNode =>
+    public static T Anchor<T>(this T node, Vector2 min, Vector2 max, Vector2 pivot, Edges margins = default)
+        where T : ISceneNode =>
         node.Shape(box =>
         {
             (box.AnchorMin, box.AnchorMax, box.Pivot, box.IgnoresLayout) = (min, max, pivot, true);
@@ -59,7 +63,8 @@ public static class Placing
     }
 
     private static TLayout LayoutOf<TLayout>(ISceneNode node) where TLayout : Layout =>
-        node.Object.Get<TLayout>() ?? throw new InvalidOperationException($"\"{node.Object.Name}\" has no {typeof(TLayout).Name}.");
+        node.Object.Get<TLayout>()
+        ?? throw new InvalidOperationException($"\"{node.Object.Name}\" has no {typeof(TLayout).Name}.");
 
     /// <summary>Sizing and anchoring may come in either order: after each, a pinned axis takes its size anew.</summary>
     private static T Shape<T>(this T node, Action<Box> change) where T : ISceneNode

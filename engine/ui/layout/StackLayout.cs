@@ -80,7 +80,10 @@ public class StackLayout(Axis axis, float gap = 0) : Layout
 
     private float[] Share(List<Box> items, float room, Func<int, float> measure)
     {
-        float[] lengths = [.. items.Select((item, i) => item.Grow > 0 ? (IsRow ? item.PreferredWidth : item.PreferredHeight) ?? 0 : measure(i))];
+        float[] lengths =
+        [
+            .. items.Select((item, i) => item.Grow > 0 ? (IsRow ? item.PreferredWidth : item.PreferredHeight) ?? 0 : measure(i)),
+        ];
         var spare = room - lengths.Sum() - Gaps(items.Count);
         var shares = items.Sum(item => item.Grow);
         for (var i = 0; spare > 0 && shares > 0 && i < lengths.Length; i++)

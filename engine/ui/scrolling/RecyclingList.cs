@@ -13,7 +13,8 @@ public interface IRecycledRow<in TItem>
 }
 
 /// <summary>A list of any length at the cost of the rows in view. It goes on the content of a vertical scroll view.</summary>
-public sealed class RecyclingList<TItem>(ScrollView view, Template rowTemplate, float rowHeight, float gap = 0) : UiComponent, IMeasurable
+public sealed class RecyclingList<TItem>(ScrollView view, Template rowTemplate, float rowHeight, float gap = 0)
+    : UiComponent, IMeasurable
 {
     private readonly Dictionary<int, SceneObject> _shown = [];
     private readonly Stack<SceneObject> _spare = [];

@@ -145,7 +145,8 @@ public sealed class ScrollView : UiComponent, IHitArea, IDragTarget, IWheelTarge
         return Flip(normalizedPosition) * _range;
     }
 
-    private float OnPage(float offset) => Math.Clamp(_pageLength > 0 ? MathF.Round(offset / _pageLength) * _pageLength : offset, 0, _range);
+    private float OnPage(float offset) =>
+        Math.Clamp(_pageLength > 0 ? MathF.Round(offset / _pageLength) * _pageLength : offset, 0, _range);
 
     private void Glide(float offset, float seconds)
     {

@@ -20,7 +20,9 @@ public sealed class Clip(float cornerRadius = 0) : UiComponent
     }
 
     internal void Apply(SKCanvas canvas, SKRect bounds) => ToRounded(
-        canvas, new SKRect(-Overhang.Left, -Overhang.Top, bounds.Right + Overhang.Right, bounds.Bottom + Overhang.Bottom), cornerRadius);
+        canvas,
+        new SKRect(-Overhang.Left, -Overhang.Top, bounds.Right + Overhang.Right, bounds.Bottom + Overhang.Bottom),
+        cornerRadius);
 
     internal Rect Area(Rect box) => new(box.Min - new Vector2(Overhang.Left, Overhang.Bottom), box.Size + Overhang.Total);
 }

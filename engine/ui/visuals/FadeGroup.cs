@@ -1,6 +1,8 @@
 namespace Orvane.Engine.Ui;
 
-/// <summary>Fades a whole subtree, disables its controls, or lets the pointer through it. A faded subtree can still be hit.</summary>
+/// <summary>
+/// Fades a whole subtree, disables its controls, or lets the pointer through it. A faded subtree can still be hit.
+/// </summary>
 public sealed class FadeGroup : UiComponent
 {
     public float Alpha { get; set => Repaint(ref field, Math.Clamp(value, 0, 1)); } = 1;

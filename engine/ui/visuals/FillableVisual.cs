@@ -35,7 +35,9 @@ public abstract class FillableVisual : Visual
         {
             // Sliding the whole shape back, rather than cutting it, keeps the gauge's moving end round.
             var hidden = 1 - FillAmount;
-            bounds.Offset(FillDirection == FillDirection.Rightwards ? new(-bounds.Width * hidden, 0) : new SKPoint(0, bounds.Height * hidden));
+            bounds.Offset(FillDirection == FillDirection.Rightwards
+                ? new SKPoint(-bounds.Width * hidden, 0)
+                : new SKPoint(0, bounds.Height * hidden));
             Clip.ToRounded(canvas, bounds, CornerRadius);
             return;
         }

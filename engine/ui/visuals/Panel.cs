@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Orvane.Engine.Ui;
 
-/// <summary>A plain or rounded rectangle, which stops the pointer unless told otherwise. A large enough radius makes a disc.</summary>
+/// <summary>
+/// A plain or rounded rectangle, which stops the pointer unless told otherwise. A large enough radius makes a disc.
+/// </summary>
 public sealed class Panel : FillableVisual
 {
     public Panel(Color color, float cornerRadius = 0)

@@ -5,7 +5,9 @@ public abstract class Visual : UiComponent, IHitArea
 {
     public Color Color { get; set => Repaint(ref field, value); } = Color.White;
 
-    /// <summary>Multiplies <see cref="Color"/>. It belongs to a control's state, which so never fights the game for the colour.</summary>
+    /// <summary>
+    /// Multiplies <see cref="Color"/>. It belongs to a control's state, which so never fights the game for the colour.
+    /// </summary>
     public Color Tint { get; set => Repaint(ref field, value); } = Color.White;
 
     public float Alpha

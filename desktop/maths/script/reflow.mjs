@@ -4,6 +4,7 @@ import { length2em } from '@mathjax/src/js/util/lengths.js';
 
 const SHORT_BRACKETS = 12;
 const LONG_STRETCHED_BRACKETS = 20;
+const LONG_SENTENCE = 30;
 const NARROWEST_BREAKABLE_SPACE = 0.5;
 
 /** Tables that span the page (multline, numbered equations) take their own width instead; a number becomes a last cell. */
@@ -29,6 +30,7 @@ export function loosenRow(row) {
 }
 
 function loosen(node, alone) {
+  if (isTypedSpace(node)) return [node, create(node, 'mspace')];
   if (node.isKind('mtext')) return words(node);
   if (node.isKind('mstyle')) loosenRow(node.childNodes[0]);
   if (isLongBracket(node)) return node.childNodes;
@@ -45,6 +47,11 @@ function loosen(node, alone) {
 // Once opened, \left and \right grow to the height of the whole row, a fair price for a formula that must be broken.
 const isLongBracket = (node) =>
   node.isKind('mrow') && node.getProperty('open') !== undefined && node.childNodes.length > LONG_STRETCHED_BRACKETS;
+
+// "\ " between two words of a sentence typed as maths; after a number it introduces a unit, which must stay there.
+const isTypedSpace = (node) => node.isKind('mtext') && node.getText() === '\u00A0'
+  && node.parent.childNodes.length > LONG_SENTENCE
+  && node.parent.childNodes[node.parent.childIndex(node) - 1]?.isKind('mi');
 
 const isScripted = (node) => node.isKind('msubsup');
 

@@ -11,6 +11,10 @@ import '@mathjax/src/js/input/tex/newcommand/NewcommandConfiguration.js';
 import '@mathjax/src/js/input/tex/noundefined/NoUndefinedConfiguration.js';
 import '@mathjax/src/js/input/tex/textmacros/TextMacrosConfiguration.js';
 import '@mathjax/src/js/input/tex/upgreek/UpgreekConfiguration.js';
+import { rewriteEnvironments } from './habits/environments.mjs';
+import { MACROS } from './habits/macros.mjs';
+import { mendTyping } from './habits/typing.mjs';
+import { expandUnits } from './habits/units.mjs';
 import { chooseBreaks, loosenRow, unpinTables } from './reflow.mjs';
 
 /** The colour name under which an undefined macro comes out; the page paints it in its warning colour. */
@@ -20,25 +24,6 @@ const PACKAGES = [
   'base', 'ams', 'mathtools', 'mhchem', 'color', 'cancel', 'boldsymbol', 'newcommand', 'textmacros', 'upgreek', 'gensymb',
   'noundefined', 'configmacros',
 ];
-
-// What French course notes take for granted. Every package is loaded already, so asking for one does nothing.
-const MACROS = {
-  require: ['', 1],
-  N: '\\mathbb{N}',
-  Z: '\\mathbb{Z}',
-  Q: '\\mathbb{Q}',
-  R: '\\mathbb{R}',
-  C: '\\mathbb{C}',
-  K: '\\mathbb{K}',
-  llbracket: '\\mathopen{⟦}',
-  rrbracket: '\\mathclose{⟧}',
-  euro: '\\text{€}',
-};
-
-// One comma between two runs of digits, unless they read as a pair, an interval or part of a longer list.
-const DECIMAL_COMMA = /(?<![\d.,[\](]|\\\{)(\d+),(?=\d+(?!\d|[,.]\d))/g;
-// Nobody comments a quiz formula, but many write "50 %".
-const PERCENT_SIGN = /(?<!\\)%(?!\n)/g;
 
 export function createTex() {
   const tex = new TeX({
@@ -56,7 +41,4 @@ export function createTex() {
   return tex;
 }
 
-export function prepareSource(source) {
-  const escaped = source.replace(PERCENT_SIGN, '\\%');
-  return /\\(ce|pu|color|textcolor|definecolor)\b/.test(source) ? escaped : escaped.replace(DECIMAL_COMMA, '$1{,}');
-}
+export const prepareSource = (source) => mendTyping(expandUnits(rewriteEnvironments(source)));

@@ -21,8 +21,8 @@ internal static partial class Markup
         yield return (Decode(prose[position..]), null);
     }
 
-    /// <summary>Undoes what an HTML editor does to the TeX typed into it: escaped signs, hard spaces, line break tags.</summary>
-    public static string CleanFormula(string tex) => Decode(LineBreakTag().Replace(tex, " ")).Replace('\u00A0', ' ');
+    /// <summary>Undoes what an HTML editor does to the TeX typed into it: escaped signs, hard spaces, layout tags.</summary>
+    public static string CleanFormula(string tex) => Decode(LayoutTag().Replace(tex, " ")).Replace('\u00A0', ' ');
 
     // Accents pasted from a PDF come apart from their letter.
     // Going through UTF-8 mends a lone surrogate, which would not normalise.
@@ -36,8 +36,11 @@ internal static partial class Markup
         """, RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex KnownTag();
 
-    [GeneratedRegex(@"<br\s*/?>", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
-    private static partial Regex LineBreakTag();
+    // An opening "<p>" alone could be two comparisons.
+    [GeneratedRegex(
+        @"<br\s*/?>|</(?:p|div)>(?:\s*<(?:p|div)\b[^<>]*>)?|</?span\b[^<>]*>",
+        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    private static partial Regex LayoutTag();
 
     public readonly record struct Tag(string Name, bool Closes);
 }

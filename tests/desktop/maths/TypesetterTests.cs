@@ -32,21 +32,33 @@ public sealed class TypesetterTests
     [Theory]
     [InlineData("3,14", "3{,}14")]
     [InlineData(@"[0,1]\{1,2,3\}", @"[0, 1]\{1, 2, 3\}")]
-    public async Task A_comma_is_decimal_only_inside_a_number(string typed, string meant) =>
-        Assert.Equal(
-            (await Typeset(meant)).Pieces.Sum(piece => piece.Width),
-            (await Typeset(typed)).Pieces.Sum(piece => piece.Width));
+    [InlineData("3,0.10^8 (0,5;1,5)", "3{,}0.10^8 (0{,}5;1{,}5)")]
+    [InlineData(@"]-1;2[\cup[3,4[", @"\mathopen]-1;2\mathclose[\cup[3, 4\mathclose[")]
+    [InlineData(@"\text{mol.L^{-1}}", @"\text{mol.L}{}^{-1}")]
+    [InlineData(@"\SI{1.5e3}{\kilo\meter\per\second\squared}", @"1{,}5\times10^3\,\mathrm{km{\cdot}s^{-2}}")]
+    [InlineData(@"\begin{tabular}{cc}\hline a b & $x$\\\end{tabular}", @"\begin{array}{cc}\hline\text{a b}&x\end{array}")]
+    [InlineData(@"\systeme{x=1,y=2}", @"\begin{cases}x=1\\y=2\end{cases}")]
+    [InlineData("""</p><p dir="ltr"><span>a<p>b</span></p>""", "a < p > b")]
+    public async Task WhatTeachersTypeIsSetAsTheyMeanIt(string typed, string meant)
+    {
+        var (actual, expected) = (await Typeset(typed), await Typeset(meant));
+
+        Assert.Null(actual.Error);
+        Assert.Equal(Width(expected), Width(actual), tolerance: 1);
+
+        static float Width(Formula formula) => formula.Pieces.Sum(piece => piece.Gap + piece.Width);
+    }
 
     [Fact]
     public async Task A_definition_lasts_to_the_end_of_its_text_and_no_longer()
     {
-        const string DEFINITIONS = @"\newcommand{\un}{1}\DeclareMathOperator{\ch}{ch}\def\frac{\casse}\let\R=\casse";
+        const string DEFINITIONS = @"\newcommand{\un}{1}\DeclareMathOperator{\op}{op}\def\frac{\casse}\let\R=\casse";
 
-        var sameText = await TestMaths.Pages.Typesetter.Typeset([Inline(DEFINITIONS), Inline(@"\un\ch")]);
+        var sameText = await TestMaths.Pages.Typesetter.Typeset([Inline(DEFINITIONS), Inline(@"\un\op")]);
 
         Assert.False(sameText[1].HasUnknownMacro);
         Assert.True((await Typeset(@"\un")).HasUnknownMacro);
-        Assert.True((await Typeset(@"\ch")).HasUnknownMacro);
+        Assert.True((await Typeset(@"\op")).HasUnknownMacro);
         Assert.False((await Typeset(@"\frac12\R")).HasUnknownMacro);
     }
 

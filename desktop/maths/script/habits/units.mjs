@@ -1,0 +1,49 @@
+// The everyday part of the siunitx package, set the French way.
+import { command } from './groups.mjs';
+
+const PREFIXES = new Map(Object.entries({
+  pico: 'p', nano: 'n', micro: '{\\upmu}', milli: 'm', centi: 'c', deci: 'd', hecto: 'h', kilo: 'k', mega: 'M', giga: 'G',
+}));
+const UNITS = new Map(Object.entries({
+  meter: 'm', metre: 'm', second: 's', minute: 'min', hour: 'h', gram: 'g', kilogram: 'kg', mole: 'mol', liter: 'L', litre: 'L',
+  kelvin: 'K', celsius: '{}^{\\circ}C', degreeCelsius: '{}^{\\circ}C', degree: '{}^{\\circ}', radian: 'rad', percent: '\\%',
+  newton: 'N', pascal: 'Pa', bar: 'bar', joule: 'J', electronvolt: 'eV', watt: 'W', hertz: 'Hz', becquerel: 'Bq',
+  ampere: 'A', volt: 'V', ohm: '{\\Omega}', siemens: 'S', coulomb: 'C', farad: 'F', henry: 'H', tesla: 'T',
+}));
+
+const POWERS = new Map([['square', 2], ['cubic', 3]]);
+const LATE_POWERS = new Map([['squared', 2], ['cubed', 3]]);
+const PRODUCT = '{\\cdot}';
+
+export const expandUnits = (source) => source
+  .replace(command('SI|qty', 2), (_, value, name) => `{${number(value)}\\,${unit(name)}}`)
+  .replace(command('si|unit', 1), (_, name) => unit(name))
+  .replace(command('num|numprint', 1), (_, value) => `{${number(value)}}`);
+
+const number = (value) => value
+  .replace(/(?<![\d.,])\d{5,}/g, (digits) => digits.replace(/\B(?=(\d{3})+$)/g, '\\,'))
+  .replace(/(?<=\d)[.,](?=\d)/g, '{,}')
+  .replace(/(\d?)[eE]\+?(-?\d+)/, (_, digit, power) => `${digit && `${digit}\\times`}10^{${power}}`);
+
+const unit = (name) => `\\mathrm{${spelledOut(name) ?? name.replace(/\\([a-zA-Z]+)\s*/g, symbolOf).replaceAll('.', PRODUCT)}}`;
+
+const symbolOf = (written, name) => PREFIXES.get(name) ?? UNITS.get(name) ?? written;
+
+/** A unit written as `\kilo\meter\per\hour`; nothing for any other. */
+function spelledOut(name) {
+  if (!/^(\s*\\[a-zA-Z]+)+\s*$/.test(name)) return undefined;
+  const factors = [];
+  let next = { symbol: '', power: 1 };
+  for (const word of name.match(/[a-zA-Z]+/g)) {
+    if (word === 'per') next.power *= -1;
+    else if (POWERS.has(word)) next.power *= POWERS.get(word);
+    else if (LATE_POWERS.has(word) && factors.length > 0) factors.at(-1).power *= LATE_POWERS.get(word);
+    else {
+      next.symbol += symbolOf(`\\${word} `, word);
+      if (PREFIXES.has(word)) continue;
+      factors.push(next);
+      next = { symbol: '', power: 1 };
+    }
+  }
+  return factors.map(({ symbol, power }) => (power === 1 ? symbol : `${symbol}^{${power}}`)).join(PRODUCT);
+}

@@ -131,6 +131,10 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
 
+        // With XInput2, under a window manager that looks at clicks first, a very brief click arrives twice and would unselect
+        // the answer that it selects. Without it, X11 still reports a finger, as the mouse.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+
         // Merely trying Wayland where there is none makes its library print an error.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");

@@ -1,8 +1,9 @@
-// Gathers the third-party files that the game ships into artifacts/packaged.
+// Gathers the third-party files that the game ships into artifacts/packaged, and lists the packages they come from.
 import { cpSync, readFileSync, rmSync, writeFileSync } from 'node:fs';
 import { buildSync } from 'esbuild';
 
 const OUTPUT = 'artifacts/packaged';
+const SOURCE_LIST = 'artifacts/packaged.sources';
 
 // The main family, then its fallbacks in order.
 const FONTS = [
@@ -11,10 +12,17 @@ const FONTS = [
   ['noto-sans-math', 'NotoSansMath', { Regular: '400Regular' }],
 ];
 
+const sources = [];
+
+function copy(source, target) {
+  sources.push(source);
+  cpSync(source, target);
+}
+
 function copyFonts() {
   const families = FONTS.map(([module, family, styles]) => Object.fromEntries(Object.entries(styles).map(([role, style]) => {
     const file = `${family}_${style}.ttf`;
-    cpSync(`node_modules/@expo-google-fonts/${module}/${style}/${file}`, `${OUTPUT}/fonts/${file}`);
+    copy(`node_modules/@expo-google-fonts/${module}/${style}/${file}`, `${OUTPUT}/fonts/${file}`);
     return [role, `fonts/${file}`];
   })));
   writeFileSync(`${OUTPUT}/fonts/families.json`, JSON.stringify(families));
@@ -25,22 +33,30 @@ function copyIcons() {
   const source = readFileSync('authoring/kit/Icons.cs', 'utf8');
   for (const [, weight, name] of source.matchAll(/\b(Fill|Bold)\("([a-z0-9-]+)"\)/g)) {
     const file = `${name}-${weight.toLowerCase()}.svg`;
-    cpSync(`node_modules/@phosphor-icons/core/assets/${weight.toLowerCase()}/${file}`, `${OUTPUT}/icons/${file}`);
+    copy(`node_modules/@phosphor-icons/core/assets/${weight.toLowerCase()}/${file}`, `${OUTPUT}/icons/${file}`);
   }
 }
 
 function bundleMaths() {
-  buildSync({
+  const { metafile } = buildSync({
     entryPoints: ['desktop/maths/script/main.mjs'],
     outfile: `${OUTPUT}/MathJax/typesetter.js`,
     bundle: true,
     minify: true,
     globalName: 'typesetter',
     logLevel: 'error',
+    metafile: true,
   });
+  sources.push(...Object.keys(metafile.inputs));
+}
+
+function listPackages() {
+  const folders = sources.flatMap(source => source.match(/^.*node_modules\/(@[^/]+\/)?[^/]+/)?.[0] ?? []);
+  writeFileSync(SOURCE_LIST, [...new Set(folders)].join('\n'));
 }
 
 rmSync(OUTPUT, { recursive: true, force: true });
 copyFonts();
 copyIcons();
 bundleMaths();
+listPackages();

@@ -8,8 +8,14 @@ namespace Orvane.Tavrenic.Desktop.Browser;
 /// </summary>
 internal sealed class BrowserProcess(PuppeteerSharp.IBrowser browser, ICDPSession page)
 {
-    /// <summary>The driver does not notice a program that ends before it has listened.</summary>
+    /// <summary>
+    /// Unasked, the browser would hand a redirect or a frame whose address is mailto to the mail program, attachments and all,
+    /// and save whatever a page sends among the user's downloads. No flag stops either; 3 refuses every download.
+    /// </summary>
+    private const string PREFERENCES = """{ "policy": { "url_blocklist": ["mailto:*"] }, "download_restrictions": 3 }""";
+
     private static readonly TimeSpan LongestLaunch = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan LaunchWatchInterval = TimeSpan.FromMilliseconds(100);
 
     private static readonly string[] Flags =
     [
@@ -35,10 +41,13 @@ internal sealed class BrowserProcess(PuppeteerSharp.IBrowser browser, ICDPSessio
     /// <param name="pixelsPerUnit">The sharpest picture that the browser will be able to give.</param>
     public static async Task<BrowserProcess> Launch(string executable, string profile, float pixelsPerUnit)
     {
+        var preferences = Path.Combine(Directory.CreateDirectory(Path.Combine(profile, "Default")).FullName, "Preferences");
+        await File.WriteAllTextAsync(preferences, PREFERENCES);
+
         // The browser refuses to start as root with its sandbox on. Nobody else should lose that protection.
         string[] privileges = !OperatingSystem.IsWindows() && Environment.IsPrivilegedProcess ? ["--no-sandbox"] : [];
         var density = FormattableString.Invariant($"--force-device-scale-factor={pixelsPerUnit}");
-        var browser = await Puppeteer.LaunchAsync(new LaunchOptions
+        var browser = await Start(new LaunchOptions
         {
             ExecutablePath = executable,
             Pipe = true,
@@ -46,7 +55,7 @@ internal sealed class BrowserProcess(PuppeteerSharp.IBrowser browser, ICDPSessio
             Args = [.. Flags, .. privileges, density, $"--user-data-dir={profile}", "about:blank"],
             DefaultViewport = null,
             NetworkEnabled = false,
-        }).WaitAsync(LongestLaunch);
+        });
         try
         {
             var pages = await browser.PagesAsync();
@@ -60,4 +69,21 @@ internal sealed class BrowserProcess(PuppeteerSharp.IBrowser browser, ICDPSessio
     }
 
     public Task Close() => browser.CloseAsync();
+
+    /// <summary>The driver can miss a program that ends at once, and would then wait for its answer.</summary>
+    private static async Task<PuppeteerSharp.IBrowser> Start(LaunchOptions options)
+    {
+        var launcher = new Launcher();
+        var launching = launcher.LaunchAsync(options);
+        using var watch = new PeriodicTimer(LaunchWatchInterval);
+        for (var waited = TimeSpan.Zero; waited < LongestLaunch; waited += LaunchWatchInterval)
+        {
+            if (await Task.WhenAny(launching, watch.WaitForNextTickAsync().AsTask()) == launching)
+                return await launching;
+            if (launcher.Process is { HasExited: true })
+                throw new ProcessException("it ended as soon as it started");
+        }
+        await launcher.Process.KillAsync();
+        throw new ProcessException("it does not answer");
+    }
 }

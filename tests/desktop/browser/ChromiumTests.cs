@@ -1,3 +1,4 @@
+using System.Runtime.Versioning;
 using Orvane.Tavrenic.Authoring.WebView;
 using Orvane.Tavrenic.Desktop.Browser;
 using Orvane.Tavrenic.StandIn.Portal;
@@ -152,6 +153,56 @@ public sealed class ChromiumTests : IDisposable
 
         Finish(_webView.OpenWebView_Url(Origin));
         Assert.Equal(WebViewState.Opened, _webView.State);
+    }
+
+    [Fact]
+    public void ABrowserThatEndsAtOnceIsNotWaitedFor()
+    {
+        _game.Runtime.Settings.Set(BrowserLocator.SETTING_KEY, "false");
+
+        // The driver misses such an end only now and then.
+        for (var attempt = 0; attempt < 40; attempt++)
+        {
+            Finish(_webView.OpenWebView_Url(Origin));
+            Assert.True(Player.Sees("Page indisponible"));
+            Player.Tap("Fermer");
+        }
+
+        Assert.False(Host.HasLogged("it does not answer"));
+    }
+
+    [Fact]
+    public void ARedirectToTheMailProgramFailsThePage()
+    {
+        using var redirect = _game.Server.Redirect("/footer/support", "mailto:aide@example.org?attach=/etc/passwd");
+        Finish(_webView.OpenWebView_Html($"""<a href="{Origin}/footer/support" style="position:fixed;inset:0"></a>"""));
+        WaitForPicture();
+
+        Player.TapAt(new Vector2(270, 400));
+
+        Host.RunInRealTimeUntil(() => Player.Sees("Page indisponible"));
+        Assert.Empty(Host.OpenedAddresses);
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void APageCannotSaveAFileAmongTheUsersDownloads()
+    {
+        var home = _game.Folders.Root;
+        var launcher = Path.Combine(home, "launcher");
+        File.WriteAllText(launcher, $"#!/bin/sh\nHOME='{home}' exec '{BrowserLocator.Find(_game.Runtime.Settings)}' \"$@\"\n");
+        File.SetUnixFileMode(launcher, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        _game.Runtime.Settings.Set(BrowserLocator.SETTING_KEY, launcher);
+
+        Finish(_webView.OpenWebView_Html(
+            """
+            <a id="file" download="gift.txt"></a>
+            <script>file.href = URL.createObjectURL(new Blob(['gift'])); file.click()</script>
+            """));
+        Finish(_webView.OpenWebView_Url(Origin));
+        _game.Restart();
+
+        Assert.Empty(Directory.GetFiles(home, "gift*", SearchOption.AllDirectories));
     }
 
     private void Finish(Task opening) => Host.RunInRealTimeUntil(() => opening.IsCompleted);

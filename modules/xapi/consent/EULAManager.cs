@@ -8,6 +8,9 @@ public abstract class EULAManager(EULAContainer eulaContainer) : Singleton<EULAM
     public const string EULA_PATH = "/EulaData/";
     public const string FILE_SUFFIX = ".fs";
 
+    /// <summary>By file. What the disk refused holds for this run, over any older answer that the file still has.</summary>
+    private readonly Dictionary<string, bool> _unsavedAnswers = [];
+
     /// <param name="isWeeakAnonym">The answer: true when the data may be linked to the user.</param>
     public delegate void EULAChangeValue(bool isWeeakAnonym);
 
@@ -19,16 +22,27 @@ public abstract class EULAManager(EULAContainer eulaContainer) : Singleton<EULAM
 
     protected EULAContainer Container { get; } = eulaContainer;
 
+    /// <summary>The answer is announced even if it cannot be stored: the boot is waiting for it.</summary>
     public void SetUserEULA(bool userEULA)
     {
-        FileUtils.Write(userEULA.ToString(), GetEulaPath);
+        try
+        {
+            FileUtils.Write(userEULA.ToString(), GetEulaPath);
+            _unsavedAnswers.Remove(GetEulaPath);
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            Log.Error($"The consent file could not be written: {exception.Message}");
+            _unsavedAnswers[GetEulaPath] = userEULA;
+        }
         OnEULAChangeValue?.Invoke(userEULA);
     }
 
     /// <summary>A file that is missing, unreadable or not a boolean word is no answer.</summary>
     public bool TryGetUserEULA(out bool userEULA)
     {
-        userEULA = false;
+        if (_unsavedAnswers.TryGetValue(GetEulaPath, out userEULA))
+            return true;
         try
         {
             return FileUtils.Exists(GetEulaPath) && bool.TryParse(FileUtils.ReadToString(GetEulaPath), out userEULA);

@@ -1,4 +1,5 @@
 using Orvane.Portal;
+using Orvane.XAPI;
 
 namespace Orvane.Tests.Journeys;
 
@@ -55,6 +56,18 @@ public sealed class BootTests : AccountJourney
         Game.ContinueAsGuest();
         Assert.True(Game.Host.HasLogged(logged));
         Assert.True(Directory.Exists(Path.Combine(Game.Folders.Saves, "Backup")));
+    }
+
+    [Fact]
+    public void AConsentThatCannotBeStoredStillEndsTheBootAndHoldsForTheRun()
+    {
+        Game.ReachLoginView();
+        Directory.CreateDirectory(ConsentFile(Portal.GetUserId()));
+
+        Game.ContinueAsGuest();
+
+        Assert.True(Game.Host.HasLogged("The consent file could not be written"));
+        Assert.True(EULAManager.Instance?.TryGetUserEULA(out _));
     }
 
     [Fact]

@@ -49,7 +49,8 @@ public static class WebViewPanel
             Card(
                 Body().InInk().Centered().As(out var text),
                 PrimaryButton(null).As(out var special),
-                SoftButton(WebViewStrings.Close).As(out var close)).Named("Slow notice").Inactive().As(out var card));
+                SoftButton(WebViewStrings.Close).As(out var close))
+                .Padded(Metrics.MARGIN).Named("Slow notice").Inactive().As(out var card));
         notice = new OverwaitingNotice(card, text, close, special, special.MainLabel());
         return panel.Aligned(Align.Center, Align.Stretch).Named("Waiting");
     }

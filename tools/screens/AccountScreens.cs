@@ -19,6 +19,7 @@ public static class AccountScreens
         camera.Shoot(game, "consent-guest");
 
         game.Restart();
+        Setbacks(game, camera);
         game.OpenSignInPage();
         camera.Shoot(game, "web-view");
         game.PostSignInCode(game.Server.IssueSignInCode(DemoAccount.Sacha));
@@ -38,6 +39,27 @@ public static class AccountScreens
         game.Restart();
         game.Tap(BootStrings.Later.French);
         camera.Shoot(game, "offline");
+    }
+
+    private static void Setbacks(TestGame game, Camera camera)
+    {
+        game.ReachLoginView();
+        game.Browser.Outcome = null;
+        game.Tap("Se connecter");
+        game.Player.WaitFor("Mode invité");
+        camera.Shoot(game, "page-slow");
+        game.Browser.Outcome = LoadProgress.Failed;
+        game.Tap("Fermer", "Se connecter");
+        camera.Shoot(game, "page-failed");
+        game.Browser.Outcome = LoadProgress.Finished;
+        game.Tap("Fermer");
+
+        game.OpenSignInPage();
+        using var stall = game.Server.Stall("/oauth/token");
+        game.PostSignInCode("never answered");
+        camera.Shoot(game, "signing-in");
+        game.Host.RunUntil(() => game.Player.CanTap("Compris"), description: "the end of the wait for the portal");
+        camera.Shoot(game, "sign-in-failed");
     }
 
     private static void Options(TestGame game, Camera camera)

@@ -22,6 +22,7 @@ public sealed class RealSignInTests : AccountJourney
         FollowTo("/authorize", () => Player.Press(Key.Enter));
         Player.Press(Key.Enter);
         Game.Host.RunInRealTimeUntil(() => Player.CanTap("autoriser"));
+        Assert.True(Player.Sees("Université de Valbrume"));
         Game.Tap("autoriser");
         Game.WaitForScene("Menu");
         AssertNotLogged([account.Password, .. Game.Server.Requests.Select(request => request.Form("code")).OfType<string>()]);
@@ -36,6 +37,7 @@ public sealed class RealSignInTests : AccountJourney
         Game.Restart(Game.Server.ExpireAccessTokens);
         Game.WaitForScene("Menu");
         Assert.Equal((UserStatus.OnlineConnected, account.Id), (Portal.GetUserStatus(), Portal.GetUserId()));
+        Assert.Contains(Game.Server.Requests, request => request.Form("grant_type") == "refresh_token");
 
         Game.Tap("Déconnexion", "Se déconnecter");
         Game.Host.RunInRealTimeUntil(() => Game.Server.Requests.Any(request => request.Path == "/api/logout"));

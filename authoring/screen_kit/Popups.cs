@@ -16,9 +16,9 @@ public static class Popups
     {
         Template[] popups =
         [
-            new("SimplePopup", SimplePopup),
+            new(SimplePopupCaller.DEFAULT_POPUP_ID, SimplePopup),
             new(PopupHandler.CHOICE_POPUP, () => ChoicePopup()),
-            new("FinishedContests", () => ChoicePopup(Badge(Icons.Trophy, Palette.Orange, BADGE))),
+            new(ContestsDisplay.FINISHED_CONTESTS_POPUP, () => ChoicePopup(Badge(Icons.Trophy, Palette.Orange, BADGE))),
         ];
         var background = new Button().On("Popup background").Inactive();
         return new PopupManager(background, popups.ToDictionary(popup => popup.Name))

@@ -72,7 +72,7 @@ public sealed class UeMenuHandler(
 
     protected override void OnEnabled()
     {
-        _menuEventsRadio.AskOpenYear += Open;
+        _menuEventsRadio.AskOpenYear += OnOpenYearAsked;
         _menuEventsRadio.AskOpenDiscipline += OnOpenDisciplineAsked;
         _menuEventsRadio.ChapterSelected += OnChapterSelected;
         _menuEventsRadio.UeSelected += OnUeSelected;
@@ -82,7 +82,7 @@ public sealed class UeMenuHandler(
 
     protected override void OnDisabled()
     {
-        _menuEventsRadio.AskOpenYear -= Open;
+        _menuEventsRadio.AskOpenYear -= OnOpenYearAsked;
         _menuEventsRadio.AskOpenDiscipline -= OnOpenDisciplineAsked;
         _menuEventsRadio.ChapterSelected -= OnChapterSelected;
         _menuEventsRadio.UeSelected -= OnUeSelected;
@@ -90,6 +90,8 @@ public sealed class UeMenuHandler(
         _ueDownloader.UeSaved -= OnUeSaved;
         _ueViewList.Clear();
     }
+
+    private void OnOpenYearAsked(YearAddress address) => Open(address);
 
     private void OnOpenDisciplineAsked(IThemeIdentifiable discipline)
     {

@@ -58,7 +58,7 @@ public sealed class UeView(
     public void ShowChapters(bool show)
     {
         _shown = show && IsDownloaded;
-        _dropdownImage.Box.Rotation = _shown ? DropDownIconRotation.Shown : DropDownIconRotation.NotShown;
+        RotateDropDownIcon(_shown);
         _chapterviewList.SetActive(_shown);
     }
 
@@ -80,6 +80,7 @@ public sealed class UeView(
         _menuEvents.UeSelected -= OnUeSelected;
         _menuEvents.YearSelected -= OnYearSelected;
         _menuEvents.UpdateablesListed -= OnUpdateablesListed;
+        _ueDownloader.UeSaved -= OnUeSaved;
     }
 
     protected override void OnStarted()
@@ -107,20 +108,26 @@ public sealed class UeView(
         _menuEvents.UeSelected += OnUeSelected;
         _menuEvents.YearSelected += OnYearSelected;
         _menuEvents.UpdateablesListed += OnUpdateablesListed;
+        _ueDownloader.UeSaved += OnUeSaved;
         _disciplineIcon.LoadVisual(address.Discipline).Forget();
         NameLabel.Text = ThemeNames.ForLabel(address.Ue);
         ShowChapters(false);
         ShowState();
-        _loadingIcon.SetActive(IsDownloaded);
-        if (!IsDownloaded)
-            return;
+        _loadingIcon.SetActive(false);
+        if (IsDownloaded)
+            QueueChapterLoad();
+    }
 
+    private void QueueChapterLoad()
+    {
+        _loadingIcon.SetActive(true);
         CheckButton.Interactable = false;
         _ueLoadingContext.AddTask(async () =>
         {
             await LoadChapters();
             _loadingIcon.SetActive(false);
             ShowChapters(_shown);
+            ShowState();
         });
     }
 
@@ -139,8 +146,16 @@ public sealed class UeView(
         _updateButton.Object.SetActive(downloaded && !updated && !_isDownloading);
         _dropdownImage.Object.SetActive(downloaded);
         CheckImage?.Object.SetActive(downloaded);
-        _experienceBar.Show(updated);
-        if (updated)
+        ShowExperience(updated);
+    }
+
+    private void RotateDropDownIcon(bool show) =>
+        _dropdownImage.Box.Rotation = show ? DropDownIconRotation.Shown : DropDownIconRotation.NotShown;
+
+    private void ShowExperience(bool show)
+    {
+        _experienceBar.Show(show);
+        if (show)
             _experienceBar.SetExperience(Ue);
     }
 
@@ -188,6 +203,15 @@ public sealed class UeView(
     }
 
     private void OnUpdateablesListed(IThemeIdentifiable[] ueUpdateables) => ShowState();
+
+    /// <summary>The download may be that of an earlier row, if the player has left the year and come back meanwhile.</summary>
+    private void OnUeSaved(SaveUeData saveUe)
+    {
+        if (saveUe.Id != Ue.GetId() || _loadingIcon.IsActiveSelf)
+            return;
+        QueueChapterLoad();
+        ShowState();
+    }
 
     private void OnYearSelected(YearAddress yearAddress, bool select)
     {

@@ -44,7 +44,7 @@ public sealed class DisciplineMenuView(
     {
         _previousPageButton.Clicked += SetPreviousPageActive;
         _nextPageButton.Clicked += SetNextPageActive;
-        _refreshButton.Clicked += () => _menuEventsRadio.AskRefreshThemeCatalog?.Invoke();
+        _refreshButton.Clicked += OnClickRefreshButton;
         foreach (var button in (Button[])[_previousPageButton, _nextPageButton, _refreshButton, _updateButton])
             button.Clicked += () => UiClip.Tap.Play();
         _disciplineScrollbar.ValueChanged += UpdateCurrentPageCount;
@@ -61,6 +61,8 @@ public sealed class DisciplineMenuView(
         _menuLoadingContext.ProcessingTasks -= OnLoadingDiscipline;
         _menuEventsRadio.ThemeCatalogUpdated -= OnCatalogUpdated;
     }
+
+    private void OnClickRefreshButton() => _menuEventsRadio.AskRefreshThemeCatalog?.Invoke();
 
     private void OnLoadingDiscipline(bool loading)
     {

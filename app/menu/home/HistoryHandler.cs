@@ -16,14 +16,9 @@ public sealed class HistoryHandler(
 
     protected override void OnDestroyed() => _menuEventsRadio.LaunchingGameMode -= OnLaunchingGameMode;
 
-    private static ChapterAddress AddressOf(BaseThemeData chapter) =>
-        chapter is { Parent: { Parent: { Parent: { } discipline } year } ue }
-            ? new ChapterAddress(discipline, year, ue, chapter)
-            : throw new InvalidOperationException($"Chapter {chapter.Id} is outside the theme tree.");
-
     private void OnLaunchingGameMode(BaseSoMode gamemode)
     {
         if (_activePlaylistRadio.RequiredPlaylist.Children is { Count: <= HistoryContextRadio.MAX_ENTRIES } chapters)
-            _historyContext.AddEntries([.. chapters.Select(AddressOf)]).Forget();
+            _historyContext.AddEntries([.. chapters.Select(ChapterAddress.Of)]).Forget();
     }
 }

@@ -36,11 +36,6 @@ public sealed class AddToPlaylistOverlay : Component
 
     protected override void OnEnabled() => PlaylistLoadingIndicator.ShowDuring(RefreshPlaylists, Lifetime).Forget();
 
-    private static ChapterAddress AddressOf(BaseThemeData chapter) =>
-        chapter.Parent is { Parent: { Parent: { } discipline } year } ue
-            ? new ChapterAddress(discipline, year, ue, chapter)
-            : throw new InvalidOperationException($"Chapter {chapter.Id} is under no discipline.");
-
     private void Close() => Object.SetActive(false);
 
     private async Task RefreshPlaylists()
@@ -94,7 +89,7 @@ public sealed class AddToPlaylistOverlay : Component
             List<ChapterAddress> addresses = [];
             foreach (var chapter in ActivePlaylistRadio.RequiredPlaylist.Children.ToArray())
             {
-                addresses.Add(AddressOf(chapter));
+                addresses.Add(ChapterAddress.Of(chapter));
                 await Wait.NextFrame();
             }
 

@@ -13,12 +13,12 @@ namespace Orvane.Tavrenic.Menu;
 /// of user loads the menu again.
 /// </summary>
 public sealed class MenuInitializer(
-    TutorialLauncher? launcher, SceneObject menuUiCanvas, FooterTabHandler footerTabHandler, TabsFamilyHandler tabsFamily,
+    TutorialLauncher launcher, SceneObject menuUiCanvas, FooterTabHandler footerTabHandler, TabsFamilyHandler tabsFamily,
     ContestMenuHandler contestMenuHandler, LoadingContextRadio loadingContextRadio,
     ChapterAddressListRadio? chapterAddressListRadio, ContestDataRadio currentContestRadio, OpenedTabRadio lastOpenedTabRadio,
     MenuEventsRadio menuEventsRadio, PlaylistInfoRadio lastOpenedPlaylistRadio) : Component
 {
-    private readonly TutorialLauncher? _launcher = launcher;
+    private readonly TutorialLauncher _launcher = launcher;
     private readonly SceneObject _menuUiCanvas = menuUiCanvas;
     private readonly FooterTabHandler _footerTabHandler = footerTabHandler;
     private readonly TabsFamilyHandler _tabsFamily = tabsFamily;
@@ -81,7 +81,7 @@ public sealed class MenuInitializer(
         if (IsDestroyed)
             return;
 
-        if (needsTutorial && _launcher != null)
+        if (needsTutorial)
             _launcher.LaunchTutorial(onFailure: () => EnableMenuCanvas().Forget());
         else
             await EnableMenuCanvas();

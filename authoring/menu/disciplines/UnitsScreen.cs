@@ -14,6 +14,7 @@ public static class UnitsScreen
         var tab = place.Tab("Units");
         var back = BackButton(tab.OpenPreviousTab);
         var rows = Column(Gap.MEDIUM);
+        var scroller = Scroller(rows);
         var none = EmptyState(Icons.Disciplines, MenuStrings.NoUnits).Inactive();
         var wholeYear = FlatButton("Whole year", Row(Gap.SMALL,
             Caption(MenuStrings.WholeYear),
@@ -26,12 +27,17 @@ public static class UnitsScreen
             Column(Gap.SMALL,
                 Row(Gap.SMALL, Strong(MenuStrings.Units).Grow(), wholeYear).Height(Metrics.PILL_HEIGHT),
                 none,
-                Scroller(rows).Grow(),
+                scroller.Grow(),
                 SelectionFooter(back, launcher, lists)).Grow()));
+        tab.OnTabOpened += _ => ScrollToTop();
+        previous.Clicked += ScrollToTop;
+        next.Clicked += ScrollToTop;
         return new UeMenuHandler(
             tab, header, year, previous, next, wholeYear, tick, Icons.Ticked, Icons.Unticked,
             new(rows, new("Unit", UnitRow.Build)), none, radios.MenuEvents, radios.ChapterSelection,
             DownloadAssets.Current.UeDownloader, radios.PlaylistLoading);
+
+        void ScrollToTop() => scroller.NormalizedPosition = 1;
     }
 
     private static SceneObject YearSwitch(out Button previous, out YearView year, out Button next)

@@ -28,6 +28,8 @@ public static class DeveloperPanel
             list, download, downloads.UeCatalogRequest, downloads.UeDownloader, radios.UeLoading,
             source => new ChapterSelectorController(source, units, chapters, radios.UeLoading, radios.ActivePlaylist).On(tab));
         tab.With(server);
+        // Other screens fill the active playlist too, so the chapter on show takes it back.
+        tab.OnTabOpened += _ => tab.Object.Get<ChapterSelectorController>()?.LoadSelectedChapter();
         return IconButton("Open developer panel", Icons.Computing, tab.OpenTab).WithTapSound();
     }
 }

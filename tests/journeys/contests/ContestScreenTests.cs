@@ -42,6 +42,28 @@ public sealed class ContestScreenTests : IDisposable
     }
 
     [Fact]
+    public void AFinishedContestOpensFromItsPopupOnARankingThatCannotBeJoined()
+    {
+        _game.WaitForCarousel();
+        var carousel = Assert.Single(_game.Runtime.Scenes.FindAll<ContestsDisplay>());
+        carousel.OpenEndedContests();
+        _game.Open("Fermer");
+        Assert.False(_game.Player.Sees("Concours terminés"));
+
+        carousel.OpenEndedContests();
+        var ended = Catalog.EndedContests.Single(contest => contest.HasEnded);
+        var name = new Label().On("Name");
+        var row = new SimpleContestView(name).On(name);
+        row.Set(ended, carousel);
+        row.Open();
+        _game.WaitForRanking();
+
+        Assert.False(_game.Player.Sees("Concours terminés"));
+        Assert.True(_game.Player.Sees(name.ShownText) && _game.Player.Sees("Terminé"));
+        Assert.False(_game.Player.Sees("Participer"));
+    }
+
+    [Fact]
     public void A_bad_catalog_shows_no_contest_and_a_bad_score_does_not_hide_one()
     {
         using (_game.Server.SendGarbage(CATALOG))

@@ -10,6 +10,7 @@ public sealed class CatalogTests
     private const string CATALOG = "/api/ue";
     private const string QUESTIONS = "/api/questions";
     private const string SOLUTIONS = "chimie-l1-2-solutions";
+    private const string UPDATE_AVAILABLE = "Mise à jour disponible";
 
     [Fact]
     public void Disciplines_are_sorted_as_in_a_dictionary_and_the_page_follows_a_shrinking_catalog()
@@ -134,9 +135,9 @@ public sealed class CatalogTests
         game.LeaveToMenu();
         game.WaitForMenu();
 
-        Assert.True(game.Player.Sees("Mise à jour disponible"));
+        Assert.True(game.Player.Sees(UPDATE_AVAILABLE));
         game.Open("Update");
-        Assert.False(game.Player.Sees("Mise à jour disponible"));
+        Assert.False(game.Player.Sees(UPDATE_AVAILABLE));
         Assert.Empty(Radios.Current.UpdatableUes.Themes);
         game.Open("Back");
         Assert.False(game.Player.Sees("Tout mettre à jour"));
@@ -173,6 +174,47 @@ public sealed class CatalogTests
 
         Assert.True(game.Player.CanTap("Limites et dérivées"));
         Assert.Equal(1, Downloads(game));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AYearReopenedDuringADownloadShowsItsOutcome(bool isUpdate)
+    {
+        using var game = isUpdate ? WithOutdatedSolutions() : TestGame.StartInMenu();
+        if (!isUpdate)
+            game.Open("Disciplines", "Chimie");
+
+        using (game.Server.Stall(QUESTIONS))
+            game.Tap(isUpdate ? "Update" : "Chimie des solutions", "Back", "Chimie");
+        game.WaitForMenu();
+
+        Assert.DoesNotContain(game.UnitRow("Chimie des solutions").Texts(), text => text is "À télécharger" or UPDATE_AVAILABLE);
+        game.Open("Chimie des solutions", "Acides et bases");
+        Assert.True(game.Player.CanTap("Jouer"));
+    }
+
+    [Fact]
+    public void EachYearIsListedFromItsFirstUnit()
+    {
+        using var game = TestGame.StartInMenu();
+        using (game.Server.Send(CATALOG, $$$"""{"d":{"Id":"d","Name":{"FR":"Droit"},"Years":[{{{Year(1)}}},{{{Year(2)}}}]}}"""))
+            game.Open("Disciplines", "Refresh", "Droit", "Licence 1");
+
+        foreach (var steps in (string[][])[["Next year"], ["Previous year"], ["Back", "Licence 2"]])
+        {
+            var list = game.UnitRow("UE 10").Object.FindAbove<ScrollView>();
+            Assert.NotNull(list);
+            list.NormalizedPosition = 0;
+            game.Open(steps);
+            Assert.Equal(1, list.NormalizedPosition);
+        }
+
+        static string Year(int year) => $$"""{"Id":"l{{year}}","Name":{"FR":"L{{year}}"},"Ues":[{{Units()}}]}""";
+
+        static string Units() => string.Join(',', Enumerable.Range(10, 20).Select(Unit));
+
+        static string Unit(int unit) => $$$"""{"Id":"u{{{unit}}}","Name":{"FR":"UE {{{unit}}}"}}""";
     }
 
     private static int Downloads(TestGame game) =>

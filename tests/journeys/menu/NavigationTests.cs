@@ -1,3 +1,4 @@
+using System.Reflection;
 using Orvane.Tavrenic;
 using Orvane.Tavrenic.Authoring;
 using Orvane.Tavrenic.Authoring.Gameplay;
@@ -163,14 +164,58 @@ public sealed class NavigationTests
 
         game.Open("Jouer");
         Assert.True(game.Player.CanTap("Entraînement"));
+        game.Open("Retour", "Disciplines", "Chimie", "Chimie des solutions", "Acides et bases", "Jouer", "Retour");
+        game.Open("Accueil", "Open developer panel", "Jouer");
+        Assert.True(game.Player.Sees("Chimie des solutions - Oxydoréduction"));
         game.Open("Retour", "Unit", "Chimie - L1 - Structure de la matière");
         Assert.Null(Radios.Current.ActivePlaylist.ActivePlaylist);
         Assert.False(game.Player.CanTap("Jouer"));
     }
 
+    [Fact]
+    public void NoListenerOutlivesItsSceneOrItsGame()
+    {
+        using var game = TestGame.StartInMenu();
+        var atFirst = Listeners();
+
+        game.Open("Disciplines", "Chimie", "Chimie des solutions", "Acides et bases", "Add to favorites");
+        game.DismissAlert();
+        game.Open("Add to playlist", "Nouvelle playlist");
+        game.NamePlaylist("Partiels");
+        game.Open("Jouer");
+        PlayAndLeave(game);
+        game.Open("Back", "Favoris", "L1 - Chimie des solutions - Acides et bases");
+        game.Tap("Défi");
+        game.WaitForScene(SceneNames.GAMEPLAY);
+        QuitGame(game);
+        game.Open("Accueil");
+        game.OpenContest(ContestJourney.MARATHON);
+        game.Tap("Participer");
+        game.WaitForScene(SceneNames.GAMEPLAY);
+        QuitGame(game);
+        game.Open("Accueil");
+        game.ReloadMenu();
+
+        Assert.Equal(atFirst, Listeners());
+    }
+
+    /// <summary>Every handler that the radios hold, as "event: listener".</summary>
+    private static string[] Listeners() =>
+    [
+        .. from property in typeof(Radios).GetProperties(BindingFlags.Public | BindingFlags.Instance)
+           from slot in property.PropertyType.GetFields(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance)
+           from handler in (slot.GetValue(property.GetValue(Radios.Current)) as Delegate)?.GetInvocationList() ?? []
+           select $"{property.Name}.{slot.Name}: {handler.Method.DeclaringType?.Name}",
+    ];
+
     private static void PlayAndLeave(TestGame game)
     {
         game.StartTraining();
+        QuitGame(game);
+    }
+
+    private static void QuitGame(TestGame game)
+    {
         game.WaitForQuestion();
         game.CancelGame();
         game.LeaveToMenu();

@@ -14,6 +14,11 @@ public readonly record struct ChapterAddress(
 
     private (string? Ue, string? Chapter) Ids => (Ue?.GetId(), Chapter?.GetId());
 
+    /// <summary>The address of a chapter of the active playlist, made of its node and the three above it.</summary>
+    public static ChapterAddress Of(BaseThemeData chapter) => chapter.Parent is { Parent: { Parent: { } discipline } year } ue
+        ? new ChapterAddress(discipline, year, ue, chapter)
+        : throw new InvalidOperationException($"Chapter {chapter.Id} is under no discipline.");
+
     public UeAddress ToUeAddress() => new(Discipline, Year, Ue);
 
     /// <summary>Whether the current user has the course unit saved, and the chapter is still part of it.</summary>

@@ -18,14 +18,16 @@ public sealed class SourcesTests
     [InlineData("Titre", "file:///etc/passwd", "Titre", null)]
     [InlineData("", "javascript:alert('<b>')", "javascript:alert('<b>')", null)]
     [InlineData("<link=\"file:///x\">x</link>", "", "<link=\"file:///x\">x</link>", null)]
+    [InlineData("<link=file:///x>", "", "<link=file:///x>", null)]
+    [InlineData("<LINK=file:///x", "", "<LINK=file:///x", null)]
     public void Only_web_pages_and_mailboxes_become_links(string text, string url, string shown, string? target)
     {
         using var host = new HeadlessHost();
         var panel = SourcesWidgets.List.Create();
-        panel.UpdateSources([Source("Avant", ""), Source(text, url)]);
+        panel.UpdateSources([Source(text, url), Source("> Suite", "")]);
 
         var label = panel.Object.FindBelow<FtLabel>()!.Label;
-        Assert.Equal("Avant\n\n" + shown, label.ShownText);
+        Assert.Equal(shown + "\n\n> Suite", label.ShownText);
         Assert.Equal(target, label.Links.SingleOrDefault()?.Id);
     }
 

@@ -56,8 +56,9 @@ public sealed class FtSourcesHyperlinks(FtLabel label, FtButton closeButton, Col
             : shown;
     }
 
-    /// <summary>A text may style a title, but not bring a link of its own past the check.</summary>
-    private static string WithoutLinks(string text) => RichText.Parse(text).Links.Count == 0 ? text : RichText.Escape(text);
+    /// <summary>A text may style a title, but not bring a link of its own, nor begin one for the next source to finish.</summary>
+    private static string WithoutLinks(string text) =>
+        text.Contains("<link", StringComparison.OrdinalIgnoreCase) ? RichText.Escape(text) : text;
 
     private static string? LinkTarget(string address)
     {

@@ -10,15 +10,18 @@ public static class MathsTemplates
     private const int MAIN_POOL_SIZE = 6;
     private const int ZOOM_POOL_SIZE = 2;
 
+    // Where pages are shown in place, the question and each of up to twelve answers keep one.
+    private const int NATIVE_POOL_SIZE = 13;
+
     // Without it, a text that already has the largest size would look the same in the zoom window.
     private const float ZOOM_MAGNIFICATION = 1.4f;
 
     // Small, since every page draws a placeholder at the size of the container.
     private const float CONTAINER_SIDE = 256;
 
-    public static MathjaxControllerQueue MainPool() => new(Controller(magnification: 1), MAIN_POOL_SIZE);
+    public static MathjaxControllerQueue MainPool() => new(Controller(magnification: 1), MAIN_POOL_SIZE, NATIVE_POOL_SIZE);
 
-    public static MathjaxControllerQueue ZoomPool() => new(Controller(ZOOM_MAGNIFICATION), ZOOM_POOL_SIZE);
+    public static MathjaxControllerQueue ZoomPool() => new(Controller(ZOOM_MAGNIFICATION), ZOOM_POOL_SIZE, ZOOM_POOL_SIZE);
 
     /// <summary>Starts the pools in a container that lies off the left of the screen.</summary>
     public static MathjaxRadioInitializer Initializer(Radios radios)

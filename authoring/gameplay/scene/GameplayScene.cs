@@ -75,7 +75,8 @@ public static class GameplayScene
             LoadingIndicator = loading,
         };
 
-        // The initializer starts last, once every other component has joined its events.
+        // Only the question display that suits the platform comes to life. The initializer starts last, once every other
+        // component has joined its events.
         return
         [
             new Canvas(Layers.SCENE).On("Canvas", screen).With(handler),
@@ -87,6 +88,11 @@ public static class GameplayScene
                 new LocalAnswerController(data, loop, questions, players),
                 new QuestionController(data, loop, questions),
                 new DefaultQuestionDisplayController(data, loop, players, questions, parts, questionPreload, answerPreload)
+                {
+                    MathjaxRadio = radios.Mathjax,
+                    ZoomMathjaxRadio = radios.ZoomMathjax,
+                },
+                new NativeQuestionDisplayController(data, loop, players, questions, parts, questionPreload)
                 {
                     MathjaxRadio = radios.Mathjax,
                     ZoomMathjaxRadio = radios.ZoomMathjax,

@@ -61,6 +61,21 @@ public abstract partial class BaseQuestionDisplayController
     protected Task RecursivePreLoadQuestionFeedbacks(QuestionData questionData) =>
         RecursivePreLoadQuestionType(questionData, FeedbackTypes);
 
+    /// <summary>One step of a run, skipped once the game is over. Its failure is logged and stops no other step.</summary>
+    protected async Task Attempt(Func<Task> step)
+    {
+        if (IsDestroyed || GameToken.IsCancellationRequested)
+            return;
+        try
+        {
+            await step().WasCancelled();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
+    }
+
     /// <summary>A cancelled game waits for nothing: its pages may never be started.</summary>
     private bool IsReadyAfter(int preLoads) => (IsMathjaxReady && preLoads == 0) || GameToken.IsCancellationRequested;
 

@@ -2,6 +2,7 @@ using Orvane.Tavrenic.Data.Gameplay;
 using Orvane.Tavrenic.Data.Radios;
 using Orvane.Tavrenic.Gameplay.LaTex;
 using Orvane.Tavrenic.Tools;
+using Orvane.Tavrenic.Sounds;
 
 namespace Orvane.Tavrenic.Gameplay.Controllers;
 
@@ -51,14 +52,29 @@ public abstract partial class BaseQuestionDisplayController(
 
     protected abstract Task PreLoadQuestion(QuestionData questionData, AtomType type, bool skipAnswers);
 
-    protected abstract Task DisplayQuestion(QuestionData questionData, AtomType type);
+    protected virtual Task DisplayQuestion(QuestionData questionData, AtomType type)
+    {
+        ShowContent(Parts.QuestionDisplay, questionData, type);
+        return Task.CompletedTask;
+    }
 
-    protected abstract Task DisplayAnswers(
-        List<AnswerDisplay> answersDisplay, List<AnswerData> answersData, AtomType type, CancellationToken cancellationToken);
+    protected virtual async Task DisplayAnswers(
+        List<AnswerDisplay> answersDisplay, List<AnswerData> answersData, AtomType type, CancellationToken cancellationToken)
+    {
+        foreach (var (tile, answer) in answersDisplay.Zip(answersData))
+        {
+            ShowContent(tile.LatexDisplay, answer, type);
+            tile.Box.Scale = Vector2.Zero;
+        }
 
-    /// <summary>A text that could not be rendered is logged and left out, so that the turn stays playable.</summary>
-    protected void ShowContent(BaseQuizLaTexDisplay display, MoleculeMetaData content, AtomType type) =>
-        Log.Guard(display, shown => shown.DisplayContent(MathjaxRadio.Controllers, content, type, fontSize: 0, GameToken));
+        foreach (var tile in answersDisplay.TakeWhile(_ => !cancellationToken.IsCancellationRequested))
+        {
+            tile.EnableSelectAnswer();
+            tile.Clear();
+            await tile.Appear();
+            UiClip.Step.Play();
+        }
+    }
 
     protected override void OnCreated()
     {
@@ -136,6 +152,10 @@ public abstract partial class BaseQuestionDisplayController(
         Parts.ValidateButton.Object.SetActive(true);
         _questionEventsRadio.QuestionDisplayed?.Invoke(_gameplayDataRadio);
     }
+
+    /// <summary>A text that could not be rendered is logged and left out, so that the turn stays playable.</summary>
+    private void ShowContent(BaseQuizLaTexDisplay display, MoleculeMetaData content, AtomType type) =>
+        Log.Guard(display, shown => shown.DisplayContent(MathjaxRadio.Controllers, content, type, fontSize: 0, GameToken));
 
     private void HideQuestion()
     {

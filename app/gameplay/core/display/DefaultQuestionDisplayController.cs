@@ -3,7 +3,6 @@ using Orvane.LaTex.Mathjax;
 using Orvane.Tavrenic.Data.Gameplay;
 using Orvane.Tavrenic.Data.Radios;
 using Orvane.Tavrenic.Gameplay.LaTex;
-using Orvane.Tavrenic.Sounds;
 
 namespace Orvane.Tavrenic.Gameplay.Controllers;
 
@@ -40,30 +39,6 @@ public sealed class DefaultQuestionDisplayController(
             Queue, questionData, type, PerformanceCheck.Manage, fontSize: 0, GameToken));
         if (!skipAnswers)
             await Attempt(() => PreLoadAnswers(questionData, type));
-    }
-
-    protected override Task DisplayQuestion(QuestionData questionData, AtomType type)
-    {
-        ShowContent(Parts.QuestionDisplay, questionData, type);
-        return Task.CompletedTask;
-    }
-
-    protected override async Task DisplayAnswers(
-        List<AnswerDisplay> answersDisplay, List<AnswerData> answersData, AtomType type, CancellationToken cancellationToken)
-    {
-        foreach (var (tile, answer) in answersDisplay.Zip(answersData))
-        {
-            ShowContent(tile.LatexDisplay, answer, type);
-            tile.Box.Scale = Vector2.Zero;
-        }
-
-        foreach (var tile in answersDisplay.TakeWhile(_ => !cancellationToken.IsCancellationRequested))
-        {
-            tile.EnableSelectAnswer();
-            tile.Clear();
-            await tile.Appear();
-            UiClip.Step.Play();
-        }
     }
 
     /// <summary>Starts the work of each answer a frame after the previous one's, and waits for all, failed or not.</summary>
@@ -153,19 +128,4 @@ public sealed class DefaultQuestionDisplayController(
 
     private Task PreLoadAnswer(AnswerDisplay display, AnswerData data, AtomType type, int fontSize) =>
         Attempt(() => display.GenerateTextures(Queue, data, type, fontSize, GameToken));
-
-    /// <summary>One step of a run, skipped once the game is over. Its failure is logged and stops no other step.</summary>
-    private async Task Attempt(Func<Task> step)
-    {
-        if (IsDestroyed || GameToken.IsCancellationRequested)
-            return;
-        try
-        {
-            await step().WasCancelled();
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception);
-        }
-    }
 }

@@ -8,6 +8,8 @@ namespace Orvane.Tavrenic.Gameplay.LaTex;
 public sealed class NativeQuizLaTexDisplay(BaseLaTexDisplay laTexDisplay, Image pictureTexture)
     : BaseQuizLaTexDisplay(laTexDisplay, pictureTexture)
 {
+    private Task _attachment = Task.CompletedTask;
+
     protected override Task PreloadLaTex(
         MathjaxControllerQueue mathjaxQueue, PerformanceCheck performanceCheck, int fontSize,
         CancellationToken cancellationToken) =>
@@ -17,8 +19,11 @@ public sealed class NativeQuizLaTexDisplay(BaseLaTexDisplay laTexDisplay, Image 
         MathjaxControllerQueue mathjaxQueue, LaTexContent content, int fontSize, CancellationToken cancellationToken)
     {
         ShowLaTexImage();
-        ReleasePage();
-        await Display.AttachMathjaxController(mathjaxQueue, cancellationToken);
+
+        // A text shown while the page is still on its way waits for that page: a second one would never be given back.
+        if (Display.MathjaxController == null && _attachment.IsCompleted)
+            _attachment = Display.AttachMathjaxController(mathjaxQueue, cancellationToken);
+        await _attachment;
         cancellationToken.ThrowIfCancellationRequested();
         Display.SetContent(content);
         Display.DisplayContentAdaptFontSize(fontSize, cancellationToken);

@@ -1,4 +1,6 @@
+using Orvane.Tavrenic.Data;
 using Orvane.Tavrenic.Data.Radios;
+using Orvane.Tavrenic.Data.Save;
 using Orvane.Tavrenic.Gameplay.Controllers;
 using Orvane.Tavrenic.Gameplay.Features;
 using Orvane.Tavrenic.Gameplay.GameModes;
@@ -62,6 +64,10 @@ public sealed class SoModeTutorial(
 
     public override async Task ClearFeatures()
     {
+        // A tutorial that failed has no end screen, and the menu would send a new player straight back into it.
+        if (_gameplayDataRadio.References.FailureHandler.HasFailed)
+            MarkAsSeen();
+
         try
         {
             await ClearFeatures(_runTimeFeatures);
@@ -70,6 +76,19 @@ public sealed class SoModeTutorial(
         {
             _runTimeFeatures.Clear();
             await base.ClearFeatures();
+        }
+    }
+
+    /// <summary>A failure to save is reported, and stops nothing.</summary>
+    internal static void MarkAsSeen()
+    {
+        try
+        {
+            SaveTutorialData.SetLocalUserHasSeenTuto(true);
+        }
+        catch (Exception exception)
+        {
+            DataFailure.Report(exception);
         }
     }
 }

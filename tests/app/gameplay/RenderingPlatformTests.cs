@@ -1,4 +1,3 @@
-using Orvane.Tavrenic.Authoring.Gameplay;
 using Orvane.Tavrenic.Gameplay.LaTex;
 using Orvane.Tavrenic.Tools.Harness;
 
@@ -45,15 +44,13 @@ public sealed class RenderingPlatformTests
     }
 
     [Fact]
-    public void WithoutMathsPagesTheGameSaysSoAndLeadsBackToTheMenu()
+    public void WithoutMathsPagesAGameSaysSoAndEvenANewPlayerReachesTheMenu()
     {
-        using var game = TestGame.StartInMenu(
-            new() { Host = new() { Platform = services => services with { PackagedPages = null } } });
-        game.PlayQuestions(Modes.Current.Training, Quiz.Question());
+        using var game = TestGame.StartAsGuest(
+            new() { SkipsTutorial = false, Host = new() { Platform = services => services with { PackagedPages = null } } });
 
         game.Player.WaitFor("L'affichage des questions n'a pas pu démarrer");
-        game.Tap("Retour au menu");
-        game.WaitForMenu();
+        game.Tap("Retour au menu", "Disciplines");
 
         Assert.NotEmpty(game.Host.TakeExceptions());
     }

@@ -1,7 +1,5 @@
-using Orvane.Tavrenic.Data;
 using Orvane.Tavrenic.Data.Gameplay;
 using Orvane.Tavrenic.Data.Radios;
-using Orvane.Tavrenic.Data.Save;
 using Orvane.Tavrenic.Gameplay.Features;
 
 namespace Orvane.Tavrenic.Gameplay.Tutorial.Feature;
@@ -38,7 +36,7 @@ public sealed class FtEndGameTutorial(
     /// <summary>The screen is the only way to the menu, so it shows even if the save or a picture fails.</summary>
     public override async Task Show()
     {
-        MarkAsSeen();
+        SoModeTutorial.MarkAsSeen();
         ShowExpDisplayContainer(!_isGameCancelled);
         _gameplayDataRadio.References.DisplayHandler.BaseContainer.SetActive(false);
         _gameplayDataRadio.References.DisplayHandler.HeaderContainer.SetActive(false);
@@ -47,18 +45,6 @@ public sealed class FtEndGameTutorial(
     }
 
     protected override void OnDestroyed() => _loopEventsRadio.GameCancelled -= OnGameCancelled;
-
-    private static void MarkAsSeen()
-    {
-        try
-        {
-            SaveTutorialData.SetLocalUserHasSeenTuto(true);
-        }
-        catch (Exception exception)
-        {
-            DataFailure.Report(exception);
-        }
-    }
 
     private static async Task LoadPicture(CharacterImage entry)
     {

@@ -5,7 +5,8 @@ using Orvane.Tavrenic.Tools;
 namespace Orvane.Tavrenic.Gameplay.Features;
 
 /// <summary>Tells, until the turn ends, how many of the answers are right.</summary>
-public sealed class FtJokerAnswerCount(string id, JokerContext context, JokerParts parts, Template<FtLabel> answerCountLabelTemplate)
+public sealed class FtJokerAnswerCount(
+    string id, JokerContext context, JokerParts parts, Template<FtLabel> answerCountLabelTemplate)
     : BaseFtJoker(id, context, parts)
 {
     public const string LOCAL_VAR_GRP_NAME = "feature_joker_answer_count";

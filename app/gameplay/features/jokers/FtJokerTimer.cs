@@ -12,8 +12,11 @@ public sealed class FtJokerTimer(string id, JokerContext context, JokerParts par
     {
         if (_timerFeature.Timer is not { } timer)
             return;
+
+        // The countdown of a cancelled game never starts, and the purchase must still be announced within that game.
         if (!timer.IsTimerRunning)
-            await Wait.Until(() => timer.IsTimerRunning || !timer.Exists());
-        timer.OrNull()?.ModifyTimer(SHARE_GIVEN_BACK * timer.Duration);
+            await Wait.Until(() => timer.IsTimerRunning || GameplayData.Gameloop.IsCancelled, timer.Lifetime);
+        if (timer.IsTimerRunning)
+            timer.ModifyTimer(SHARE_GIVEN_BACK * timer.Duration);
     }
 }

@@ -58,6 +58,19 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Fact]
+    public void ATimerJokerStillWaitingIsAnnouncedWithinTheGameThatIsCancelled()
+    {
+        Start(coins: 100);
+        _game.BuyJoker(ChallengeStrings.MoreTime);
+
+        _game.CancelGame();
+        _game.Player.WaitFor("Rejouer");
+
+        Assert.Equal(["Opened", "Timer for 100"], _events);
+        Assert.False(Find<FtTimer>().IsTimerRunning);
+    }
+
+    [Fact]
     public void Lives_double_in_price_and_are_offered_neither_beyond_the_balance_nor_on_the_last_turn()
     {
         Start(coins: 6999, Quiz.Mode(lives: 1, extras: [Features.Current.Wallet, Features.Current.LifeBuyer]), questions: 4);

@@ -1,6 +1,5 @@
 using Orvane.Engine.Tweens;
 using Orvane.Tavrenic.Authoring.Characters;
-using Orvane.Tavrenic.Gameplay.Features;
 using Orvane.Tavrenic.Gameplay.Modifiers;
 using Orvane.Tavrenic.Gameplay.UI;
 
@@ -9,10 +8,10 @@ namespace Orvane.Tavrenic.Authoring.Gameplay;
 /// <summary>A player's lives. The panel has no name or picture: there is only ever the one player.</summary>
 public static class Hearts
 {
-    public static readonly Template PanelRow = new("Player UI Container", () => Row(PANEL_SPACING));
+    public static readonly Template PanelRow = new("Player UI Container", () => Row(INLINE_SPACING));
     public static readonly Template<FtPlayerUI> Panel = new("Lives", Build);
 
-    private const float PANEL_SPACING = 30;
+    private const float INLINE_SPACING = 30;
     private const float FLIPBOOK = 280;
     private const int FRAMES = 24;
     private const float BREAK_SECONDS = 1;

@@ -5,7 +5,7 @@ using Orvane.Tavrenic.Sounds;
 namespace Orvane.Tavrenic.Authoring.Gameplay;
 
 /// <summary>The cards that close a game. They stand at the bottom of the screen, under the character, who stays.</summary>
-public static partial class EndScreens
+public static class EndScreens
 {
     public static readonly Template<FtEndGame> Training = new("Training end", TrainingScreen);
 

@@ -1,5 +1,6 @@
 using Orvane.Engine.Tweens;
 using Orvane.Tavrenic.Gameplay.Modifiers;
+using static Orvane.Tavrenic.Gameplay.Modifiers.SoOmRectTransformAnchorsModifier;
 
 namespace Orvane.Tests.App.Gameplay;
 
@@ -48,6 +49,24 @@ public sealed class ModifierTests : IDisposable
         Show(new SoOmRectTransformPartialScaler(axis, 3, 1, Curve.Linear), Tween.ENDLESS, launch: true);
         _host.Advance(2.5);
         Assert.InRange(Vector2.Distance(new Vector2(x, y), _target.Box.Scale), 0, 0.05);
+    }
+
+    [Fact]
+    public void AMoverShiftsFromWhereItWasBuiltAndAnAnchorGoesToItsPlace()
+    {
+        var box = _target.Box;
+        box.AnchoredPosition = new Vector2(10, 0);
+        var mover = Show(new SoOmRectTransformMover(new Vector2(5, 0), 1, Curve.Linear), loops: 1, launch: false);
+        box.AnchoredPosition = new Vector2(-70, 0);
+        mover.StartAllModifiers();
+        _host.Advance(1.1);
+        Assert.Equal(15, box.LocalPosition.X, tolerance: 0.01);
+
+        var (min, max) = (new Vector2(0.1f, 0.2f), new Vector2(0.7f, 0.8f));
+        Show(new SoOmRectTransformAnchorsModifier(AnchorsType.Min, min, 1, Curve.Linear), loops: 1, launch: true);
+        Show(new SoOmRectTransformAnchorsModifier(AnchorsType.Max, max, 1, Curve.Linear), loops: 1, launch: true);
+        _host.Advance(1.1);
+        Assert.Equal((min, max), (box.AnchorMin, box.AnchorMax));
     }
 
     private ModifierController Show(BaseSoObjectModifierData<Box> modifier, int loops, bool launch) => _host.Show(

@@ -4,7 +4,7 @@ using Orvane.LaTex.Mathjax;
 using Orvane.Tavrenic.Data.Gameplay;
 using Orvane.Tavrenic.Data.Radios;
 using Orvane.Tavrenic.Gameplay.Controllers;
-using Orvane.Tavrenic.Gameplay.Features;
+using Orvane.Tavrenic.Gameplay.UI;
 
 namespace Orvane.Tavrenic.Gameplay.LaTex;
 

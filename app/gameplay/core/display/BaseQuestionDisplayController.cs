@@ -1,8 +1,8 @@
 using Orvane.Tavrenic.Data.Gameplay;
 using Orvane.Tavrenic.Data.Radios;
 using Orvane.Tavrenic.Gameplay.LaTex;
-using Orvane.Tavrenic.Tools;
 using Orvane.Tavrenic.Sounds;
+using Orvane.Tavrenic.Tools;
 
 namespace Orvane.Tavrenic.Gameplay.Controllers;
 

@@ -1,7 +1,7 @@
 using Orvane.Engine.Text;
 using Orvane.Tavrenic.Data.Gameplay;
 
-namespace Orvane.Tavrenic.Gameplay.Features;
+namespace Orvane.Tavrenic.Gameplay.UI;
 
 /// <summary>A player's picture and name; a template may leave out either.</summary>
 public sealed class FtPlayerAvatar(Image? avatar = null, Label? username = null) : Component

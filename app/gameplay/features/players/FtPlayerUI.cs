@@ -1,5 +1,3 @@
-using Orvane.Tavrenic.Gameplay.Features;
-
 namespace Orvane.Tavrenic.Gameplay.UI;
 
 /// <summary>One player's panel in the header.</summary>

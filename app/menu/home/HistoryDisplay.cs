@@ -24,17 +24,6 @@ public sealed class HistoryDisplay(
 
     protected override void OnStarted() => RefreshAll().Forget();
 
-    private static async Task<bool> TryFill(HistoryView entry, ChapterAddress address)
-    {
-        try
-        {
-            await entry.ApplyAddress(address);
-            return true;
-        }
-        catch (Exception exception)
-        {
-            DataFailure.Report(exception);
-            return false;
-        }
-    }
+    private static Task<bool> TryFill(HistoryView entry, ChapterAddress address) =>
+        DataFailure.Tolerate(() => entry.ApplyAddress(address));
 }

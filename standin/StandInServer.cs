@@ -62,6 +62,9 @@ public sealed class StandInServer : IAsyncDisposable
     /// <summary>How many requests are stalled right now. It falls before a release returns.</summary>
     public int HeldRequests => _faults.HeldRequests;
 
+    /// <summary>Whether a stall that covers the path has caught a request. It turns false before a release returns.</summary>
+    public bool IsHolding(string path) => _faults.IsHolding(path);
+
     /// <summary>Does its work on the thread pool: the caller's loop is neither held up nor needed.</summary>
     public static Task<StandInServer> StartAsync(StandInOptions? options = null) => Task.Run(async () =>
     {

@@ -62,8 +62,8 @@ public sealed class HeadlessHost : IDisposable
     public List<Uri> OpenedAddresses { get; } = [];
     public IReadOnlyCollection<LogEntry> LogEntries => _entries;
 
-    /// <summary>How many background jobs are being held up on purpose right now; the clock runs on past that many.</summary>
-    public Func<int> StalledJobs { get; set; } = () => 0;
+    /// <summary>Whether requests to that address are being held up on purpose right now; the clock runs on past those.</summary>
+    public Func<Uri, bool> IsStalled { get; set; } = _ => false;
 
     /// <summary>Raised after every frame, for tests that watch what a player could glimpse.</summary>
     public event Action? FrameEnded;
@@ -202,10 +202,10 @@ public sealed class HeadlessHost : IDisposable
     private void AwaitBackgroundWork()
     {
         var start = Stopwatch.GetTimestamp();
-        while (Runtime.Scheduler.Jobs.Running.ToArray() is { Length: > 0 } running && running.Length > StalledJobs())
+        while (Runtime.Scheduler.Jobs.RunningExcept(IsStalled).ToArray() is { Length: > 0 } running)
         {
             if (Stopwatch.GetElapsedTime(start) > LongestBackgroundWork)
-                throw Failure("Background work never ended. If it is stalled on purpose, say so through StalledJobs.");
+                throw Failure("Background work never ended. If it is stalled on purpose, say so through IsStalled.");
             Task.WaitAny(running, millisecondsTimeout: 2);
         }
     }

@@ -106,11 +106,13 @@ public sealed class HttpRequest(HttpMethod method, string url, byte[]? body = nu
 
         var transport = Runtime.Current.Shared<HttpTransport>();
         var message = Compose(address);
-        var exchange = Background.Run(async () =>
-        {
-            var reply = await transport.Exchange(message, () => _timesHeard++, _abort.Token);
-            return _wantsTexture && reply.Result == RequestResult.Success ? WithTexture(reply) : reply;
-        });
+        var exchange = Runtime.Current.Scheduler.Jobs.Start(
+            async () =>
+            {
+                var reply = await transport.Exchange(message, () => _timesHeard++, _abort.Token);
+                return _wantsTexture && reply.Result == RequestResult.Success ? WithTexture(reply) : reply;
+            },
+            peer: () => _abort.IsCancellationRequested ? null : address);
 
         var hasTimedOut = StartTimeOuts();
         await Wait.Until(() => exchange.IsCompleted || IsDisposed || hasTimedOut());

@@ -5,7 +5,7 @@ namespace Orvane.Engine.Tasks;
 /// </summary>
 public sealed class BackgroundJobs
 {
-    private readonly List<(Task Work, Action Deliver)> _jobs = [];
+    private readonly List<(Task Work, Action Deliver, Func<Uri?>? Peer)> _jobs = [];
     private readonly CancellationTokenSource _shutdown = new();
 
     public IEnumerable<Task> Running => _jobs.Select(job => job.Work).Where(work => !work.IsCompleted);
@@ -13,11 +13,17 @@ public sealed class BackgroundJobs
     /// <summary>Cancelled when the runtime is disposed.</summary>
     public CancellationToken Shutdown => _shutdown.Token;
 
-    internal Task<T> Start<T>(Func<Task<T>> work)
+    /// <summary>The running work, less whatever is waiting on an address that will not answer.</summary>
+    internal IEnumerable<Task> RunningExcept(Func<Uri, bool> isStalled) => _jobs
+        .Where(job => !job.Work.IsCompleted && !(job.Peer?.Invoke() is { } address && isStalled(address)))
+        .Select(job => job.Work);
+
+    /// <param name="peer">The address that the work is waiting on at the moment, if any.</param>
+    internal Task<T> Start<T>(Func<Task<T>> work, Func<Uri?>? peer = null)
     {
         var outcome = new TaskCompletionSource<T>();
         var running = Task.Run(work);
-        _jobs.Add((running, () => outcome.SetFromTask(running)));
+        _jobs.Add((running, () => outcome.SetFromTask(running), peer));
         return outcome.Task;
     }
 

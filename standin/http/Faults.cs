@@ -15,6 +15,12 @@ internal sealed class Faults
         }
     }
 
+    public bool IsHolding(string path)
+    {
+        lock (_gate)
+            return Deciding(path) is { Held: > 0 };
+    }
+
     /// <summary>Without a reply, the fault stalls.</summary>
     public IDisposable Add(string pathFragment, Reply? reply)
     {
@@ -32,7 +38,7 @@ internal sealed class Faults
             Fault? fault;
             lock (_gate)
             {
-                fault = _active.FindLast(candidate => path.Contains(candidate.PathFragment, StringComparison.Ordinal));
+                fault = Deciding(path);
                 if (fault is not { Reply: null })
                     return fault?.Reply;
                 fault.Held++;
@@ -49,6 +55,8 @@ internal sealed class Faults
             }
         }
     }
+
+    private Fault? Deciding(string path) => _active.FindLast(fault => path.Contains(fault.PathFragment, StringComparison.Ordinal));
 
     private sealed class Fault(Faults owner, string pathFragment, Reply? reply) : IDisposable
     {

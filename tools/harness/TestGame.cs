@@ -79,7 +79,7 @@ public sealed partial class TestGame : IDisposable
             Platform = platform => _options.Host.Platform(Equip(platform)),
         })
         {
-            StalledJobs = () => Server.HeldRequests,
+            IsStalled = address => Server.IsHolding(address.AbsolutePath),
         };
         _options.Install(host.Runtime);
         return host;

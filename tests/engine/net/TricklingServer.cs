@@ -27,7 +27,7 @@ internal sealed class TricklingServer : IDisposable
 
     public T Answer<T>(Func<Task<T>> download)
     {
-        _host.StalledJobs = () => 1;
+        _host.IsStalled = _ => true;
         var downloading = download();
         using var socket = _listener.AcceptSocket();
         socket.SendBufferSize = 64 << 10;
@@ -40,7 +40,7 @@ internal sealed class TricklingServer : IDisposable
             Assert.False(downloading.IsCompleted, "The download was cut.");
             socket.Send(chunk);
         }
-        _host.StalledJobs = () => 0;
+        _host.IsStalled = _ => false;
         return _host.Run(downloading);
     }
 

@@ -14,6 +14,6 @@ public static class Recorders
         new SoAnalyticsContest(features.Scoring),
         new SoAnalyticsExperience(features.Experience),
         new SoAnalyticsHealth(radios.PlayerEvents),
-        new SoAnalyticsMoney(radios.GameplayData, radios.LoopEvents, radios.JokerEvents, features.Wallet),
+        new SoAnalyticsMoney(radios.GameplayData, radios.LoopEvents, radios.JokerEvents, radios.ActivePlaylist, features.Wallet),
         new SoAnalyticsMatchMaking());
 }

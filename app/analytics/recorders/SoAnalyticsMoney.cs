@@ -9,11 +9,13 @@ public sealed class SoAnalyticsMoney(
     GameplayDataRadio gameplayDataRadio,
     LoopEventsRadio loopEventsRadio,
     JokerEventsRadio jokerEventsRadio,
+    ActivePlaylistRadio activePlaylistRadio,
     SoFtCoin coinFeature) : BaseSoAnalytics
 {
     private readonly GameplayDataRadio _gameplayDataRadio = gameplayDataRadio;
     private readonly LoopEventsRadio _loopEventsRadio = loopEventsRadio;
     private readonly JokerEventsRadio _jokerEventsRadio = jokerEventsRadio;
+    private readonly ActivePlaylistRadio _activePlaylistRadio = activePlaylistRadio;
     private readonly SoFtCoin _coinFeature = coinFeature;
 
     public override void Init()

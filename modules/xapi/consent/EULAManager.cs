@@ -8,7 +8,7 @@ public abstract class EULAManager(EULAContainer eulaContainer) : Singleton<EULAM
     public const string EULA_PATH = "/EulaData/";
     public const string FILE_SUFFIX = ".fs";
 
-    /// <summary>By file. What the disk refused holds for this run, over any older answer that the file still has.</summary>
+    /// <summary>By user id. What the disk refused holds for this run, over any older answer that the file still has.</summary>
     private readonly Dictionary<string, bool> _unsavedAnswers = [];
 
     /// <param name="isWeeakAnonym">The answer: true when the data may be linked to the user.</param>
@@ -18,7 +18,7 @@ public abstract class EULAManager(EULAContainer eulaContainer) : Singleton<EULAM
     public event EULAChangeValue? OnEULAChangeValue;
 
     /// <summary>The current user's file.</summary>
-    public string GetEulaPath => EULA_PATH + SavePath.Name(GetUserId()) + FILE_SUFFIX;
+    public string GetEulaPath => PathOf(GetUserId());
 
     protected EULAContainer Container { get; } = eulaContainer;
 
@@ -28,24 +28,28 @@ public abstract class EULAManager(EULAContainer eulaContainer) : Singleton<EULAM
         try
         {
             FileUtils.Write(userEULA.ToString(), GetEulaPath);
-            _unsavedAnswers.Remove(GetEulaPath);
+            _unsavedAnswers.Remove(GetUserId());
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
             Log.Error($"The consent file could not be written: {exception.Message}");
-            _unsavedAnswers[GetEulaPath] = userEULA;
+            _unsavedAnswers[GetUserId()] = userEULA;
         }
         OnEULAChangeValue?.Invoke(userEULA);
     }
 
+    public bool TryGetUserEULA(out bool userEULA) => TryGetUserEULA(GetUserId(), out userEULA);
+
     /// <summary>A file that is missing, unreadable or not a boolean word is no answer.</summary>
-    public bool TryGetUserEULA(out bool userEULA)
+    public bool TryGetUserEULA(string userId, out bool userEULA)
     {
-        if (_unsavedAnswers.TryGetValue(GetEulaPath, out userEULA))
+        if (_unsavedAnswers.TryGetValue(userId, out userEULA))
             return true;
         try
         {
-            return FileUtils.Exists(GetEulaPath) && bool.TryParse(FileUtils.ReadToString(GetEulaPath), out userEULA);
+            return SavePath.IsName(userId)
+                && FileUtils.Exists(PathOf(userId))
+                && bool.TryParse(FileUtils.ReadToString(PathOf(userId)), out userEULA);
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
@@ -72,6 +76,8 @@ public abstract class EULAManager(EULAContainer eulaContainer) : Singleton<EULAM
         Container.AcceptButton.Clicked += OnClickEULAAcceptBut;
         Container.DeclineButton.Clicked += OnClickEULADeclinedBut;
     }
+
+    private static string PathOf(string userId) => EULA_PATH + SavePath.Name(userId) + FILE_SUFFIX;
 
     private void Answer(bool consent)
     {

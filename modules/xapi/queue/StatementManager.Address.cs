@@ -5,7 +5,7 @@ public abstract partial class StatementManager
 {
     private bool _useAccessToken;
 
-    /// <summary>True when the statements may be linked to the player. A batch carries its negation as "anonym".</summary>
+    /// <summary>True when the current player's statements may be linked to their account.</summary>
     public bool IsWeakAnonym
     {
         get;
@@ -29,8 +29,14 @@ public abstract partial class StatementManager
 
     private string AuthToUse => "Bearer " + (UseAccessToken() ? "anon" : AccessTokenToUse);
 
-    /// <summary>The full address of the store's statements.</summary>
+    /// <summary>Where that actor's statements go in that store: the queue's own has an address for each player.</summary>
+    internal LRSAdresseData AddressFor(string actor, LRSAdresseData store) =>
+        IsOwnStore(store) ? store with { url = SendStatementsURL(actor) } : store;
+
+    /// <summary>The full address of the current player's statements.</summary>
     protected abstract string SendStatementsURL();
+
+    protected abstract string SendStatementsURL(string actor);
 
     /// <summary>Any address that starts with this is taken for the store's own, and replaced.</summary>
     protected abstract string GetBaseXAPIUrl();
@@ -47,7 +53,9 @@ public abstract partial class StatementManager
     {
         if (StatementSender.Instance is not { LRSAdresses: var addresses })
             return;
-        addresses.RemoveAll(address => address.url?.StartsWith(GetBaseXAPIUrl(), StringComparison.Ordinal) == true);
+        addresses.RemoveAll(IsOwnStore);
         addresses.Add(new LRSAdresseData(SendStatementsURL(), AuthToUse));
     }
+
+    private bool IsOwnStore(LRSAdresseData store) => store.url?.StartsWith(GetBaseXAPIUrl(), StringComparison.Ordinal) == true;
 }

@@ -26,7 +26,7 @@ public abstract partial class StatementManager
         if (!_isLoaded)
             return;
         OnSaveLocalLAData?.Invoke();
-        _backup.Save(ListStatements.FindAll(BelongsInBackup));
+        _backup.Save(StatementsToBackUp());
     }
 
     /// <summary>Appends the stored statements to the waiting list. A damaged or altered backup is logged and replaced.</summary>
@@ -35,7 +35,9 @@ public abstract partial class StatementManager
         OnLoadLocalLAData?.Invoke();
         _backup.Load(json => ListStatements.AddRange(ReadStatements(json)));
         _isLoaded = true;
-        SaveLocal();
+
+        // The last run may have died between storing a refusal and rewriting the backup.
+        DropRefusedStatements();
     }
 
     public void DeleteLocal() => _backup.Delete();
@@ -49,7 +51,7 @@ public abstract partial class StatementManager
         }
     }
 
-    protected virtual bool BelongsInBackup(Statement statement) => !_held.Contains(statement);
+    protected virtual List<Statement> StatementsToBackUp() => AgreedStatements;
 
     private static List<Statement> ReadStatements(string json) =>
         StatementJson.ReadTagged<List<Statement>>(json) is { } stored

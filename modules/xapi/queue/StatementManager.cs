@@ -1,12 +1,9 @@
 namespace Orvane.XAPI;
 
-/// <summary>The statements that wait to be sent, and the gate that the player's consent puts before them.</summary>
+/// <summary>The statements that wait to be sent. They may be those of several players, who followed one another.</summary>
 public abstract partial class StatementManager : Singleton<StatementManager>
 {
     public const int MAX_NB_WAITING_STATEMENTS_TO_SEND = 100;
-
-    /// <summary>Those of the waiting list that nobody has agreed to yet.</summary>
-    private readonly HashSet<Statement> _held = [];
 
     public event Action? OnAddNewStatement;
 
@@ -21,11 +18,8 @@ public abstract partial class StatementManager : Singleton<StatementManager>
     /// <summary>Whether somebody is connected, and was online when they connected.</summary>
     public bool IsReadyToSendData { get; protected set; }
 
-    /// <summary>False before the start, and after a refusal.</summary>
+    /// <summary>False before the start. From then on, each statement depends on its actor's answer.</summary>
     public bool AuthorizeToSendData { get; private set; }
-
-    /// <summary>True while the player has not answered: no batch may leave.</summary>
-    public bool IsHolding { get; private set; }
 
     /// <summary>No reply would be seen any more, so a batch that left now would be sent again from the backup.</summary>
     public bool IsClosing { get; private set; }
@@ -38,37 +32,10 @@ public abstract partial class StatementManager : Singleton<StatementManager>
             return;
         }
         ListStatements.Add(statement);
-        if (IsHolding)
-            _held.Add(statement);
         OnAddNewStatement?.Invoke();
     }
 
-    public void WipeStatements()
-    {
-        ListStatements.Clear();
-        _held.Clear();
-    }
-
-    /// <summary>What was held is released by an agreement. A refusal empties the list, and the backup with it.</summary>
-    protected void ApplyConsent(Consent consent)
-    {
-        AuthorizeToSendData = consent != Consent.Refused;
-        IsHolding = consent == Consent.Unanswered;
-        IsWeakAnonym = consent == Consent.Named;
-        if (!IsHolding)
-            _held.Clear();
-        if (AuthorizeToSendData)
-            return;
-        WipeStatements();
-        SaveLocal();
-    }
-
-    /// <summary>For a player who leaves without answering: the next one's answer is not theirs.</summary>
-    protected void DropHeldStatements()
-    {
-        ListStatements.RemoveAll(_held.Contains);
-        _held.Clear();
-    }
+    public void WipeStatements() => ListStatements.Clear();
 
     /// <summary>Runs once the sender exists, before the backup is loaded.</summary>
     protected virtual void OnSenderFound(StatementSender sender) { }
@@ -98,10 +65,9 @@ public abstract partial class StatementManager : Singleton<StatementManager>
     private bool CheckRightStatement(Statement statement)
     {
         if (!AuthorizeToSendData)
-        {
             WipeStatements();
+        if (!AuthorizeToSendData || ConsentOf(ActorOf(statement)) == Consent.Refused)
             return Refuse("Statement non authorisé à être envoyé !");
-        }
         if (statement.actor == null)
             return Refuse("Actor null");
         if (statement.verb == null)

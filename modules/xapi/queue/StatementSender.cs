@@ -5,7 +5,7 @@ using Orvane.Engine.Net;
 namespace Orvane.XAPI;
 
 /// <summary>
-/// Posts the whole waiting list to every store, one batch at a time. There is no second try: the statements leave the list
+/// Posts all that was agreed to, to every store, one batch at a time. There is no second try: the statements leave the list
 /// when their batch ends, whatever the stores answered.
 /// </summary>
 public sealed class StatementSender : Singleton<StatementSender>
@@ -102,6 +102,14 @@ public sealed class StatementSender : Singleton<StatementSender>
         : states.Contains(RequestState.Failed) ? ResultState.PartialSucceed
         : ResultState.AllSucceed;
 
+    private static string WriteBody(IEnumerable<Statement> statements, Consent consent) =>
+        StatementJson.Write(new StatementRequestData
+        {
+            version = XAPIConfig.STATEMENT_FORMAT_VERSION,
+            anonym = consent != Consent.Named,
+            statements = [.. statements],
+        });
+
     private void NewStatementAdded() => TryStartBatch(force: false);
 
     private void TryStartBatch(bool force)
@@ -111,10 +119,10 @@ public sealed class StatementSender : Singleton<StatementSender>
     }
 
     private bool CheckShouldSendStatements(StatementManager queue, bool force) =>
-        queue is { IsReadyToSendData: true, AuthorizeToSendData: true, IsHolding: false, IsClosing: false }
-        && queue.ListStatements.Count > 0
+        queue is { IsReadyToSendData: true, AuthorizeToSendData: true, IsClosing: false }
+        && queue.AgreedStatements.Count is > 0 and var count
         && !_isBatchRunning
-        && (force || queue.ListStatements.Count > MAX_NB_SEND_DATA || IsTryDue)
+        && (force || count > MAX_NB_SEND_DATA || IsTryDue)
         && Runtime.Platform.Reachability() != Reachability.None;
 
     private async Task RunBatch(StatementManager queue)
@@ -123,8 +131,8 @@ public sealed class StatementSender : Singleton<StatementSender>
         try
         {
             OnBeforeSendStatement?.Invoke();
-            var sent = queue.ListStatements.ToHashSet();
-            var requests = await CreateRequestStatements(queue);
+            var sent = queue.AgreedStatements;
+            var requests = await CreateRequestStatements(queue, sent);
             _lastTrySendTimeStamp = Runtime.Clock.Time;
             if (requests.Count == 0)
                 return;
@@ -140,17 +148,19 @@ public sealed class StatementSender : Singleton<StatementSender>
         }
     }
 
-    /// <summary>Posts to one store a frame, at the addresses of the moment at which the body was written.</summary>
-    private async Task<List<Task<RequestState>>> CreateRequestStatements(StatementManager queue)
+    /// <summary>
+    /// Makes one request a frame. An address and "anonym" speak for one player, so each actor has a body of their own; and one
+    /// who refuses meanwhile is spared the requests that are left.
+    /// </summary>
+    private async Task<List<Task<RequestState>>> CreateRequestStatements(StatementManager queue, List<Statement> statements)
     {
-        var body = StatementJson.Write(new StatementRequestData
-        {
-            version = XAPIConfig.STATEMENT_FORMAT_VERSION,
-            anonym = !queue.IsWeakAnonym,
-            statements = queue.ListStatements,
-        });
+        var posts =
+            from own in statements.GroupBy(StatementManager.ActorOf)
+            let body = WriteBody(own, queue.ConsentOf(own.Key))
+            from store in LRSAdresses
+            select (Actor: own.Key, queue.AddressFor(own.Key, store), body);
         var requests = new List<Task<RequestState>>();
-        foreach (var (url, authKey) in LRSAdresses.ToArray().TakeWhile(_ => queue.AuthorizeToSendData))
+        foreach (var (_, (url, authKey), body) in posts.ToArray().Where(post => queue.HasAgreed(post.Actor)))
         {
             if (string.IsNullOrEmpty(url) || string.IsNullOrEmpty(authKey))
             {

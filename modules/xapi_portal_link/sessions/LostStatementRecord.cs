@@ -6,13 +6,17 @@ using static Orvane.XAPIPortalLink.StatementsExtensionIDs;
 
 namespace Orvane.XAPIPortalLink;
 
-/// <summary>The statement that reports losses. It keeps its first actor and timestamp while its figures change.</summary>
+/// <summary>The statement that reports one actor's losses. It keeps its first timestamp while its figures change.</summary>
 internal sealed class LostStatementRecord
 {
     private LostStatementRecord(Statement statement, Losses losses) => (Statement, Losses) = (statement, losses);
 
     public Statement Statement { get; }
+    public string Actor => StatementManager.ActorOf(Statement);
     public Losses Losses { get; private set; }
+
+    /// <summary>What the record said when it joined the batch in flight.</summary>
+    public Losses? InFlight { get; set; }
 
     public static LostStatementRecord OfOneNow()
     {
@@ -32,13 +36,15 @@ internal sealed class LostStatementRecord
         _ => throw new JsonSerializationException("The backup is not a record of lost statements."),
     };
 
-    /// <summary>Adds the second to the first, which it returns; or gives the one that exists.</summary>
-    public static LostStatementRecord? Merge(LostStatementRecord? kept, LostStatementRecord? added) =>
-        kept == null || added == null ? kept ?? added : kept.Rewrite(kept.Losses.Plus(added.Losses));
+    public void Add(Losses losses) => Rewrite(Losses.Plus(losses));
 
-    /// <summary>Keeps what was counted since that report. Null if nothing was.</summary>
-    public LostStatementRecord? Subtract(Losses reported) =>
-        Losses.Count > reported.Count ? Rewrite(new Losses(Losses.Count - reported.Count, reported.Last, Losses.Last)) : null;
+    /// <summary>Once reported, the record keeps only what was counted since, which may be nothing.</summary>
+    public void EndFlight(bool isReported)
+    {
+        if (isReported && InFlight is { } sent)
+            Rewrite(new Losses(Losses.Count - sent.Count, sent.Last, Losses.Last));
+        InFlight = null;
+    }
 
     private static Activity Describe(Losses losses) => StatementBuilder.Required.CreateActivity(
         StatementsActivityIDs.STATEMENT_ACTIVITY,
@@ -55,10 +61,9 @@ internal sealed class LostStatementRecord
             ?? throw new JsonSerializationException($"The record of lost statements lacks \"{path}\".");
     }
 
-    private LostStatementRecord Rewrite(Losses losses)
+    private void Rewrite(Losses losses)
     {
         Losses = losses;
         Statement.@object = Describe(losses);
-        return this;
     }
 }

@@ -2,37 +2,40 @@ using Orvane.XAPI;
 
 namespace Orvane.XAPIPortalLink;
 
-// Every statement meets the answer of its own actor: the gate changes hands between one user's last and the next one's first.
+// An actor's name is their user id, which also names the file of their answer.
 public sealed partial class StatementManager_Orvane
 {
-    private string? _gateUserId;
+    /// <summary>The files are read again after each connection and each answer.</summary>
+    private readonly Dictionary<string, Consent> _consents = [];
 
-    private void FollowConsentOfCurrentUser()
+    protected internal override Consent ConsentOf(string actor) =>
+        _consents.TryGetValue(actor, out var known) ? known : _consents[actor] = ReadConsent(actor);
+
+    private bool IsGuest(string actor) => actor == portal.DeviceGuestId;
+
+    /// <summary>A guest can only acknowledge the notice, which is stored as false.</summary>
+    private Consent ReadConsent(string actor) =>
+        !eula.TryGetUserEULA(actor, out var answer) ? Consent.Unanswered
+        : IsGuest(actor) ? Consent.Anonymous
+        : answer ? Consent.Named
+        : Consent.Refused;
+
+    private void RefreshConsents()
     {
-        if (_gateUserId != portal.GetUserId())
-        {
-            DropHeldStatements();
-            _heldLosses = null;
-            _gateUserId = portal.GetUserId();
-        }
-        if (eula.TryGetUserEULA(out var answer))
-            OnAnswered(answer);
-        else
-            ApplyConsent(Consent.Unanswered);
+        _consents.Clear();
+        IsWeakAnonym = ConsentOf(portal.GetUserId()) == Consent.Named;
     }
 
     private void OnAnswered(bool answer)
     {
-        // A returning user's answer is announced before their connection, while the last user's session is still open.
-        if (_gateUserId != portal.GetUserId())
-            return;
+        RefreshConsents();
+        DropRefusedStatements();
+    }
 
-        // A guest can only acknowledge the notice, which is stored as false.
-        var consent = !IsSignedIn ? Consent.Anonymous : answer ? Consent.Named : Consent.Refused;
-        if (consent == Consent.Refused)
-            ForgetLosses();
-        else
-            ReleaseHeldLosses();
-        ApplyConsent(consent);
+    /// <summary>What was held for somebody who left without answering would only take the room of the new player's.</summary>
+    private void FollowNewUser()
+    {
+        RefreshConsents();
+        DropActors(actor => actor != portal.GetUserId() && !HasAgreed(actor));
     }
 }

@@ -2,7 +2,7 @@ using Orvane.XAPI;
 
 namespace Orvane.XAPIPortalLink;
 
-// The statements that a full queue refused are counted in one record, which joins a batch and has a backup of its own.
+// The statements that a full queue refused are counted in a record for each actor, which joins a batch.
 public sealed partial class StatementManager_Orvane
 {
     public const string SAVE_LOST_STATEMENT_FILE_NAME = "LostST.dat";
@@ -13,56 +13,62 @@ public sealed partial class StatementManager_Orvane
         PLAYERPREF_LA_LOST_STATEMENT_HASH_KEY,
         "Différences dans les lost statements, delete des lost statements... :c");
 
-    private LostStatementRecord? _lostStatement;
-
-    /// <summary>Counted apart until the player answers, so that it is neither sent nor saved.</summary>
-    private LostStatementRecord? _heldLosses;
-
-    /// <summary>What the record said when it joined the batch in flight.</summary>
-    private Losses? _lossesSent;
-
+    private readonly List<LostStatementRecord> _lostStatements = [];
     private bool _isLostStatementAdded;
 
-    /// <summary>Saved in both files, a record in flight would be reported twice.</summary>
-    protected override bool BelongsInBackup(Statement statement) =>
-        statement != _lostStatement?.Statement && base.BelongsInBackup(statement);
+    private IEnumerable<LostStatementRecord> AgreedLosses => _lostStatements.Where(record => HasAgreed(record.Actor));
 
-    private void CallbackMaxStatementsReached()
+    /// <summary>
+    /// The losses' own file holds one record, so any other is saved as an ordinary statement. One in flight must not be saved
+    /// twice, or it would be reported twice.
+    /// </summary>
+    protected override List<Statement> StatementsToBackUp() =>
+    [
+        .. base.StatementsToBackUp().Except(_lostStatements.Select(record => record.Statement)),
+        .. AgreedLosses.SkipLast(1).Select(record => record.Statement),
+    ];
+
+    protected override void DropActors(Predicate<string> match)
     {
-        if (IsHolding)
-            _heldLosses = LostStatementRecord.Merge(_heldLosses, LostStatementRecord.OfOneNow());
-        else
-            _lostStatement = LostStatementRecord.Merge(_lostStatement, LostStatementRecord.OfOneNow());
+        base.DropActors(match);
+        _lostStatements.RemoveAll(record => match(record.Actor));
     }
 
-    private void ReleaseHeldLosses() =>
-        (_lostStatement, _heldLosses) = (LostStatementRecord.Merge(_lostStatement, _heldLosses), null);
+    private void CallbackMaxStatementsReached() => CountLosses(LostStatementRecord.OfOneNow());
 
-    private void ForgetLosses() => (_lostStatement, _heldLosses, _lossesSent, _isLostStatementAdded) = (null, null, null, false);
+    private void CountLosses(LostStatementRecord? added)
+    {
+        if (added == null)
+            return;
+        if (_lostStatements.Find(record => record.Actor == added.Actor) is { } kept)
+            kept.Add(added.Losses);
+        else
+            _lostStatements.Add(added);
+    }
 
     private void TryAddLostStatementInList()
     {
-        if (_lostStatement == null || _isLostStatementAdded)
+        if (_isLostStatementAdded)
             return;
-        _isLostStatementAdded = true;
-        _lossesSent = _lostStatement.Losses;
-        ListStatements.Add(_lostStatement.Statement);
+        foreach (var record in AgreedLosses)
+        {
+            _isLostStatementAdded = true;
+            record.InFlight = record.Losses;
+            ListStatements.Add(record.Statement);
+        }
     }
 
-    /// <summary>After a batch that reached no store, the record sits out until one does.</summary>
+    /// <summary>After a batch that reached no store, the records sit out until one does.</summary>
     private void CallbackAllResultsCallbackReceivedHandler(ResultState result)
     {
-        if (result != ResultState.AllFailed)
-        {
+        var isReported = result != ResultState.AllFailed;
+        if (isReported)
             _isLostStatementAdded = false;
-            if (_lossesSent is { } sent)
-                _lostStatement = _lostStatement?.Subtract(sent);
-        }
-        _lossesSent = null;
+        _lostStatements.ForEach(record => record.EndFlight(isReported));
+        _lostStatements.RemoveAll(record => record.Losses.Count < 1);
     }
 
-    private void SaveLostStatementData() => _lostBackup.Save(_lostStatement?.Statement);
+    private void SaveLostStatementData() => _lostBackup.Save(AgreedLosses.LastOrDefault()?.Statement);
 
-    private void LoadLostStatementData() =>
-        _lostBackup.Load(json => _lostStatement = LostStatementRecord.Merge(_lostStatement, LostStatementRecord.Read(json)));
+    private void LoadLostStatementData() => _lostBackup.Load(json => CountLosses(LostStatementRecord.Read(json)));
 }

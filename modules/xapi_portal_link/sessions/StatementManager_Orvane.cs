@@ -10,8 +10,6 @@ public sealed partial class StatementManager_Orvane(PortalManager portal, EULAMa
 {
     private static SessionState Session => Runtime.Shared<SessionState>();
 
-    private bool IsSignedIn => UserStatusUtility.IsConnected(portal.GetUserStatus());
-
     /// <summary>Drawn on first use. It outlasts a pause, and ends when a user logs out or signs in.</summary>
     public static string GetSessionId() => Session.SessionId ??= Guid.NewGuid().ToString();
 
@@ -22,13 +20,14 @@ public sealed partial class StatementManager_Orvane(PortalManager portal, EULAMa
 
     public static Statement EndSession() => SessionStatement(StatementsVerbIDs.CLOSE_VERB);
 
-    protected override string SendStatementsURL() =>
-        $"{GetBaseXAPIUrl()}/v2/api/{(IsSignedIn ? "at" : "jt")}/game/{portal.GetGameId}"
-        + $"/user/{Uri.EscapeDataString(portal.GetUserId())}/xapi/statements";
+    protected override string SendStatementsURL() => SendStatementsURL(portal.GetUserId());
+
+    protected override string SendStatementsURL(string actor) =>
+        $"{GetBaseXAPIUrl()}/v2/api/{(IsGuest(actor) ? "jt" : "at")}/game/{portal.GetGameId}"
+        + $"/user/{Uri.EscapeDataString(actor)}/xapi/statements";
 
     protected override string GetBaseXAPIUrl() => portal.GET_BASE_PORTAL_URL;
 
-    // Joining before the portal starts puts these ahead of its status change, so a session closes before the address moves on.
     protected override void OnEnabled()
     {
         portal.OnUserStatusChanged += Instance_OnUserStatusChanged;
@@ -54,7 +53,6 @@ public sealed partial class StatementManager_Orvane(PortalManager portal, EULAMa
         OnLoadLocalLAData += LoadLostStatementData;
         sender.OnBeforeSendStatement += TryAddLostStatementInList;
         sender.OnAllResultsCallbackReceived += CallbackAllResultsCallbackReceivedHandler;
-        FollowConsentOfCurrentUser();
     }
 
     protected override void OnPaused(bool isPaused)
@@ -89,7 +87,7 @@ public sealed partial class StatementManager_Orvane(PortalManager portal, EULAMa
     private void OnConnectAsUser(Dictionary<string, object> userData, bool offline)
     {
         if (TryGetLastUserId(out _))
-            CloseSessionForGood();
+            AddStatementToWaitingList(EndSession());
         Session.SessionId = null;
         OpenSession(offline);
     }
@@ -98,24 +96,18 @@ public sealed partial class StatementManager_Orvane(PortalManager portal, EULAMa
 
     private void OnDisconnectUser(bool offline)
     {
-        CloseSessionForGood();
-        SetLastUserId(sendEndSessionStatement: false, readyToSendData: false, "", sendBeginSessionStatement: false);
-        Session.SessionId = null;
-        FollowConsentOfCurrentUser();
-    }
-
-    /// <summary>
-    /// What is left would go out at the next user's address and under their answer, so it leaves now if it can.
-    /// </summary>
-    private void CloseSessionForGood()
-    {
+        // Nothing leaves until the next connection, by when the account may have been deleted along with its statements.
         AddStatementToWaitingList(EndSession());
         StatementSender.Instance?.SendNow();
+
+        SetLastUserId(sendEndSessionStatement: false, readyToSendData: false, "", sendBeginSessionStatement: false);
+        Session.SessionId = null;
+        FollowNewUser();
     }
 
     private void OpenSession(bool offline)
     {
-        FollowConsentOfCurrentUser();
+        FollowNewUser();
         SetLastUserId(
             sendEndSessionStatement: false, readyToSendData: !offline, portal.GetUserId(), sendBeginSessionStatement: true);
     }

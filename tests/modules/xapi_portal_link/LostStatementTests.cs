@@ -68,6 +68,29 @@ public sealed class LostStatementTests : AnalyticsRig
         Assert.Equal("3", Reports[0]["quantity-name"]);
     }
 
+    [Fact]
+    public void EachActorsLossesAreCountedApartAndFollowTheirOwnAnswer()
+    {
+        // Each count also takes in the statements that open and close its sessions.
+        Overflow(by: 3);
+        Connect("u-refuser");
+        Answer(true);
+        Record(50);
+        Answer(false);
+        Connect("u-zoe");
+        Answer(true);
+        Record(5);
+        Restart();
+        Assert.All([QUEUE_FILE, LOSSES_FILE], name => Assert.DoesNotContain("u-refuser", ReadBackup(name)));
+
+        Host.Reachability = Reachability.LocalNetwork;
+        Connect("u-zoe");
+        AwaitBatch();
+
+        Assert.Equal(
+            [(Portal.DeviceGuestId, "4"), ("u-zoe", "8")], Reports.Select(report => (report.Actor, report["quantity-name"])));
+    }
+
     private static DateTimeOffset Time(string text) => DateTimeOffset.Parse(text, CultureInfo.InvariantCulture);
 
     private void Overflow(int by)

@@ -5,6 +5,7 @@ public sealed class SessionTests : AnalyticsRig
     private const string USER = "u-zoe";
 
     private string Guest => Portal.DeviceGuestId;
+    private string ConsentFile => Path.Combine(Game.Folders.Saves, "EulaData", USER + ".fs");
     private IEnumerable<string> Story => Stored.Select(seen => $"{(seen.Actor == Guest ? "guest" : seen.Actor)} {seen.Deed}");
 
     [Fact]
@@ -32,9 +33,7 @@ public sealed class SessionTests : AnalyticsRig
             Story);
         var sessions = Stored.ConvertAll(statement => statement["session-id"]);
         Assert.Equal([0, 0, 2, 2, 2, 2, 6, 6], sessions.Select(id => sessions.IndexOf(id)));
-        Assert.Equal(
-            Stored.Select(statement => ((string?)statement.Actor, statement.Actor == Guest)),
-            Game.Server.Statements.Select(stored => (stored.UserId, stored.Anonym)));
+        AssertEachWentOutAsItsActor();
     }
 
     [Theory]
@@ -115,4 +114,107 @@ public sealed class SessionTests : AnalyticsRig
 
         Assert.Equal(["u-zoe FIND THEME"], Story);
     }
+
+    [Theory]
+    [InlineData(false, null)]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void ABacklogLeavesAsItsActorsWhateverTheNextUserAnswers(bool acrossRuns, bool? answer)
+    {
+        Host.Reachability = Reachability.None;
+        ConnectGuest();
+        Record();
+        Connect("u-first");
+        Answer(true);
+        Record();
+        if (acrossRuns)
+            Restart();
+        Connect(USER);
+        if (answer is { } given)
+            Answer(given);
+        if (acrossRuns)
+            Restart(kill: true);
+        Host.Reachability = Reachability.LocalNetwork;
+        Connect(USER);
+        AwaitBatch();
+
+        Assert.Equal(
+            [
+                "guest start game", "guest FIND THEME", "guest close game",
+                "u-first start game", "u-first FIND THEME", "u-first close game",
+            ],
+            Story.Take(6));
+        Assert.Equal(answer == true, Stored.Exists(statement => statement.Actor == USER));
+        AssertEachWentOutAsItsActor();
+    }
+
+    [Fact]
+    public void AChangeOfUserDuringABatchLeavesTheRestToItsActor()
+    {
+        Connect(USER);
+        Answer(true);
+        Record(5 + 1);
+        Portal.ConnectAsGuest();
+        AwaitBatch();
+        Assert.Equal(7, Stored.Count);
+        Answer(false);
+        AwaitBatch();
+
+        Assert.Equal(["u-zoe FIND THEME", "guest start game"], Story.Skip(6));
+        AssertEachWentOutAsItsActor();
+    }
+
+    [Fact]
+    public void ARefusalDuringABatchSparesTheStoresThatAreLeft()
+    {
+        var listed = StartOtherServer();
+        ListedStores = new[] { new { url = listed.Origin + "/xapi", authKey = "Basic a2V5" } };
+        Connect(USER);
+        Answer(true);
+        Record(5 + 2);
+        Answer(false);
+        AwaitBatch();
+
+        Assert.Equal((6, 0, "[]"), (listed.Statements.Count, Batches.Count, ReadBackup(QUEUE_FILE)));
+    }
+
+    [Fact]
+    public void ARefusalStoredJustBeforeACrashErasesTheBackupsAtTheNextStart()
+    {
+        Connect(USER);
+        Answer(true);
+        Host.Reachability = Reachability.None;
+        Record(120);
+        Restart(() => File.WriteAllText(ConsentFile, "False"));
+        Assert.Equal(("[]", "null"), (ReadBackup(QUEUE_FILE), ReadBackup(LOSSES_FILE)));
+
+        Host.Reachability = Reachability.LocalNetwork;
+        Connect(USER);
+        Answer(true);
+        AwaitBatch();
+
+        Assert.Empty(Stored);
+    }
+
+    [Fact]
+    public void AnAnswerThatTheDiskRefusesHoldsForItsOwnUserOnly()
+    {
+        Directory.CreateDirectory(ConsentFile);
+        Host.Reachability = Reachability.None;
+        Connect("u-first");
+        Answer(true);
+        Connect(USER);
+        Answer(false);
+        Host.Reachability = Reachability.LocalNetwork;
+        Connect(USER);
+        AwaitBatch();
+
+        Assert.Equal(["u-first start game", "u-first close game"], Story);
+        Assert.Empty(Queue.ListStatements);
+    }
+
+    private void AssertEachWentOutAsItsActor() => Assert.Equal(
+        Stored.Select(statement => ((string?)statement.Actor, statement.Actor != Guest, statement.Actor == Guest)),
+        Game.Server.Statements.Select(stored => (stored.UserId, stored.SignedIn, stored.Anonym)));
 }

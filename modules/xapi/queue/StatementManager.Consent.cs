@@ -1,0 +1,24 @@
+namespace Orvane.XAPI;
+
+// A statement can outlast its actor's session, and even the run. So it is judged by its actor's answer, whoever is connected.
+public abstract partial class StatementManager
+{
+    /// <summary>The part of the waiting list that may be sent and saved. The rest is held until its actors answer.</summary>
+    internal List<Statement> AgreedStatements => ListStatements.FindAll(statement => HasAgreed(ActorOf(statement)));
+
+    internal static string ActorOf(Statement statement) => statement.actor?.name ?? "";
+
+    internal bool HasAgreed(string actor) => ConsentOf(actor) is Consent.Anonymous or Consent.Named;
+
+    protected internal abstract Consent ConsentOf(string actor);
+
+    /// <summary>Forgets everything about the matching actors, in memory. The backup follows at its next save.</summary>
+    protected virtual void DropActors(Predicate<string> match) =>
+        ListStatements.RemoveAll(statement => match(ActorOf(statement)));
+
+    protected void DropRefusedStatements()
+    {
+        DropActors(actor => ConsentOf(actor) == Consent.Refused);
+        SaveLocal();
+    }
+}

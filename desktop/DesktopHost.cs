@@ -80,24 +80,27 @@ public static class DesktopHost
     }
 
     private static PlatformServices Services(
-        Installation installation, GameWindow window, SdlAudioOutput audio, MathsPages pages) => new()
+        Installation installation, GameWindow window, SdlAudioOutput audio, MathsPages pages)
     {
-        Id = OperatingSystem.IsWindows() ? PlatformId.Windows : OperatingSystem.IsMacOS() ? PlatformId.MacOS : PlatformId.Linux,
-        DeviceId = installation.DeviceId,
-        Folders = installation.Folders,
-        PackagedFiles = installation.PackagedFiles,
-        Settings = installation.Settings,
-        Reachability = installation.HasLocalServer ? () => Reachability.LocalNetwork : new NetworkWatch().Read,
-        Opener = new Opener(SdlOpener.Launch),
-        Clipboard = new SdlClipboard(),
-        TextInput = window,
-        Audio = audio,
-        PackagedPages = pages,
-        Browser = new ChromiumBrowser(),
+        return new()
+        {
+            Id = OperatingSystem.IsWindows() ? PlatformId.Windows : OperatingSystem.IsMacOS() ? PlatformId.MacOS : PlatformId.Linux,
+            DeviceId = installation.DeviceId,
+            Folders = installation.Folders,
+            PackagedFiles = installation.PackagedFiles,
+            Settings = installation.Settings,
+            Reachability = installation.HasLocalServer ? () => Reachability.LocalNetwork : new NetworkWatch().Read,
+            Opener = new Opener(SdlOpener.Launch),
+            Clipboard = new SdlClipboard(),
+            TextInput = window,
+            Audio = audio,
+            PackagedPages = pages,
+            Browser = new ChromiumBrowser(),
 #if DEBUG
-        IsDevelopmentBuild = true,
+            IsDevelopmentBuild = true,
 #endif
-    };
+        };
+    }
 
     private static void AskToQuit(PosixSignalContext signal)
     {

@@ -123,7 +123,8 @@ public sealed class PurchaseTests : IDisposable
         var (radios, wallet) = (Radios.Current, Features.Current.Wallet);
         var buyer = new FtLifeBuyer(
             wallet, radios.GameplayData, radios.PlayerEvents, radios.LoopEvents, new FadeGroup().On("Popup"),
-            new Button().On("Accept"), new Button().On("Decline")) { CostMultiplier = 3_000_000 };
+            new Button().On("Accept"), new Button().On("Decline"))
+        { CostMultiplier = 3_000_000 };
         Start(coins: 1000, Quiz.Mode(lives: 1, extras: [wallet, new SoFtCoinSpender(new("Buyer", () => buyer.On("Buyer")))]));
         _game.AnswerWrongly();
         _game.WaitForCorrection();

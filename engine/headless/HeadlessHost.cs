@@ -22,6 +22,8 @@ public sealed class HeadlessHost : IDisposable
     private readonly ConcurrentQueue<LogEntry> _entries = new();
     private readonly List<Exception> _expected = [];
     private readonly DirectoryInfo? _temporaryFolder;
+    private readonly HeadlessOptions _options;
+    private readonly Stopwatch _sinceFrame = new();
     private SKSurface? _surface;
     private bool _isDisposed;
 
@@ -34,7 +36,7 @@ public sealed class HeadlessHost : IDisposable
 
     public HeadlessHost(HeadlessOptions? options = null)
     {
-        options ??= new HeadlessOptions();
+        _options = options ??= new HeadlessOptions();
         var folders = new DataFolders(
             options.DataFolder ?? (_temporaryFolder = Directory.CreateTempSubdirectory("game-")).FullName);
         Directory.CreateDirectory(folders.Saves);
@@ -68,6 +70,9 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Raised after every frame, for tests that watch what a player could glimpse.</summary>
     public event Action? FrameEnded;
 
+    /// <summary>What the last frame took to update, and to draw if the host draws frames.</summary>
+    public TimeSpan LastFrameDuration { get; private set; }
+
     public void Resize(int width, int height)
     {
         Runtime.Stage.ScreenSize = new Vector2(width, height);
@@ -87,9 +92,13 @@ public sealed class HeadlessHost : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            AwaitBackgroundWork();
-            Calendar.Advance(TimeSpan.FromSeconds(FRAME_SECONDS));
-            Runtime.RunFrame(FRAME_SECONDS);
+            var seconds = _options.RunsInRealTime ? AwaitFrameTime() : AwaitBackgroundWork();
+            Calendar.Advance(TimeSpan.FromSeconds(seconds));
+            var start = Stopwatch.GetTimestamp();
+            Runtime.RunFrame(seconds);
+            if (_options.DrawsFrames)
+                DrawIfChanged();
+            LastFrameDuration = Stopwatch.GetElapsedTime(start);
             FrameEnded?.Invoke();
         }
     }
@@ -199,7 +208,18 @@ public sealed class HeadlessHost : IDisposable
     private IEnumerable<Exception> UnexpectedExceptions() =>
         _entries.Select(entry => entry.Exception).OfType<Exception>().Except(_expected);
 
-    private void AwaitBackgroundWork()
+    /// <summary>Gives the seconds since the last frame, once a frame's time has passed.</summary>
+    private double AwaitFrameTime()
+    {
+        var rest = TimeSpan.FromSeconds(FRAME_SECONDS) - _sinceFrame.Elapsed;
+        if (_sinceFrame.IsRunning && rest > TimeSpan.Zero)
+            Thread.Sleep(rest);
+        var seconds = _sinceFrame.IsRunning ? _sinceFrame.Elapsed.TotalSeconds : FRAME_SECONDS;
+        _sinceFrame.Restart();
+        return seconds;
+    }
+
+    private double AwaitBackgroundWork()
     {
         var start = Stopwatch.GetTimestamp();
         while (Runtime.Scheduler.Jobs.RunningExcept(IsStalled).ToArray() is { Length: > 0 } running)
@@ -208,5 +228,6 @@ public sealed class HeadlessHost : IDisposable
                 throw Failure("Background work never ended. If it is stalled on purpose, say so through IsStalled.");
             Task.WaitAny(running, millisecondsTimeout: 2);
         }
+        return FRAME_SECONDS;
     }
 }

@@ -17,4 +17,13 @@ public sealed record HeadlessOptions
 
     /// <summary>Adds or replaces services, and changes settings, before the runtime gets them.</summary>
     public Func<PlatformServices, PlatformServices> Platform { get; init; } = platform => platform;
+
+    /// <summary>
+    /// Frames follow the wall clock and no longer wait for background work, as in a window: for measuring what a player
+    /// would see, never for tests, which would then depend on the machine's speed.
+    /// </summary>
+    public bool RunsInRealTime { get; init; }
+
+    /// <summary>Each frame that changed something is drawn, as a window would draw it.</summary>
+    public bool DrawsFrames { get; init; }
 }

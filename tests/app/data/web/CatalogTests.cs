@@ -39,6 +39,10 @@ public sealed class CatalogTests
     [InlineData("""{"d":{"Id":"d"}}""")]
     [InlineData("""{"d":{"Id":"d","Name":"plain","Years":[]}}""")]
     [InlineData("""{"d":{"Id":"d","Years":[{"Id":"y","Ues":[{"Id":"u","Semester":"first"}]}]}}""")]
+    [InlineData("""{"d":{"Id":42,"Years":[]}}""")]
+    [InlineData("""{"d":{"Id":"d","Name":{"FR":true},"Years":[]}}""")]
+    [InlineData("""{"d":{"Id":"d","Years":[{"Id":"y","Ues":[{"Id":"u","lastModification":"42"}]}]}}""")]
+    [InlineData("""{"d":{"Id":"d","Years":[{"Id":"y","Ues":[{"Id":"u","Semester":1.5}]}]}}""")]
     public void A_malformed_catalog_fails_as_a_whole(string json)
     {
         using var host = new HeadlessHost();

@@ -100,7 +100,9 @@ public sealed class DownloaderTests
         Install(game, Unit("u"));
         var before = DownloadTest.SnapshotSaves();
 
-        foreach (var misbehave in new[] { game.Server.Stall, game.Server.SendGarbage, (string path) => game.Server.Fail(path) })
+        var wrongKind = Unit("u").Replace("\"Answers\":[]", "\"Answers\":[{\"id\":\"a\",\"isCorrect\":1}]", StringComparison.Ordinal);
+        IDisposable WrongKind(string path) => Serve(game, wrongKind);
+        foreach (var misbehave in new[] { game.Server.Stall, game.Server.SendGarbage, path => game.Server.Fail(path), WrongKind })
         {
             using (misbehave("/"))
                 Assert.Empty(game.Host.Run(Downloader.TryDownloadAndSaveUe(Header("u"))));

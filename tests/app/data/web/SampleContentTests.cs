@@ -34,6 +34,7 @@ public sealed class SampleContentTests
         Assert.Equal(saved.SelectMany(QuestionsOf).Count(), radio.RequiredPlaylist.Questions.Count);
         AssertSound(game, saved, catalog.Disciplines.SelectMany(
             discipline => discipline.Years!.Select(year => year.Id).Append(discipline.Id)));
+        AssertRich(catalog, saved);
 
         Assert.Empty(game.Host.Run(downloader.CheckUpdateableUes(headers)));
         headers[^1].lastModification++;
@@ -55,6 +56,45 @@ public sealed class SampleContentTests
         var conversions = contests
             .Select(contest => DataConverter.ConvertToSaveData(contest, DataDownloader.DownloadAndSavePicture));
         AssertSound(game, game.Host.Run(Task.WhenAll(conversions)), []);
+    }
+
+    /// <summary>What a newcomer should meet in the content: enough of it, and every kind of question and feedback.</summary>
+    private static void AssertRich(ThemeCatalog catalog, SaveUeData[] units)
+    {
+        var questions = units.SelectMany(QuestionsOf).ToArray();
+        var answers = questions.SelectMany(question => question.Answers).ToArray();
+        var texts = questions.SelectMany(question => question.Answers.Prepend<SaveMoleculeData>(question))
+            .SelectMany(molecule => new[] { molecule.InitialText, molecule.GlobalFeedbackText })
+            .SelectMany(atom => atom.Text.Values).ToArray();
+        static bool Says(SaveAtomMetaData? atom) => atom is { Text.Count: > 0 };
+
+        (bool Met, string Need)[] needs =
+        [
+            (catalog.Disciplines.Length >= 7, "7 disciplines"),
+            (catalog.Disciplines.Any(discipline => discipline.Years!.Length == 1), "a discipline of one year"),
+            (catalog.Disciplines.Any(discipline => discipline.Years!.Length > 1), "a discipline of several years"),
+            (units.Length >= 12, "12 course units"),
+            (questions.Length >= 150, "150 questions"),
+            .. units.SelectMany(unit => unit.Children)
+                .Select(chapter => (chapter.Questions.Length >= 6, $"6 questions in {chapter.Id}")),
+            .. Enumerable.Range(1, 10).Select(difficulty =>
+                (questions.Any(question => question.Difficulty == difficulty), $"a question of difficulty {difficulty}")),
+            (questions.Any(question => question.Answers.Count(answer => answer.IsCorrect) > 1), "several right answers"),
+            (questions.Any(question => Says(question.GoodFeedbackText)), "a feedback for a right answer"),
+            (questions.Any(question => Says(question.NeutralFeedbackText)), "a feedback for a partly right answer"),
+            (questions.Any(question => Says(question.BadFeedbackText)), "a feedback for a wrong answer"),
+            (answers.Any(answer => Says(answer.GlobalFeedbackText)), "a feedback on an answer"),
+            (questions.Any(question => question.InitialText.PictureAddress != ""), "a statement's picture"),
+            (questions.Any(question => question.GlobalFeedbackText.PictureAddress != question.InitialText.PictureAddress),
+                "a feedback's picture"),
+            (answers.Any(answer => answer.InitialText.PictureAddress != ""), "an answer's picture"),
+            (questions.All(question => question.Sources.Length > 0), "sources for every question"),
+            (texts.Any(text => text.Contains(@"\ce{", StringComparison.Ordinal)), "chemistry"),
+            (texts.Any(text => text.Contains("matrix}", StringComparison.Ordinal)), "a matrix"),
+            (!texts.Any(text => text.Contains('$', StringComparison.Ordinal)), "maths between its own delimiters only"),
+        ];
+        var lacking = needs.Where(need => !need.Met).Select(need => need.Need).ToArray();
+        Assert.True(lacking.Length == 0, "The sample content lacks " + string.Join(", ", lacking));
     }
 
     private static IEnumerable<SaveQuestionData> QuestionsOf(SaveUeData unit) =>

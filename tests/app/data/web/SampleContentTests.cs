@@ -91,6 +91,7 @@ public sealed class SampleContentTests
             (questions.All(question => question.Sources.Length > 0), "sources for every question"),
             (texts.Any(text => text.Contains(@"\ce{", StringComparison.Ordinal)), "chemistry"),
             (texts.Any(text => text.Contains("matrix}", StringComparison.Ordinal)), "a matrix"),
+            (questions.Any(question => question.InitialText.Text.Values.Any(text => text.Length > 250)), "a long statement"),
             (!texts.Any(text => text.Contains('$', StringComparison.Ordinal)), "maths between its own delimiters only"),
         ];
         var lacking = needs.Where(need => !need.Met).Select(need => need.Need).ToArray();

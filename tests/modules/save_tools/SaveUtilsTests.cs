@@ -40,6 +40,7 @@ public sealed class SaveUtilsTests
     [InlineData("""{"Ratio":2""")]
     [InlineData("""{"Ratio":2}tail""")]
     [InlineData("[]")]
+    [InlineData("""{"Table":{"m_keys":[null],"m_values":[1]}}""")]
     public void An_unreadable_file_fails_to_load_and_survives_the_next_save(string damaged)
     {
         using var host = new HeadlessHost();

@@ -1,8 +1,8 @@
 using Orvane.MenuManager.Samples;
 using Orvane.OptionsMenu;
 using Orvane.OptionsMenu.Tools;
-using Orvane.Tavrenic.Authoring.Menu;
 using Orvane.Portal;
+using Orvane.Tavrenic.Authoring.Menu;
 using Orvane.Tavrenic.StandIn.Portal;
 using Orvane.Tavrenic.Tools.Harness;
 using Orvane.XAPIPortalLink;

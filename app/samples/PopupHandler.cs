@@ -16,6 +16,7 @@ public sealed class PopupHandler(SceneObject choiceInput) : Component
 
     private readonly SceneObject _choiceInput = choiceInput;
     private int _choices = 1;
+    private bool _isAnimating;
 
     private string HearderText => $"This is a Choice Popup with {_choices} choice{(_choices < 2 ? "" : "s")}.";
 
@@ -39,8 +40,18 @@ public sealed class PopupHandler(SceneObject choiceInput) : Component
 
     protected override void OnStarted()
     {
+        _isAnimating = true;
         PopupElement.OnShow += Grow;
         PopupElement.OnCancel += Shrink;
+    }
+
+    // The menu that holds the sample is built again with each visit, and each copy would animate every popup once more.
+    protected override void OnDestroyed()
+    {
+        if (!_isAnimating)
+            return;
+        PopupElement.OnShow -= Grow;
+        PopupElement.OnCancel -= Shrink;
     }
 
     private static void Show(Func<ChoicePopupElement, ChoicePopupElement> open)

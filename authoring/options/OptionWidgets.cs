@@ -95,7 +95,7 @@ public static class OptionWidgets
     }
 
     /// <summary>A field has the colour of the card that it lies on here, so it needs a darker one.</summary>
-    private static SceneObject Sunken(Control field)
+    internal static SceneObject Sunken(Control field)
     {
         field.Object.Get<Panel>()?.Color = Palette.BackdropBottom;
         return Column(Gap.NONE, field).Padded(Edges.Symmetric(0, Gap.SMALL));

@@ -1,3 +1,4 @@
+using Orvane.MenuManager.Samples;
 using Orvane.OptionsMenu;
 using Orvane.OptionsMenu.OptionEvents;
 using Orvane.OptionsMenu.Samples;
@@ -6,7 +7,9 @@ using static Orvane.Tavrenic.Authoring.Options.OptionWidgets;
 
 namespace Orvane.Tavrenic.Authoring.Options;
 
-/// <summary>One option of each kind, which only log their values: for whoever works on the templates.</summary>
+/// <summary>
+/// One option of each kind, which only log their values, and the popups of every kind: for whoever works on the templates.
+/// </summary>
 public static class SampleOptions
 {
     public static OptionRegion Region(bool show = false) => new("Exemples",
@@ -16,6 +19,7 @@ public static class SampleOptions
         new("Curseur", new OptionEvent_Slider { Value = 0.5f, OnValueChanged = DebugLogFloat }),
         new("Champ de texte", new OptionEvent_InputField { PlaceholderText = "Écris ici", OnEndEdit = DebugLogString }),
         new("Liste", new OptionEvent_Dropdown { Options = [new("Un"), new("Deux"), new("Trois")], OnValueChanged = DebugLogInt }),
+        new("Fenêtres", new Template("Popups", Popups)),
         new("Compteur", new Template("Counter", Counter)))
     {
         Show = show,
@@ -30,5 +34,22 @@ public static class SampleOptions
             IconButton("Decrement", Icons.Subtract, handler.Decrement),
             count,
             IconButton("Increment", Icons.Add, handler.Increment)));
+    }
+
+    /// <summary>Once shown, it also animates every popup that opens or closes.</summary>
+    private static PopupHandler Popups()
+    {
+        var count = InputField("Choices", new LocalizedString("Nombre de choix"));
+        var field = Sunken(count);
+        var sample = new PopupHandler(field);
+        count.ValueChanged += sample.SetChoices;
+        return sample.On(Block(
+            Name(new LocalizedString("Fenêtres")),
+            Column(Gap.SMALL,
+                field,
+                Row(Gap.SMALL,
+                    SecondaryButton(new("Choix"), sample.OpenChoicePopup).Grow(),
+                    SecondaryButton(new("Saisie"), sample.OpenInputChoicePopup).Grow(),
+                    SecondaryButton(new("Case"), sample.OpenToggleChoicePopup).Grow()))));
     }
 }

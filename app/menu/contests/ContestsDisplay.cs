@@ -1,4 +1,3 @@
-using System.Globalization;
 using Orvane.Engine.Localization;
 using Orvane.Engine.Text;
 using Orvane.MenuManager.Popup;
@@ -135,7 +134,7 @@ public sealed class ContestsDisplay : Component
             : TimeVisual.GetShortString(contest.EndDateTime - Runtime.Clock.UtcNow);
         ContestBannerBackground.Color = _contestAsyncData.DisciplineVisual?.Color ?? ContestBannerBackground.Color;
         ContestCharacterImage.Picture = _contestAsyncData.CharacterVisual?.GetContestSprite();
-        ContestLocalScoreLabel.Text = _contestAsyncData.LocalScore.ToString(CultureInfo.InvariantCulture);
+        ContestLocalScoreLabel.Text = ScoreText.Of(_contestAsyncData.LocalScore);
     }
 
     /// <summary>After a failure the contest is shown all the same, without its looks.</summary>

@@ -22,7 +22,7 @@ public static class ChallengeStrings
     public static readonly LocalizedString MoreTimeEffect = new(
         "Remonte le chrono pour réfléchir encore.", "Wind the timer back to think a little longer.");
 
-    public static readonly LocalizedString OutOfLives = new("Plus de vies !", "Out of lives!");
+    public static readonly LocalizedString OutOfLives = new("Plus de vies\u00A0!", "Out of lives!");
     public static readonly LocalizedString LifeOffer = new(
         "Récupère {feature_life_buyer.life_quantity} {feature_life_buyer.life_quantity:vie|vies} et poursuis ta partie.",
         "Get {feature_life_buyer.life_quantity} {feature_life_buyer.life_quantity:life|lives} back and play on.");

@@ -25,10 +25,11 @@ public static class RewardScreens
         var none = GameplayDialogs.Message(ChallengeStrings.NoExperience).Fill(Gap.LARGE).Inactive();
         var experience = Group("Experience", Scroller(bars), none).Height(EXPERIENCE_HEIGHT)
             .WhenChanged(() => bars.Children.Count, count => none.Object.SetActive(count == 0));
+        var frame = EndScreens.Frame(
+            ChallengeStrings.ChallengeOver, out var menu, out var replay, out var celebration, figures, experience);
         var barTemplate = new Template<ExperienceBar>(
-            "Experience bar", () => ExperienceRow.Build(parts => new ExperienceBar(parts), experience));
+            "Experience bar", () => ExperienceRow.Build(parts => new ExperienceBar(parts), celebration));
         var display = new ExperienceDisplay(features.Experience, radios.ActivePlaylist, barTemplate, bars).On(experience);
-        var frame = EndScreens.Frame(ChallengeStrings.ChallengeOver, out var menu, out var replay, figures, experience);
         return new FtEndGameChallenge(
             frame, menu, replay, new FtLabel(solved).On(solved), new FtLabel(coins).On(coins), display, features.Wallet,
             radios.GameplayData).On(frame);
@@ -39,12 +40,13 @@ public static class RewardScreens
         var scoring = Features.Current.Scoring;
         var session = Words(null, SCORE_SIZE, Palette.Action, bold: true).Centered().Limited();
         var round = Column(Gap.NONE, session, Caption(ChallengeStrings.SessionScore).InInk().Centered());
+        ISceneNode? celebration = null;
         var total = Figure(Icons.Trophy, Palette.Orange, ChallengeStrings.TotalScore, out var totalScore).WhenShown(() =>
         {
-            if (scoring.GetSessionScore > 0)
-                Confetti.Burst(round);
+            if (scoring.GetSessionScore > 0 && celebration != null)
+                Confetti.Burst(celebration);
         });
-        var frame = EndScreens.Frame(ChallengeStrings.ContestOver, out var menu, out var replay, round, total);
+        var frame = EndScreens.Frame(ChallengeStrings.ContestOver, out var menu, out var replay, out celebration, round, total);
         return new FtEndGameScoring(frame, menu, replay, session, totalScore, scoring).On(frame);
     }
 

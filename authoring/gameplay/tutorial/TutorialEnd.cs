@@ -34,8 +34,9 @@ internal static class TutorialEnd
             GoldButton(TutorialStrings.Start).With(new ButtonSound()).As(out var menu),
             Title(TutorialStrings.Welcome).InInk().Centered(), GameplayDialogs.Message(TutorialStrings.Invitation));
 
-        // The end screen hides the header, but the title and the timer have a container of their own.
-        var container = new FadeGroup().On("End screen", award, welcome, stage);
+        // The end screen hides the header, but the title and the timer have a container of their own. The confetti fly
+        // behind the cast and the card, which they would otherwise hide.
+        var container = new FadeGroup().On("End screen", stage, award, welcome);
         award.WhenShown(HideTitle);
         welcome.WhenShown(HideTitle);
         return new FtEndGameTutorial(container, menu, next, award, welcome, portraits, radios.GameplayData, radios.LoopEvents)

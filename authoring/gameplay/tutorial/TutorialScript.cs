@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Orvane.Tavrenic.Authoring.Characters;
 using Orvane.Tavrenic.Data.Gameplay;
 using Orvane.Tavrenic.Gameplay.Features;
@@ -8,7 +9,7 @@ using Orvane.Tavrenic.Gameplay.Tutorial.Features;
 namespace Orvane.Tavrenic.Authoring.Gameplay;
 
 /// <summary>The tutorial's five steps. Lives are refilled as they are introduced, so that nobody runs out early.</summary>
-internal sealed class TutorialScript
+internal sealed partial class TutorialScript
 {
     private const int GIFT = 300;
 
@@ -35,8 +36,15 @@ internal sealed class TutorialScript
 
     public SoStateTutorialStep[] Steps() => [FirstAnswer(), SeveralAnswers(), Lives(), Jokers(), Timer()];
 
+    /// <remarks>The lines are written with plain spaces; a narrow bubble must not start a line with the mark they stand before.</remarks>
     private static LocalizedSentence[] Lines(SoCharacterData speaker, params IEnumerable<string> lines) =>
-        [.. lines.Select(line => new LocalizedSentence(speaker.Name, new() { [ThemeLocalizedString.FR_KEY] = line }))];
+    [
+        .. lines.Select(line =>
+            new LocalizedSentence(speaker.Name, new() { [ThemeLocalizedString.FR_KEY] = SpaceBeforeMark().Replace(line, "\u00A0") })),
+    ];
+
+    [GeneratedRegex("(?<=«) | (?=[!?:;»])")]
+    private static partial Regex SpaceBeforeMark();
 
     private SoStateTutorialStep FirstAnswer() => new(_events, "first-answer")
     {

@@ -16,8 +16,12 @@ public static class EndScreens
     private const float GOOD_SHARE = 0.5f;
     private const float CELEBRATED_SHARE = 0.8f;
 
-    /// <summary>A white card with a title over the items, and under it the buttons to the menu and to another game.</summary>
-    public static FadeGroup Frame(LocalizedString title, out Button menu, out Button replay, params IEnumerable<ISceneNode> items)
+    /// <summary>
+    /// A white card with a title over the items, and under it the buttons to the menu and to another game. Confetti thrown
+    /// from <paramref name="celebration"/> spring from behind the card's top edge, so that they never hide its figures.
+    /// </summary>
+    public static FadeGroup Frame(
+        LocalizedString title, out Button menu, out Button replay, out ISceneNode celebration, params IEnumerable<ISceneNode> items)
     {
         var card = Column(Gap.MEDIUM, [Title(title).InInk().Centered().Limited(), .. items]).Padded(Gap.LARGE)
             .Backed(Palette.Card);
@@ -25,7 +29,9 @@ public static class EndScreens
             GameplayPlaces.TILE_GAP,
             menu = SecondaryButton(GameplayStrings.Menu, icon: Icons.Home).Grow().With(new ButtonSound()),
             replay = PrimaryButton(GameplayStrings.Replay, icon: Icons.Refresh).Grow().With(new ButtonSound()));
-        return new FadeGroup().On("End screen", Column(Gap.LARGE, card, buttons).AlongBottom(Metrics.MARGIN).PopsIn());
+        celebration = Group("Celebration").At(Spot.Top);
+        return new FadeGroup().On(
+            "End screen", Column(Gap.LARGE, celebration, card, buttons).AlongBottom(Metrics.MARGIN).PopsIn());
     }
 
     private static FtEndGameTraining TrainingScreen()
@@ -33,7 +39,7 @@ public static class EndScreens
         var score = Words(null, SCORE_SIZE, Palette.Ink, bold: true).Centered();
         var ring = RingGauge(Palette.Right, RING, RING_THICKNESS, out var fill)
             .Containing(Column(Gap.NONE, score, Caption(GameplayStrings.RightAnswers).InInk().Centered()).At(Spot.Center));
-        var frame = Frame(GameplayStrings.TrainingOver, out var menu, out var replay, ring);
+        var frame = Frame(GameplayStrings.TrainingOver, out var menu, out var replay, out var celebration, ring);
 
         var screen = new FtEndGameTraining(frame, menu, replay, score, Radios.Current.GameplayData).On(frame);
         screen.ResultShown += share =>
@@ -41,7 +47,7 @@ public static class EndScreens
             (fill.FillAmount, fill.Color) = (0, share >= GOOD_SHARE ? Palette.Right : Palette.Orange);
             fill.FillTo(share, FILL_SECONDS).Eased(Ease.OutQuart);
             if (share > CELEBRATED_SHARE)
-                Confetti.Burst(ring);
+                Confetti.Burst(celebration);
         };
         return screen;
     }

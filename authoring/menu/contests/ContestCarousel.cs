@@ -19,7 +19,8 @@ public static class ContestCarousel
             Row(Gap.SMALL,
                 Pill(Icons.Timer, Palette.Light, Strong().As(out var timeLeft)),
                 Pill(Icons.Trophy, Palette.Gold, Strong().Limited().As(out var score))).Padded(new Edges(Top: Gap.TINY)));
-        var content = Row(Gap.TINY, words.Grow(), Mascot(OWL, out var owl)).Padded(Edges.Symmetric(ARROW, 0));
+        // The character's props reach past its halo: the gap keeps a long name clear of them.
+        var content = Row(Gap.MEDIUM, words.Grow(), Mascot(OWL, out var owl)).Padded(Edges.Symmetric(ARROW, 0));
         var banner = CardButton("Contest banner", content, Palette.Action).WithTapSound()
             .Does(() => Radios.Current.OpenedTab.SetLastOpenedTab(OpenedTab.Contest));
         var face = Blaze(banner.Object.Components.OfType<Panel>().Single());

@@ -25,8 +25,8 @@ public static class OptionsScreen
 
         var about = new OptionRegion(OptionsStrings.About.French,
             new OptionEvent(ScreenKitStrings.Credits.French, new OptionEvent_Button { OnClick = () => ShowCredits(true) }));
-        var list = OptionWidgets.OptionsList(
-            OptionsStrings.Table, SoundOptions.Region(), account.Region, about, SampleOptions.Region(show: false));
+        var samples = SampleOptions.Region(show: DeveloperPanel.IsAskedFor);
+        var list = OptionWidgets.OptionsList(OptionsStrings.Table, SoundOptions.Region(), account.Region, about, samples);
         list.Content.Padded(new Edges(Bottom: Metrics.MARGIN));
         page.Containing(list.Grow());
         return new Canvas(Layers.OVERLAY).On("Options screen", Backdrop(), Screen(page, creditsPage), account)

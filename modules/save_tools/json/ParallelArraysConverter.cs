@@ -8,7 +8,10 @@ internal sealed class ParallelArraysConverter<TKey, TValue> : JsonConverter<Seri
     public override void WriteJson(JsonWriter writer, SerializableDictionary<TKey, TValue>? value, JsonSerializer serializer) =>
         serializer.Serialize(writer, new Arrays { m_keys = value?.Keys.ToArray(), m_values = value?.Values.ToArray() });
 
-    /// <summary>Arrays that do not pair up give an empty dictionary; a repeated key keeps its last value.</summary>
+    /// <summary>
+    /// Arrays that do not pair up give an empty dictionary; a repeated key keeps its last value. A null key is damage, and
+    /// fails the read as any other.
+    /// </summary>
     public override SerializableDictionary<TKey, TValue> ReadJson(
         JsonReader reader, Type type, SerializableDictionary<TKey, TValue>? existing, bool hasExisting, JsonSerializer serializer)
     {
@@ -16,7 +19,7 @@ internal sealed class ParallelArraysConverter<TKey, TValue> : JsonConverter<Seri
         if (serializer.Deserialize<Arrays>(reader) is { m_keys: { } keys, m_values: { } values } && keys.Length == values.Length)
         {
             for (var i = 0; i < keys.Length; i++)
-                dictionary[keys[i]] = values[i];
+                dictionary[keys[i] ?? throw new JsonSerializationException("A key of \"m_keys\" is null.")] = values[i];
         }
         return dictionary;
     }

@@ -29,6 +29,15 @@ internal sealed class RecordContractResolver : DefaultContractResolver
         return contract;
     }
 
+    /// <summary>A list never holds a missing record: a null there is damage, and fails the read.</summary>
+    protected override JsonArrayContract CreateArrayContract(Type objectType)
+    {
+        var contract = base.CreateArrayContract(objectType);
+        if (contract.CollectionItemType is { IsClass: true } item && item != typeof(string))
+            contract.ItemConverter = NoNullRecord.Instance;
+        return contract;
+    }
+
     private static JsonConverter CreateConverter(Type[] keyAndValue) =>
         (JsonConverter)CreateBlank(typeof(ParallelArraysConverter<,>).MakeGenericType(keyAndValue));
 
@@ -45,5 +54,22 @@ internal sealed class RecordContractResolver : DefaultContractResolver
     {
         for (var level = type; level != null; level = level.BaseType)
             yield return level;
+    }
+
+    private sealed class NoNullRecord : JsonConverter
+    {
+        public static readonly NoNullRecord Instance = new();
+
+        public override bool CanWrite => false;
+
+        public override bool CanConvert(Type objectType) => true;
+
+        public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer) =>
+            reader.TokenType == JsonToken.Null
+                ? throw new JsonSerializationException($"A list holds null where a {objectType.Name} belongs, at {reader.Path}.")
+                : serializer.Deserialize(reader, objectType);
+
+        public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
+            throw new NotSupportedException();
     }
 }

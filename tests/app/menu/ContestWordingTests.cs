@@ -33,7 +33,7 @@ public sealed class ContestWordingTests
         row.SetContent(record);
         plain.SetContent(record);
 
-        Assert.Equal(["#?", "<b>Zoé</b>", "5000000000"], row.Texts());
+        Assert.Equal(["#?", "<b>Zoé</b>", "5\u202F000\u202F000\u202F000"], row.Texts());
         Assert.Equal(record.UserId, name.ShownText);
         List<IPicture?> plates = [.. Enumerable.Range(1, 7).Select(rank => PlateOf(rank, isLocalUser: false)), PlateOf(1, true)];
         Assert.Equal([0, 1, 2, 3, 4, 3, 4, 7], plates.Select(plate => plates.IndexOf(plate)));

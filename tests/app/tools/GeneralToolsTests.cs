@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvane.Tavrenic.Data.Gameplay;
 using Orvane.Tavrenic.Menu;
 using Orvane.Tavrenic.Tools;
@@ -28,6 +29,19 @@ public sealed class GeneralToolsTests
         Assert.Equal(3, Enumerable.Range(0, 100).Select(_ => letters.GetRandom()).Distinct().Count());
         Assert.Equal(6, Enumerable.Range(0, 100).Select(_ => string.Concat(letters.Randomize())).Distinct().Count());
         Assert.Equal("abc", letters);
+    }
+
+    [Fact]
+    public void Dates_and_counters_are_written_the_same_whatever_the_culture()
+    {
+        // Swedish writes its minus sign as U+2212, which a label fed from a culture-dependent format would show.
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("sv-SE");
+        var noon = new DateTime(2026, 3, 1, 12, 0, 0, DateTimeKind.Local).AddTicks(TimeSpan.TicksPerSecond * 3 / 4);
+
+        var second = noon.Truncate(TimeSpan.TicksPerSecond);
+        Assert.Equal((new DateTime(2026, 3, 1, 12, 0, 0), DateTimeKind.Local), (second, second.Kind));
+        Assert.Throws<ArgumentOutOfRangeException>(() => noon.Truncate(0));
+        Assert.Equal(["-1", "0", "99", "100"], new[] { -1, 0, 99, 100 }.Select(count => count.ToStringCached()));
     }
 
     [Theory]

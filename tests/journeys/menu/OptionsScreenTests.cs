@@ -1,5 +1,8 @@
+using Orvane.MenuManager.Samples;
+using Orvane.OptionsMenu;
 using Orvane.OptionsMenu.Tools;
 using Orvane.Portal;
+using Orvane.Tavrenic.Authoring.Menu;
 using Orvane.Tavrenic.StandIn.Portal;
 using Orvane.Tavrenic.Tools.Harness;
 using Orvane.XAPIPortalLink;
@@ -51,6 +54,26 @@ public sealed class OptionsScreenTests
         game.Open("Confidentialité", EULAManager_Orvane.BTN_OK, "Nous contacter");
 
         game.Host.RunUntil(() => game.Browser.Visited.Any(page => page.EndsWith("/footer/support", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void In_developer_mode_the_options_end_on_samples_whose_popups_open_over_the_menu()
+    {
+        using var game = TestGame.StartInMenu();
+        game.Open("Open options");
+        Assert.Empty(game.Runtime.Scenes.FindAll<PopupHandler>());
+
+        game.Restart();
+        game.Runtime.Settings.Set(DeveloperPanel.SETTING, true);
+        game.EnterMenu();
+        game.Open("Open options");
+        game.Player.Scroll(Assert.Single(game.Runtime.Scenes.FindAll<OptionsMenuHandler>()), notches: -100);
+        game.Open("Choix");
+        game.Host.Advance(0.3);
+        Assert.True(game.Player.Sees("This is a Choice Popup with 1 choice."));
+        game.Open("Choice 1");
+        game.Host.Advance(0.3);
+        Assert.True(game.Player.CanTap("Choix"));
     }
 
     private static bool Consent(TestGame game) => Assert.Single(game.Runtime.Scenes.FindAll<SliderButton>()).State;

@@ -139,6 +139,28 @@ public sealed class PopupTests
         Assert.NotSame(Take<PopupElement>("Choice"), Take<PopupElement>("Choice"));
     }
 
+    [Fact]
+    public void The_sample_animates_popups_for_as_long_as_it_lives()
+    {
+        using var host = Start();
+        var input = host.Show(Group("Input"));
+        var sample = host.Show(new PopupHandler(input).On("Sample"));
+        host.Show(new PopupHandler(input).On("Never shown").Inactive()).Object.DestroyNow();
+        host.Step();
+
+        Assert.Equal([true, false], new[] { null, sample }.Select(closer =>
+        {
+            closer?.Object.DestroyNow();
+            var popup = Alert("Alerte");
+            host.Advance(0.3);
+            PopupManager.Instance.HideCurrentPopup();
+            var isShrinking = popup.IsRunning;
+            host.Advance(0.3);
+            Assert.False(popup.IsRunning);
+            return isShrinking;
+        }));
+    }
+
     private static HeadlessHost Start()
     {
         var host = new HeadlessHost();

@@ -1,4 +1,5 @@
 using Orvane.MenuManager.Transition;
+using Orvane.Tavrenic.Authoring.Kit;
 using Orvane.Tavrenic.Authoring.ScreenKit;
 
 namespace Orvane.Tests.Modules.MenuManager;
@@ -62,6 +63,20 @@ public sealed class TransitionTests
         Assert.False(host.TryRunUntil(() => Cover != null, patience: 5));
         Assert.Equal(frames, string.Join(", ", _calls));
         Assert.Equal(time == 2, host.HasLogged("Delayed transition has been cancelled"));
+    }
+
+    [Theory]
+    [InlineData(0.02, false)]
+    [InlineData(1.5, false)]
+    [InlineData(2.1, true)]
+    public void Nothing_under_the_cover_can_be_pressed_until_it_has_gone(double time, bool canPress)
+    {
+        using var host = new HeadlessHost();
+        host.Show(Widgets.Page(Widgets.PrimaryButton(new("Jouer"))));
+        host.Run(Fades.FadeAsync());
+        host.Advance(time);
+
+        Assert.Equal(canPress, host.Player.CanTap("Jouer"));
     }
 
     [Fact]

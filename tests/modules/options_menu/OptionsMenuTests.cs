@@ -3,6 +3,7 @@ using Orvane.OptionsMenu;
 using Orvane.OptionsMenu.OptionEvents;
 using Orvane.Tavrenic.Authoring.Kit;
 using Orvane.Tavrenic.Authoring.Options;
+using Orvane.Tavrenic.Authoring.ScreenKit;
 
 namespace Orvane.Tests.Modules.Options;
 
@@ -16,6 +17,7 @@ public sealed class OptionsMenuTests : IDisposable
     [Fact]
     public void All_seven_kinds_are_operated_by_taps()
     {
+        _host.Resize(540, 1280);
         Show([SampleOptions.Region(show: true)]);
         var player = _host.Player;
         var loggedAtFirst = _host.LogEntries.Count;
@@ -35,6 +37,38 @@ public sealed class OptionsMenuTests : IDisposable
             sent[..4]);
         Assert.Equal(["Single value: 1", "Int32 value: 2"], sent[^2..]);
         Assert.Equal(["Compteur", "2", "Sub Option 1", "Sub Option 2"], player.ReadScreen().TakeLast(4));
+    }
+
+    [Fact]
+    public void The_samples_open_each_kind_of_choice_popup_and_animate_it()
+    {
+        ScreenServices.Install(_host.Runtime);
+        Show([SampleOptions.Region(show: true)]);
+        var player = _host.Player;
+
+        player.Tap("Choices");
+        player.Type("3");
+        player.Tap("Choix");
+        _host.Advance(0.3);
+        Assert.True(player.Sees("This is a Choice Popup with 3 choices."));
+        Assert.Equal((true, false), (player.CanTap("Choice 3"), player.CanTap("Choice 4")));
+        player.Tap("Choice 2");
+        _host.Advance(0.3);
+        Assert.False(player.Sees("This is a Choice Popup"));
+
+        player.Tap("Case");
+        _host.Advance(0.3);
+        player.Tap("Tick");
+        player.Tap("Choice 1");
+        _host.Advance(0.3);
+        Assert.False(player.CanTap("Choices"));
+
+        player.Tap("Saisie");
+        _host.Advance(0.3);
+        player.Tap("Answer");
+        player.Type("bonjour");
+        player.Tap("Choice 3");
+        Assert.True(_host.HasLogged("bonjour"));
     }
 
     [Fact]

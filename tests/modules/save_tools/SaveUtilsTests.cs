@@ -40,6 +40,8 @@ public sealed class SaveUtilsTests
     [InlineData("""{"Ratio":2""")]
     [InlineData("""{"Ratio":2}tail""")]
     [InlineData("[]")]
+    [InlineData("""{"Table":{"m_keys":[null],"m_values":[1]}}""")]
+    [InlineData("""{"Nested":[{"Ratio":1},null]}""")]
     public void An_unreadable_file_fails_to_load_and_survives_the_next_save(string damaged)
     {
         using var host = new HeadlessHost();
@@ -89,6 +91,7 @@ public sealed class SaveUtilsTests
         public DayOfWeek Day = DayOfWeek.Tuesday;
         public SerializableDictionary<string, int> Table = [];
         public List<int> List = [1];
+        public Parent[]? Nested = null;
         public Dictionary<string, int> PlainTable = new() { ["a"] = 1 };
         [NonSerialized] public int Transient = 9;
     }

@@ -9,6 +9,8 @@ namespace Orvane.Tavrenic.Gameplay.Features;
 public class SoFtCoin(GameplayDataRadio gameplayDataRadio, QuestionEventsRadio questionEventsRadio) : BaseSoFeature
 {
     public const int COIN_MAX = 1_000_000_000;
+    public const int DIFFICULTY_THRESHOLD_LOW = DifficultyBands.DIFFICULTY_THRESHOLD_LOW;
+    public const int DIFFICULTY_THRESHOLD_HIGH = DifficultyBands.DIFFICULTY_THRESHOLD_HIGH;
     public const int BASE_COIN_LOW = 50;
     public const int BASE_COIN_MID = 100;
     public const int BASE_COIN_HIGH = 200;

@@ -11,6 +11,8 @@ namespace Orvane.Tavrenic.Gameplay.Features;
 /// </summary>
 public sealed class SoFtExperience(GameplayDataRadio gameplayDataRadio, QuestionEventsRadio questionEventsRadio) : BaseSoFeature
 {
+    public const int DIFFICULTY_THRESHOLD_LOW = DifficultyBands.DIFFICULTY_THRESHOLD_LOW;
+    public const int DIFFICULTY_THRESHOLD_HIGH = DifficultyBands.DIFFICULTY_THRESHOLD_HIGH;
     public const int BASE_EXP_LOW = 5;
     public const int BASE_EXP_MID = 10;
     public const int BASE_EXP_HIGH = 20;

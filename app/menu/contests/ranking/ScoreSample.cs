@@ -1,4 +1,3 @@
-using System.Globalization;
 using Orvane.Engine.Text;
 using Orvane.Tavrenic.Data;
 using Orvane.Tavrenic.Data.Portal;
@@ -24,7 +23,7 @@ public sealed class ScoreSample(Image background, Label name, Label score, Label
         }
 
         _name.Text = RichText.Escape(DataCommons.UniqueNameToUsername(data.UserId));
-        _score.Text = data.Score.ToString(CultureInfo.InvariantCulture);
+        _score.Text = ScoreText.Of(data.Score);
         _rank.Text = data.Rank > 0 ? $"#{data.Rank}" : "#?";
         _background.Picture = isLocalUser ? _visualSource.LocalUserBox : _visualSource.GetSpriteByRank(data.Rank);
     }

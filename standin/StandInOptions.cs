@@ -16,6 +16,9 @@ public sealed record StandInOptions
     /// <summary>Where tokens, scores and statements outlive the server; without it they stay in memory.</summary>
     public string? StateFolder { get; init; }
 
+    /// <summary>How many of the latest requests are kept in memory, for tests to read.</summary>
+    public int RememberedRequests { get; init; } = 5000;
+
     /// <summary>Gains one JSON line per request, secrets masked.</summary>
     public string? LogFile { get; init; }
 

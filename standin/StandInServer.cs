@@ -32,7 +32,7 @@ public sealed class StandInServer : IAsyncDisposable
         var state = new StateFolder(options.StateFolder);
         var content = new ContentFolder(options.ContentFolder);
         var contests = new ContestCalendar(content, options.Time);
-        _log = new RequestLog(options.LogFile);
+        _log = new RequestLog(options.LogFile, options.RememberedRequests);
         _grants = new Grants(state, options.Time);
         _scores = new ScoreService(state, _grants, contests);
         _records = new RecordStore(state);

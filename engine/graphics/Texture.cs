@@ -1,10 +1,11 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Orvane.Engine.Graphics;
 
 /// <summary>Immutable pixels. Raw bytes are RGBA with straight alpha, top row first. It may be made on any thread.</summary>
-public sealed class Texture(SKImage image) : IPicture, IDestroyable
+public sealed class Texture : IPicture, IDestroyable
 {
     /// <summary>A few bytes of a downloaded file can claim any size at all.</summary>
     private const long MOST_PIXELS = 64 << 20;
@@ -12,13 +13,30 @@ public sealed class Texture(SKImage image) : IPicture, IDestroyable
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
     private static readonly SKSamplingOptions Reduced = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
-    public int Width { get; } = image.Width;
-    public int Height { get; } = image.Height;
+    /// <summary>Every texture that is still reachable, to tell what a leak is made of. It holds none alive.</summary>
+    private static readonly ConditionalWeakTable<Texture, object?> Reachable = new();
+
+    private readonly SKImage _image;
+
+    public Texture(SKImage image)
+    {
+        _image = image;
+        Width = image.Width;
+        Height = image.Height;
+        Reachable.Add(this, null);
+    }
+
+    /// <summary>The pixel bytes of the textures that are reachable and not destroyed: collect the garbage first.</summary>
+    public static long LiveBytes => Reachable.Where(entry => !entry.Key.IsDestroyed)
+        .Sum(entry => (long)entry.Key.Width * entry.Key.Height * sizeof(uint));
+
+    public int Width { get; }
+    public int Height { get; }
     public Vector2 Size => new(Width, Height);
     public string Name { get; init; } = "";
     public bool IsDestroyed { get; private set; }
 
-    private SKImage Image => IsDestroyed ? throw new ObjectDisposedException(nameof(Texture)) : image;
+    private SKImage Image => IsDestroyed ? throw new ObjectDisposedException(nameof(Texture)) : _image;
 
     public static Texture FromPixels(int width, int height, ReadOnlySpan<byte> pixels)
     {
@@ -93,13 +111,13 @@ public sealed class Texture(SKImage image) : IPicture, IDestroyable
         using var filter = tint == Color.White ? null : SKColorFilter.CreateBlendMode(tint.ToSkia(), SKBlendMode.Modulate);
         var paint = painter.Paint(painter.Color);
         paint.ColorFilter = filter;
-        painter.Canvas.DrawImage(image, area, Width > 2 * area.Width * painter.PixelsPerUnit ? Reduced : Smooth, paint);
+        painter.Canvas.DrawImage(_image, area, Width > 2 * area.Width * painter.PixelsPerUnit ? Reduced : Smooth, paint);
     }
 
     public void Destroy()
     {
         IsDestroyed = true;
-        image.Dispose();
+        _image.Dispose();
     }
 
     private static SKImageInfo RawLayout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);

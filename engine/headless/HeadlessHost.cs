@@ -20,6 +20,7 @@ public sealed class HeadlessHost : IDisposable
     private static readonly TimeSpan LongestBackgroundWork = TimeSpan.FromMinutes(2);
 
     private readonly ConcurrentQueue<LogEntry> _entries = new();
+    private readonly ConcurrentQueue<Exception> _logged = new();
     private readonly List<Exception> _expected = [];
     private readonly DirectoryInfo? _temporaryFolder;
     private readonly HeadlessOptions _options;
@@ -52,7 +53,7 @@ public sealed class HeadlessHost : IDisposable
             Opener = new Opener(OpenedAddresses.Add),
         });
         Calendar = options.Calendar ?? new ManualCalendar(TimeProvider.System.GetUtcNow());
-        Runtime = new Runtime(platform, new Logger(_entries.Enqueue), Calendar, options.Seed);
+        Runtime = new Runtime(platform, new Logger(Keep), Calendar, options.Seed);
         Player = new Player(this);
         Resize(options.Width, options.Height);
     }
@@ -206,7 +207,16 @@ public sealed class HeadlessHost : IDisposable
     }
 
     private IEnumerable<Exception> UnexpectedExceptions() =>
-        _entries.Select(entry => entry.Exception).OfType<Exception>().Except(_expected);
+        _logged.Except(_expected);
+
+    private void Keep(LogEntry entry)
+    {
+        _entries.Enqueue(entry);
+        if (entry.Exception != null)
+            _logged.Enqueue(entry.Exception);
+        while (_options.KeptLogLines is { } limit && _entries.Count > limit)
+            _entries.TryDequeue(out _);
+    }
 
     /// <summary>Gives the seconds since the last frame, once a frame's time has passed.</summary>
     private double AwaitFrameTime()

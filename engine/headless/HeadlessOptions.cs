@@ -24,6 +24,12 @@ public sealed record HeadlessOptions
     /// </summary>
     public bool RunsInRealTime { get; init; }
 
+    /// <summary>
+    /// Without one, every log line is kept for reading; a long run keeps only the latest, as a window's log file would.
+    /// Logged exceptions are kept until taken, whatever their age.
+    /// </summary>
+    public int? KeptLogLines { get; init; }
+
     /// <summary>Each frame that changed something is drawn, as a window would draw it.</summary>
     public bool DrawsFrames { get; init; }
 }

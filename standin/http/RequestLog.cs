@@ -5,13 +5,13 @@ namespace Orvane.Tavrenic.StandIn.Http;
 /// <summary>Remembers the latest requests, and writes them all to a file, without their headers or secret fields.</summary>
 internal sealed partial class RequestLog
 {
-    private const int REMEMBERED = 5000;
-
     private readonly Queue<ReceivedRequest> _latest = [];
     private readonly FileInfo? _file;
+    private readonly int _remembered;
 
-    public RequestLog(string? file)
+    public RequestLog(string? file, int remembered)
     {
+        _remembered = remembered;
         _file = file is null ? null : new FileInfo(file);
         _file?.Directory?.Create();
     }
@@ -24,7 +24,7 @@ internal sealed partial class RequestLog
     public void Add(ReceivedRequest request)
     {
         _latest.Enqueue(request);
-        if (_latest.Count > REMEMBERED)
+        if (_latest.Count > _remembered)
             _latest.Dequeue();
         if (_file is null)
             return;

@@ -7,6 +7,12 @@ namespace Orvane.Engine.Ui;
 /// </summary>
 public sealed class Panel : FillableVisual
 {
+    /// <summary>Past this, in pixels, the steps of 8-bit colour are wider than a pixel anyway.</summary>
+    private const int LONGEST_STRIP = 4096;
+
+    private SKImage? _strip;
+    private SKColor[]? _stripColors;
+
     public Panel(Color color, float cornerRadius = 0)
     {
         Color = color;
@@ -37,12 +43,44 @@ public sealed class Panel : FillableVisual
         painter.Canvas.DrawRoundRect(area, radius, radius, paint);
     }
 
+    /// <summary>
+    /// The gradient changes along one line only, so it is drawn once along that line, a pixel thick, and the strip is
+    /// stretched across the shape. Drawn directly, a gradient costs a hundred times a plain fill: a whole screen of it took
+    /// most of a frame.
+    /// </summary>
     private SKShader? CreateGradient(Painter painter)
     {
         if (GradientEnd * Tint is not { } end)
             return null;
         var to = new SKPoint(painter.Bounds.Width * GradientDirection.X, painter.Bounds.Height * GradientDirection.Y);
         SKColor[] colors = [painter.Color.ToSkia(), end.WithAlpha(end.A * painter.Opacity).ToSkia()];
-        return SKShader.CreateLinearGradient(SKPoint.Empty, to, colors, SKShaderTileMode.Clamp);
+        var length = to.Length;
+        var pixels = (int)Math.Clamp(MathF.Ceiling(length * painter.PixelsPerUnit), 0, LONGEST_STRIP);
+        if (pixels < 2)
+            return SKShader.CreateLinearGradient(SKPoint.Empty, to, colors, SKShaderTileMode.Clamp);
+
+        if (_strip == null || _strip.Width != pixels || _stripColors is not [var first, var last]
+            || first != colors[0] || last != colors[1])
+        {
+            _strip?.Dispose();
+            _strip = DrawStrip(pixels, colors);
+            _stripColors = colors;
+        }
+
+        // A strip pixel's width goes along the gradient, its height across.
+        var along = new SKPoint(to.X / pixels, to.Y / pixels);
+        var across = new SKPoint(-to.Y / length, to.X / length);
+        var toShape = new SKMatrix(along.X, across.X, 0, along.Y, across.Y, 0, 0, 0, 1);
+        return _strip.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Nearest), toShape);
+    }
+
+    private static SKImage DrawStrip(int pixels, SKColor[] colors)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(pixels, 1));
+        using var gradient =
+            SKShader.CreateLinearGradient(SKPoint.Empty, new SKPoint(pixels, 0), colors, SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = gradient };
+        surface.Canvas.DrawPaint(paint);
+        return surface.Snapshot();
     }
 }

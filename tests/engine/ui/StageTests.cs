@@ -1,4 +1,5 @@
 using Orvane.Tavrenic.Authoring.Kit;
+using SkiaSharp;
 using static Orvane.Tavrenic.Authoring.Kit.Widgets;
 
 namespace Orvane.Tests.Engine;
@@ -48,6 +49,42 @@ public sealed class StageTests
         var screen = host.Screenshot();
         (int X, int Y)[] quarters = [(100, 100), (440, 100), (100, 860), (440, 860)];
         Assert.Equal(expected, string.Concat(quarters.Select(point => screen.GetPixel(point.X, point.Y) == Red ? 'X' : '.')));
+    }
+
+    [Theory]
+    [InlineData(0, 1, 0.5f)]
+    [InlineData(1, 0, 1)]
+    [InlineData(1, 1, 0.25f)]
+    [InlineData(-0.5f, 1, 1)]
+    public void AGradientShowsTheColoursThatSkiaWouldBlendAtEachPoint(float across, float down, float opacity)
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { Width = 1080, Height = 1920 });
+        var (start, end) = (new Color(0.9f, 0.2f, 0.1f), new Color(0.1f, 0.3f, 0.8f, 0.6f));
+        var panel = new Panel(start, cornerRadius: 30) { GradientEnd = end, GradientDirection = new(across, down) };
+        host.Show(Screen(panel.On("Card").Size(600, 400).At(Spot.Center).With(new FadeGroup { Alpha = opacity })));
+
+        var box = panel.Box.WorldRect;
+        var corner = new SKPoint(box.X, 1920 - box.Max.Y);
+        var expected = Texture.Render(1080, 1920, canvas =>
+        {
+            canvas.Clear(SKColors.Black);
+            var to = corner + new SKPoint(box.Width * across, box.Height * down);
+            SKColor[] colors = [start.WithAlpha(opacity).ToSkia(), end.WithAlpha(end.A * opacity).ToSkia()];
+            using var gradient = SKShader.CreateLinearGradient(corner, to, colors, SKShaderTileMode.Clamp);
+            using var paint = new SKPaint { Shader = gradient, IsAntialias = true };
+            canvas.DrawRoundRect(SKRect.Create(corner.X, corner.Y, box.Width, box.Height), 30, 30, paint);
+        });
+        var shown = host.Screenshot();
+        for (var y = (int)corner.Y - 20; y < corner.Y + box.Height + 20; y += 7)
+        {
+            for (var x = (int)corner.X - 20; x < corner.X + box.Width + 20; x += 7)
+            {
+                var (seen, wanted) = (shown.GetPixel(x, y), expected.GetPixel(x, y));
+                Assert.True(
+                    Math.Abs(seen.R - wanted.R) + Math.Abs(seen.G - wanted.G) + Math.Abs(seen.B - wanted.B) < 0.05f,
+                    $"At ({x}, {y}): {seen}, not {wanted}.");
+            }
+        }
     }
 
     [Fact]

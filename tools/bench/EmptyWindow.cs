@@ -1,0 +1,24 @@
+using System.Globalization;
+using Orvane.Tavrenic.Desktop.Window;
+using SkiaSharp;
+
+namespace Orvane.Tavrenic.Tools.Bench;
+
+/// <summary>
+/// The least that a window of ours can be: SDL, OpenGL and Skia, one cleared frame. The game's start is timed against it.
+/// </summary>
+internal static class EmptyWindow
+{
+    public const string COMMAND = "empty-window";
+    public const string SHOWN = "The empty window is on screen";
+
+    public static int Run(string size)
+    {
+        var (width, height) = size.Split('x') is [var across, var down] ? (int.Parse(across, CultureInfo.InvariantCulture), int.Parse(down, CultureInfo.InvariantCulture))
+            : throw new ArgumentException($"Expected a size such as 540x960, not \"{size}\".");
+        using var window = new GameWindow((width, height));
+        window.Show(Texture.FromPixels(1, 1, [0, 0, 0, byte.MaxValue]), canvas => canvas.Clear(SKColors.White));
+        Console.WriteLine(SHOWN);
+        return 0;
+    }
+}

@@ -1,0 +1,47 @@
+using Orvane.Engine.Headless;
+using Orvane.Tavrenic.Authoring.Gameplay;
+using Orvane.Tavrenic.Tools.Harness;
+
+namespace Orvane.Tavrenic.Tools.Bench;
+
+/// <summary>
+/// A training game played in real time by one who answers and goes on the moment they can, each frame drawn on the raster
+/// surface, as in a window. It tells how long the frames took and how often the game made the player wait.
+/// </summary>
+internal sealed record GamePace(double FrameP99Milliseconds, int LoadingWaits)
+{
+    /// <summary>Its questions have diagrams, long statements and display maths, so preloading has real work.</summary>
+    private const string CHAPTER = "solutions-1-acides";
+
+    private static readonly Lazy<GamePace> Measured = new(Play);
+
+    public static GamePace Measure() => Measured.Value;
+
+    private static GamePace Play()
+    {
+        var host = new HeadlessOptions { RunsInRealTime = true, DrawsFrames = true };
+        using var game = TestGame.StartInMenu(new TestGameOptions { Host = host });
+        game.PlayChapters(Modes.Current.Training, CHAPTER);
+        var indicator = game.Runtime.Scenes.FindAll<FadeGroup>(includeInactive: true).Single(group => group.Object.Name == "Loading");
+
+        var (frames, waits, wasShown) = (new List<double>(), 0, false);
+        game.Host.FrameEnded += () =>
+        {
+            frames.Add(game.Host.LastFrameDuration.TotalMilliseconds);
+            var isShown = indicator.Object.IsActive;
+            waits += isShown && !wasShown ? 1 : 0;
+            wasShown = isShown;
+        };
+        do
+        {
+            game.AnswerCorrectly();
+            game.WaitForCorrection();
+            game.GoOn();
+            game.Host.RunUntil(() => game.Player.Sees(GameplayStrings.Validate.French) || IsOver(game));
+        }
+        while (!IsOver(game));
+        return new GamePace(BenchCommand.Percentile(frames, 0.99), waits);
+    }
+
+    private static bool IsOver(TestGame game) => game.Player.Sees(GameplayStrings.Replay.French);
+}

@@ -76,28 +76,11 @@ public sealed class Monkey
         return new MonkeyFigures(actions, _faultCount, watch.Elapsed, _scenes);
     }
 
-    /// <summary>
-    /// From wherever the monkey left the game, to Home with its tab open, as a player would get there: by closing what is
-    /// open, leaving a game, or entering as a guest.
-    /// </summary>
+    /// <summary>Lifts every fault, then goes to Home as a player would.</summary>
     public void ReachHome()
     {
         LiftFaults();
-        var home = Authoring.Menu.MenuStrings.Home.French;
-        var host = _game.Host;
-        var isHome = host.TryRunUntil(
-            () =>
-            {
-                if (_game.Runtime.Scenes.ActiveName == SceneNames.MENU && _game.Player.CanTap(home) && IsHomeOpen())
-                    return true;
-                StepTowardsHome(home);
-                return false;
-            },
-            patience: 600);
-        if (!isHome)
-            throw host.Failure(
-                $"Home could not be reached (Home tab {(_game.Player.CanTap(home) ? "tappable" : "not tappable")}, "
-                + $"{(IsHomeOpen() ? "open" : "not open")}).");
+        _game.ReachHome();
     }
 
     private void Act()
@@ -199,24 +182,6 @@ public sealed class Monkey
             fault.Dispose();
         _faults.Clear();
     }
-
-    private void StepTowardsHome(string home)
-    {
-        var player = _game.Player;
-        string[] ways = _game.Runtime.Scenes.ActiveName == SceneNames.GAMEPLAY
-            ? [GameplayStrings.Menu.French, GameplayStrings.Quit.French, "Compris", "Fermer", "Annuler", "Quitter la page"]
-            : [home, "Compris", "Fermer", "Annuler", "Retour", "Quitter la page", "Back", "Jouer en invité", "OK", "J'accepte"];
-        if (ways.FirstOrDefault(way => player.CanTap(way)) is { } way)
-            player.TapAt(player.VisiblePart(player.FindAll(way).First(player.CanTap)).Center);
-        else if (player.CanTap(TurnWidgets.CancelButton.Name))
-            player.Tap(TurnWidgets.CancelButton.Name);
-        else
-            player.Press(Key.Escape);
-        _game.Host.Step(10);
-    }
-
-    private bool IsHomeOpen() =>
-        Authoring.Radios.Current.OpenedTab.LastOpenedTab == Data.Radios.OpenedTabRadio.OpenedTab.Home;
 
     private void Check(int done)
     {

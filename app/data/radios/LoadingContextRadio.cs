@@ -40,7 +40,8 @@ public sealed class LoadingContextRadio
             }
             catch (Exception exception)
             {
-                Log.Exception(exception);
+                // A damaged save or a failing server is an error to log, not a fault of the game's.
+                DataFailure.Report(exception);
             }
         }
         SetProcessing(false);

@@ -1,6 +1,8 @@
+using System.Runtime.Versioning;
 using Orvane.Tavrenic.Authoring.Gameplay;
 using Orvane.Tavrenic.Data.Gameplay;
 using Orvane.Tavrenic.Data.Save;
+using Orvane.Tavrenic.Desktop.Startup;
 using Orvane.Tavrenic.Tools.Harness;
 using Orvane.Tavrenic.Tools.Robustness;
 
@@ -72,6 +74,62 @@ public sealed class DamagedFilesTests
             game.ReachHome();
         }
     }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_data_folder_that_refuses_writes_still_leads_Home_and_through_a_game_and_is_left_as_it_was()
+    {
+        using var game = StartWithEveryKindOfFile();
+        game.Restart();
+        var before = Snapshot(game.Folders.Root);
+
+        var refusal = new WriteRefusal(game.Folders.Root);
+        try
+        {
+            game.Restart();
+            game.ReachHome();
+            game.PlayChapters(Modes.Current.Training, "solutions-1-acides");
+            game.AnswerCorrectly();
+            game.GoOn();
+            game.CancelGame();
+            game.LeaveToMenu();
+            game.ReachHome();
+            Assert.Contains(game.Host.LogEntries, entry => entry.Level == LogLevel.Error
+                && entry.Message.StartsWith("The progress could not be saved", StringComparison.Ordinal));
+            game.Restart();
+        }
+        finally
+        {
+            refusal.Dispose();
+        }
+
+        Assert.Equal(before, Snapshot(game.Folders.Root));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void The_executable_on_a_data_folder_that_refuses_writes_says_so_in_one_line_and_ends()
+    {
+        var data = Directory.CreateTempSubdirectory("tavrenic-");
+        File.WriteAllText(Path.Combine(data.FullName, "preferences.json"), "{}");
+        var refusal = new WriteRefusal(data.FullName);
+        try
+        {
+            using var game = new GameProcess(display: null, ["--data", data.FullName]);
+            Assert.Equal((int)LaunchFailure.UnwritableData, game.WaitForExit());
+            Assert.Contains("cannot write to the data folder", Assert.Single(game.Errors));
+        }
+        finally
+        {
+            refusal.Dispose();
+        }
+        Assert.Equal("{}", File.ReadAllText(Path.Combine(data.FullName, "preferences.json")));
+        data.Delete(recursive: true);
+    }
+
+    private static Dictionary<string, string> Snapshot(string folder) =>
+        Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
+            .ToDictionary(path => path, path => Convert.ToBase64String(File.ReadAllBytes(path)));
 
     private static TestGame StartWithEveryKindOfFile()
     {

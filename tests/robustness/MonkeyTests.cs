@@ -13,7 +13,7 @@ public sealed class MonkeyTests
         using var game = TestGame.StartAsGuest(new TestGameOptions { Host = new() { Seed = seed } });
         var monkey = new Monkey(game, seed);
 
-        var figures = monkey.Run(actions: 1500);
+        var figures = monkey.Run(actions: 2000);
         monkey.ReachHome();
 
         Assert.True(figures.Faults > 0);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using Orvane.Tavrenic.Authoring.Gameplay;
 using Orvane.Tavrenic.StandIn;
@@ -8,11 +9,14 @@ namespace Orvane.Tavrenic.Tools.Robustness;
 
 /// <summary>What a run of the monkey did.</summary>
 /// <param name="Faults">How many times the server's behaviour was changed.</param>
+/// <param name="Restarts">How many times the game was quit or killed, and started again.</param>
 /// <param name="Scenes">The scenes it was in, with the actions taken in each.</param>
-public sealed record MonkeyFigures(int Actions, int Faults, TimeSpan Elapsed, IReadOnlyDictionary<string, int> Scenes)
+public sealed record MonkeyFigures(
+    int Actions, int Faults, int Restarts, TimeSpan Elapsed, IReadOnlyDictionary<string, int> Scenes)
 {
-    public override string ToString() =>
-        $"{Actions} actions in {Elapsed.TotalSeconds:F1} s, {Faults} server faults, scenes "
+    public override string ToString() => string.Create(
+            CultureInfo.InvariantCulture,
+            $"{Actions} actions in {Elapsed.TotalSeconds:F1} s, {Faults} server faults, {Restarts} restarts, scenes ")
         + string.Join(", ", Scenes.OrderBy(scene => scene.Key, StringComparer.Ordinal).Select(scene => $"{scene.Key} {scene.Value}"));
 }
 
@@ -43,6 +47,7 @@ public sealed class Monkey
     private readonly List<IDisposable> _faults = [];
     private readonly Dictionary<string, int> _scenes = [];
     private int _faultCount;
+    private int _restarts;
 
     public Monkey(TestGame game, int seed)
     {
@@ -58,7 +63,7 @@ public sealed class Monkey
         {
             for (var done = 1; done <= actions; done++)
             {
-                var scene = _game.Runtime.Scenes.ActiveName ?? "";
+                var scene = _game.Runtime.Scenes.ActiveName is { Length: > 0 } name ? name : "(starting)";
                 _scenes[scene] = _scenes.GetValueOrDefault(scene) + 1;
                 Act();
                 if (done % CHECK_EVERY == 0)
@@ -73,7 +78,7 @@ public sealed class Monkey
         {
             LiftFaults();
         }
-        return new MonkeyFigures(actions, _faultCount, watch.Elapsed, _scenes);
+        return new MonkeyFigures(actions, _faultCount, _restarts, watch.Elapsed, _scenes);
     }
 
     /// <summary>Lifts every fault, then goes to Home as a player would.</summary>
@@ -87,6 +92,14 @@ public sealed class Monkey
     {
         var player = _game.Player;
         var screen = _game.Runtime.Stage.ScreenSize;
+        // Now and then the game is quit or killed, and starts again on its files, through the boot.
+        if (_random.Next(1000) == 0)
+        {
+            _restarts++;
+            _game.Restart(kill: _random.Next(2) == 0);
+            return;
+        }
+
         var roll = _random.Next(100);
         switch (roll)
         {

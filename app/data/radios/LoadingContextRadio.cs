@@ -40,8 +40,7 @@ public sealed class LoadingContextRadio
             }
             catch (Exception exception)
             {
-                // A damaged save or a failing server is an error to log, not a fault of the game's.
-                DataFailure.Report(exception);
+                Log.Exception(exception);
             }
         }
         SetProcessing(false);

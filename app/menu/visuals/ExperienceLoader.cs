@@ -1,4 +1,5 @@
 using Orvane.Portal;
+using Orvane.Tavrenic.Data;
 using Orvane.Tavrenic.Data.Gameplay;
 using Orvane.Tavrenic.Data.Radios;
 using Orvane.Tavrenic.Data.Save;
@@ -16,8 +17,10 @@ public sealed class ExperienceLoader(LoadingContextRadio menuContext, Experience
     public void LoadExperience() => _menuContext.AddTask(async () =>
     {
         // If the file cannot be read, the previous user's levels must not stay on show.
+        // A damaged file is logged as such, and its levels count as none, as they are shown.
         _experienceRadio.Set(new ExperienceData());
-        var experience = new ExperienceData(await SaveExperienceData.LoadFromDisk());
+        var experience = new ExperienceData();
+        await DataFailure.Tolerate(async () => experience = new ExperienceData(await SaveExperienceData.LoadFromDisk()));
         _experienceRadio.Set(experience);
         ExperienceLoaded?.Invoke(experience);
     });

@@ -16,8 +16,7 @@ public sealed class ExperienceLoader(LoadingContextRadio menuContext, Experience
 
     public void LoadExperience() => _menuContext.AddTask(async () =>
     {
-        // If the file cannot be read, the previous user's levels must not stay on show.
-        // A damaged file is logged as such, and its levels count as none, as they are shown.
+        // If the file cannot be read, that is logged, and the previous user's levels must not stay on show: none are.
         _experienceRadio.Set(new ExperienceData());
         var experience = new ExperienceData();
         await DataFailure.Tolerate(async () => experience = new ExperienceData(await SaveExperienceData.LoadFromDisk()));

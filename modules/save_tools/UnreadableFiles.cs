@@ -55,7 +55,8 @@ internal sealed class UnreadableFiles
         _paths.Remove(relativePath);
     }
 
-    private void Note(string relativePath)
+    /// <summary>For a file that is there but could not be read: the next write sets it aside.</summary>
+    public void Note(string relativePath)
     {
         if (FileUtils.Exists(relativePath))
             _paths.Add(relativePath);

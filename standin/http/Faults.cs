@@ -1,10 +1,14 @@
 namespace Orvane.Tavrenic.StandIn.Http;
 
-/// <summary>The misbehaviours in force. When several fit a path, the latest one decides.</summary>
+/// <summary>
+/// The misbehaviours in force. When several fit a path, the latest one decides, also for a request that an older stall
+/// holds: any change makes every held request decide again, so that it is counted by the stall that holds it now.
+/// </summary>
 internal sealed class Faults
 {
     private readonly Lock _gate = new();
     private readonly List<Fault> _active = [];
+    private TaskCompletionSource _changed = NewSignal();
 
     public int HeldRequests
     {
@@ -26,7 +30,10 @@ internal sealed class Faults
     {
         var fault = new Fault(this, pathFragment, reply);
         lock (_gate)
+        {
             _active.Add(fault);
+            SignalChange();
+        }
         return fault;
     }
 
@@ -36,17 +43,19 @@ internal sealed class Faults
         while (true)
         {
             Fault? fault;
+            Task changed;
             lock (_gate)
             {
                 fault = Deciding(path);
                 if (fault is not { Reply: null })
                     return fault?.Reply;
                 fault.Held++;
+                changed = _changed.Task;
             }
 
             try
             {
-                await fault.Released.Task.WaitAsync(aborted);
+                await changed.WaitAsync(aborted);
             }
             finally
             {
@@ -56,6 +65,15 @@ internal sealed class Faults
         }
     }
 
+    private static TaskCompletionSource NewSignal() => new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    /// <summary>Under the gate.</summary>
+    private void SignalChange()
+    {
+        _changed.TrySetResult();
+        _changed = NewSignal();
+    }
+
     private Fault? Deciding(string path) => _active.FindLast(fault => path.Contains(fault.PathFragment, StringComparison.Ordinal));
 
     private sealed class Fault(Faults owner, string pathFragment, Reply? reply) : IDisposable
@@ -63,13 +81,14 @@ internal sealed class Faults
         public string PathFragment => pathFragment;
         public Reply? Reply => reply;
         public int Held { get; set; }
-        public TaskCompletionSource Released { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
         public void Dispose()
         {
             lock (owner._gate)
-                owner._active.Remove(this);
-            Released.TrySetResult();
+            {
+                if (owner._active.Remove(this))
+                    owner.SignalChange();
+            }
         }
     }
 }

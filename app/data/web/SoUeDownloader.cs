@@ -55,7 +55,13 @@ public sealed class SoUeDownloader(IDomainSource requestDomainSource, string rel
         List<IThemeIdentifiable> updatable = [];
         foreach (var ue in ues.ToArray())
         {
-            if (SaveUePartialData.Exists(ue.Id) && (await SaveUePartialData.LoadFromDisk(ue.Id)).IsUpdatable(ue, VersionSuffix))
+            if (!SaveUePartialData.Exists(ue.Id))
+                continue;
+
+            // A summary that cannot be read counts as out of date: the update writes it afresh, setting the damaged one aside.
+            SaveUePartialData? summary = null;
+            if (!await DataFailure.Tolerate(async () => summary = await SaveUePartialData.LoadFromDisk(ue.Id))
+                || summary!.IsUpdatable(ue, VersionSuffix))
                 updatable.Add(ue);
         }
         return [.. updatable];

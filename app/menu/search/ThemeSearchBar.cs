@@ -56,8 +56,9 @@ public sealed class ThemeSearchBar(TextField searchInputField, SearchSettings se
         var results = _elementsData = [];
         MenuEventsRadio.ArgumentsSearched?.Invoke(searchAfterClean);
 
+        // Until a catalog has come (the server may have failed), nothing matches: the empty state says so.
         var lastDisciplineId = "";
-        foreach (var address in _cachedUeList ?? throw new InvalidOperationException("Cache is null"))
+        foreach (var address in _cachedUeList ?? [])
         {
             var place = ThemeNames.ForLabel(address.Discipline, address.Year);
             var disciplineId = address.Discipline.GetId();

@@ -1,4 +1,5 @@
 using Orvane.Portal;
+using Orvane.Tavrenic.Data;
 using Orvane.Tavrenic.Data.Gameplay;
 using Orvane.Tavrenic.Data.Radios;
 using Orvane.Tavrenic.Data.Save;
@@ -15,9 +16,10 @@ public sealed class ExperienceLoader(LoadingContextRadio menuContext, Experience
 
     public void LoadExperience() => _menuContext.AddTask(async () =>
     {
-        // If the file cannot be read, the previous user's levels must not stay on show.
+        // If the file cannot be read, that is logged, and the previous user's levels must not stay on show: none are.
         _experienceRadio.Set(new ExperienceData());
-        var experience = new ExperienceData(await SaveExperienceData.LoadFromDisk());
+        var experience = new ExperienceData();
+        await DataFailure.Tolerate(async () => experience = new ExperienceData(await SaveExperienceData.LoadFromDisk()));
         _experienceRadio.Set(experience);
         ExperienceLoaded?.Invoke(experience);
     });

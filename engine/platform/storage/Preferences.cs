@@ -10,9 +10,14 @@ namespace Orvane.Engine.Platform;
 /// </summary>
 public sealed class Preferences
 {
+    private const string UNREADABLE_SUFFIX = ".unreadable";
+
     private readonly string _path;
     private readonly Dictionary<string, string> _values = [];
     private bool _hasChanged;
+
+    /// <summary>A damaged file is kept, under a name of its own, before the first write replaces it.</summary>
+    private bool _isDamaged;
 
     internal Preferences(string path)
     {
@@ -25,6 +30,7 @@ public sealed class Preferences
         catch (Exception exception) when (exception is JsonException or InvalidOperationException || exception.IsFileFailure())
         {
             _values.Clear();
+            _isDamaged = !exception.IsFileFailure() && new FileInfo(path).Length > 0;
             Log.Warning($"The preferences could not be read, and the defaults are used: {exception.Message}");
         }
     }
@@ -58,6 +64,8 @@ public sealed class Preferences
         try
         {
             var json = new JsonObject(_values.Select(entry => KeyValuePair.Create(entry.Key, (JsonNode?)entry.Value)));
+            if (_isDamaged)
+                SetAside();
             SafeFile.Write(_path, Encoding.UTF8.GetBytes(json.ToJsonString()));
             _hasChanged = false;
         }
@@ -65,6 +73,17 @@ public sealed class Preferences
         {
             Log.Error($"The preferences could not be saved: {exception.Message}");
         }
+    }
+
+    private void SetAside()
+    {
+        var kept = _path + UNREADABLE_SUFFIX;
+        for (var copy = 2; File.Exists(kept); copy++)
+            kept = $"{_path}{UNREADABLE_SUFFIX}{copy}";
+        if (File.Exists(_path))
+            File.Move(_path, kept);
+        _isDamaged = false;
+        Log.Warning($"The unreadable preferences are kept as {kept}.");
     }
 
     private void Read()

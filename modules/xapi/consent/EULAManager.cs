@@ -47,9 +47,13 @@ public abstract class EULAManager(EULAContainer eulaContainer) : Singleton<EULAM
             return true;
         try
         {
-            return SavePath.IsName(userId)
-                && FileUtils.Exists(PathOf(userId))
-                && bool.TryParse(FileUtils.ReadToString(PathOf(userId)), out userEULA);
+            if (!SavePath.IsName(userId) || !FileUtils.Exists(PathOf(userId)))
+                return false;
+            if (bool.TryParse(FileUtils.ReadToString(PathOf(userId)), out userEULA))
+                return true;
+            Log.Error($"The consent file {PathOf(userId)} holds no answer: the question is asked again.");
+            UnreadableFiles.Current.Note(PathOf(userId));
+            return false;
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {

@@ -28,15 +28,21 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
     /// </summary>
     public void Load(Action<string> restore)
     {
+        // A file that is not restored is set aside at the next save, for whoever can recover its statements.
         try
         {
-            if (FileUtils.Exists(_path) && Unframe(FileUtils.ReadToBytes(_path)) is var json && MatchesDigest(json))
+            if (!FileUtils.Exists(_path))
+                return;
+            if (Unframe(FileUtils.ReadToBytes(_path)) is var json && MatchesDigest(json))
                 restore(json);
+            else
+                UnreadableFiles.Current.Note(_path);
         }
         catch (Exception exception) when (exception.IsFileFailure()
             || exception is JsonException or SerializationException or NotSupportedException or DecoderFallbackException)
         {
-            Log.Error($"Failed to deserialize. Reason: {exception.Message}");
+            Log.Error($"Failed to deserialize. Reason: {exception.Message} ({_path})");
+            UnreadableFiles.Current.Note(_path);
         }
     }
 

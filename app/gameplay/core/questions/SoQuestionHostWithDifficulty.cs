@@ -208,9 +208,17 @@ public sealed class SoQuestionHostWithDifficulty(
         completion[question.Id] = correct;
     }
 
+    /// <summary>A disk that refuses is the player's to hear of, through the log, not a fault of the game's.</summary>
     private void SaveProgress()
     {
-        new SaveDifficultyData(Level).SaveToDisk(_progressType, _activePlaylistRadio.GetProgressId());
-        Completion.SaveToDisk();
+        try
+        {
+            new SaveDifficultyData(Level).SaveToDisk(_progressType, _activePlaylistRadio.GetProgressId());
+            Completion.SaveToDisk();
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            Log.Error($"The progress could not be saved: {exception.Message}");
+        }
     }
 }

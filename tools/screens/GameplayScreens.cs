@@ -15,6 +15,7 @@ public static class GameplayScreens
     {
         using var game = TestGame.StartInMenu();
         Training(game, camera);
+        WideTraining(game, camera);
         Shapes(game, camera);
         Failure(game, camera);
     }
@@ -52,6 +53,32 @@ public static class GameplayScreens
 
         camera.Shoot(game, "end", afterSeconds: 2.7);
         game.LeaveToMenu();
+    }
+
+    /// <summary>The moments of a game whose layout changes, in a wide window.</summary>
+    private static void WideTraining(TestGame game, Camera camera)
+    {
+        var phone = game.Runtime.Stage.ScreenSize;
+        game.Host.Resize(1920, 1080);
+        game.PlayChapters(Modes.Current.Training, CHAPTER);
+        camera.Shoot(game, "greeting-wide");
+        game.AnswerWrongly();
+        game.WaitForCorrection();
+        camera.Shoot(game, "retry-wide");
+        game.GoOn();
+        game.AnswerWrongly();
+        game.WaitForCorrection();
+        camera.Shoot(game, "explanation-wide", afterSeconds: 3);
+        game.GoOn();
+        for (var turn = 2; turn <= game.Gameplay.Gameloop.TurnCount; turn++)
+        {
+            game.AnswerCorrectly();
+            game.GoOn();
+        }
+
+        camera.Shoot(game, "end-wide", afterSeconds: 2.7);
+        game.LeaveToMenu();
+        game.Host.Resize((int)phone.X, (int)phone.Y);
     }
 
     /// <summary>The layouts that a question can take, in a phone's window and in a wide one.</summary>

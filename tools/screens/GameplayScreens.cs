@@ -103,6 +103,33 @@ public static class GameplayScreens
             game.CancelGame();
             game.LeaveToMenu();
         }
+
+        Correction(game, camera, phone);
+    }
+
+    /// <summary>Low tiles corrected, each with its own explanation to open: the corners are at their most crowded.</summary>
+    private static void Correction(TestGame game, Camera camera, Vector2 phone)
+    {
+        var question = Question(answers: 12, sentences: 1);
+        foreach (var answer in question.Answers)
+            answer.GlobalFeedbackText = Text("Parce que le pH ne dépend que de l’acide.");
+        question.Answers[0].IsCorrect = question.Answers[1].IsCorrect = true;
+
+        game.PlayQuestions(Modes.Current.Training, question);
+        foreach (var retry in (bool[])[true, false])
+        {
+            game.Answer(question.Answers[1].Id, question.Answers[2].Id);
+            game.WaitForCorrection();
+            if (retry)
+                game.GoOn();
+        }
+
+        camera.Shoot(game, "corrected-answers");
+        game.Host.Resize(1920, 1080);
+        camera.Shoot(game, "corrected-answers-wide");
+        game.Host.Resize((int)phone.X, (int)phone.Y);
+        game.CancelGame();
+        game.LeaveToMenu();
     }
 
     private static void Failure(TestGame game, Camera camera)

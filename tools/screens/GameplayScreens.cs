@@ -128,6 +128,9 @@ public static class GameplayScreens
         game.Host.Resize(1920, 1080);
         camera.Shoot(game, "corrected-answers-wide");
         game.Host.Resize((int)phone.X, (int)phone.Y);
+        game.Player.Tap("Answer feedback", game.Tiles[0]);
+        camera.Shoot(game, "answer-feedback");
+        game.Tap("Fermer");
         game.CancelGame();
         game.LeaveToMenu();
     }

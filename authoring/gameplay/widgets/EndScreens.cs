@@ -41,7 +41,7 @@ public static class EndScreens
             (fill.FillAmount, fill.Color) = (0, share >= GOOD_SHARE ? Palette.Right : Palette.Orange);
             fill.FillTo(share, FILL_SECONDS).Eased(Ease.OutQuart);
             if (share > CELEBRATED_SHARE)
-                Confetti.Burst(ring);
+                Confetti.Burst(ring, behindIn: frame.Object);
         };
         return screen;
     }

@@ -15,6 +15,7 @@ public static class GameplayScreens
     {
         using var game = TestGame.StartInMenu();
         Training(game, camera);
+        WideTraining(game, camera);
         Shapes(game, camera);
         Failure(game, camera);
     }
@@ -54,6 +55,32 @@ public static class GameplayScreens
         game.LeaveToMenu();
     }
 
+    /// <summary>The moments of a game whose layout changes, in a wide window.</summary>
+    private static void WideTraining(TestGame game, Camera camera)
+    {
+        var phone = game.Runtime.Stage.ScreenSize;
+        game.Host.Resize(1920, 1080);
+        game.PlayChapters(Modes.Current.Training, CHAPTER);
+        camera.Shoot(game, "greeting-wide");
+        game.AnswerWrongly();
+        game.WaitForCorrection();
+        camera.Shoot(game, "retry-wide");
+        game.GoOn();
+        game.AnswerWrongly();
+        game.WaitForCorrection();
+        camera.Shoot(game, "explanation-wide", afterSeconds: 3);
+        game.GoOn();
+        for (var turn = 2; turn <= game.Gameplay.Gameloop.TurnCount; turn++)
+        {
+            game.AnswerCorrectly();
+            game.GoOn();
+        }
+
+        camera.Shoot(game, "end-wide", afterSeconds: 2.7);
+        game.LeaveToMenu();
+        game.Host.Resize((int)phone.X, (int)phone.Y);
+    }
+
     /// <summary>The layouts that a question can take, in a phone's window and in a wide one.</summary>
     private static void Shapes(TestGame game, Camera camera)
     {
@@ -76,6 +103,36 @@ public static class GameplayScreens
             game.CancelGame();
             game.LeaveToMenu();
         }
+
+        Correction(game, camera, phone);
+    }
+
+    /// <summary>Low tiles corrected, each with its own explanation to open: the corners are at their most crowded.</summary>
+    private static void Correction(TestGame game, Camera camera, Vector2 phone)
+    {
+        var question = Question(answers: 12, sentences: 1);
+        foreach (var answer in question.Answers)
+            answer.GlobalFeedbackText = Text("Parce que le pH ne dépend que de l’acide.");
+        question.Answers[0].IsCorrect = question.Answers[1].IsCorrect = true;
+
+        game.PlayQuestions(Modes.Current.Training, question);
+        foreach (var retry in (bool[])[true, false])
+        {
+            game.Answer(question.Answers[1].Id, question.Answers[2].Id);
+            game.WaitForCorrection();
+            if (retry)
+                game.GoOn();
+        }
+
+        camera.Shoot(game, "corrected-answers");
+        game.Host.Resize(1920, 1080);
+        camera.Shoot(game, "corrected-answers-wide");
+        game.Host.Resize((int)phone.X, (int)phone.Y);
+        game.Player.Tap("Answer feedback", game.Tiles[0]);
+        camera.Shoot(game, "answer-feedback");
+        game.Tap("Fermer");
+        game.CancelGame();
+        game.LeaveToMenu();
     }
 
     private static void Failure(TestGame game, Camera camera)

@@ -18,6 +18,9 @@ internal static class AnswerTile
     /// </summary>
     private const float TALL = 300;
 
+    /// <summary>A tile lower than this has no room for both corner buttons: the explanation's takes the zoom's place.</summary>
+    private const float ROOM_FOR_BOTH_CORNERS = 2 * CORNER_BUTTON + Metrics.LIP + 2 * RIM;
+
     private static readonly Edges TallMargins = new(Left: 24, Top: 64, Right: 24, Bottom: 64 + Metrics.LIP);
     private static readonly Edges LowMargins = new(Left: 70, Top: 10, Right: 70, Bottom: 10 + Metrics.LIP);
 
@@ -44,7 +47,10 @@ internal static class AnswerTile
                 .At(Spot.BottomRight, RIM, RIM + Metrics.LIP).As(out var zoom),
             FeedbackButton().As(out var feedback));
         body.Fill(Edges.Symmetric(GameplayPlaces.TILE_MARGIN, 0))
-            .WhenResized(size => content.Fill(size.Y >= TALL ? TallMargins : LowMargins));
+            .WhenResized(size => content.Fill(size.Y >= TALL ? TallMargins : LowMargins))
+            .WhenChanged(
+                () => body.Box.Size.Y >= ROOM_FOR_BOTH_CORNERS || !feedback.Object.IsActiveSelf,
+                hasRoom => zoom.Object.SetActive(hasRoom));
         display.On(content);
 
         var select = new Button().On(body);

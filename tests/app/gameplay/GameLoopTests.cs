@@ -148,6 +148,29 @@ public sealed class GameLoopTests : IDisposable
     }
 
     [Fact]
+    public void The_first_button_pressed_on_the_end_screen_is_the_only_one_that_counts()
+    {
+        _game.PlayQuestions(Quiz.Mode(), Quiz.Question());
+        _game.CancelGame();
+        _game.Player.WaitFor("Rejouer");
+        List<string> loaded = [];
+        _game.Runtime.Scenes.Loaded += loaded.Add;
+
+        // Both in one frame, as a quick double tap across the screen would be.
+        var pointers = _game.Runtime.Stage.Pointers;
+        foreach (var button in new[] { "Menu", "Rejouer" })
+        {
+            var spot = _game.Player.FindAll(button).Single().Box.WorldRect.Center;
+            pointers.Down(Pointers.MOUSE, spot);
+            pointers.Up(Pointers.MOUSE, spot);
+        }
+
+        _game.WaitForScene("Menu");
+        _game.Host.Advance(2);
+        Assert.Equal(["Menu"], loaded);
+    }
+
+    [Fact]
     public void Without_a_playlist_the_scene_starts_no_game()
     {
         _game.Runtime.Scenes.Load(SceneNames.GAMEPLAY);

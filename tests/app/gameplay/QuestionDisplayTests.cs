@@ -70,6 +70,31 @@ public sealed class QuestionDisplayTests : IDisposable
         Assert.Equal(showFeedback ? ["c"] : [], explained.Select(tile => tile.Answer.Id));
     }
 
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(8, true)]
+    [InlineData(10, false)]
+    [InlineData(12, false)]
+    public void A_corrected_tile_offers_its_explanation_clear_of_its_zoom(int answers, bool keepsZoom)
+    {
+        var question = Quiz.Question(answers: answers);
+        foreach (var answer in question.Answers)
+            answer.GlobalFeedbackText = Saved.Atom("why " + answer.Id);
+        _game.PlayQuestions(Quiz.Mode(), question);
+        _game.AnswerWrongly();
+        _game.WaitForCorrection();
+        _game.Host.Advance(1);
+
+        foreach (var tile in _game.Tiles)
+        {
+            Assert.True(_game.Player.CanTap("Answer feedback", tile));
+            Assert.Equal(keepsZoom, _game.Player.CanTap("Zoom answer", tile));
+            var corners = _game.Player.FindAll("Answer feedback", tile).Concat(_game.Player.FindAll("Zoom answer", tile))
+                .Select(button => button.Box.WorldRect).ToArray();
+            Assert.All(corners.Skip(1), corner => Assert.True(corner.Intersect(corners[0]).IsEmpty));
+        }
+    }
+
     [Fact]
     public void A_missing_picture_and_a_duplicate_id_leave_the_turn_playable()
     {

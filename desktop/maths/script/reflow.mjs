@@ -51,7 +51,10 @@ const isLongBracket = (node) =>
 // "\ " between two words of a sentence typed as maths; after a number it introduces a unit, which must stay there.
 const isTypedSpace = (node) => node.isKind('mtext') && node.getText() === '\u00A0'
   && node.parent.childNodes.length > LONG_SENTENCE
-  && node.parent.childNodes[node.parent.childIndex(node) - 1]?.isKind('mi');
+  && node.parent.childNodes[node.parent.childIndex(node) - 1]?.isKind('mi')
+  && !startsWithTightMark(node.parent.childNodes[node.parent.childIndex(node) + 1]);
+
+const startsWithTightMark = (node) => node?.isToken === true && /^[?!:;»%]/.test(node.getText());
 
 const isScripted = (node) => node.isKind('msubsup');
 
@@ -62,8 +65,9 @@ function moveScriptsToClosingBracket(scripted) {
   return [...nodes, scripted];
 }
 
+// French sets a no-break space before these marks and after "«", whatever space the author typed.
 function words(text) {
-  const parts = text.getText().split(/(?<=\S) +(?=[^\s?!:;»])/);
+  const parts = text.getText().split(/(?<=[^\s«]) +(?=[^\s?!:;»%])/);
   if (parts.length === 1) return [text];
   return parts.flatMap((part, index) => {
     const word = create(text, 'mtext', text.attributes.getAllAttributes());

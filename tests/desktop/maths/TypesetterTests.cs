@@ -24,6 +24,8 @@ public sealed class TypesetterTests
     [InlineData("a+b=-c", 3)]
     [InlineData(@"\displaystyle{a+b+c}", 3)]
     [InlineData(@"\text{un deux trois ?}", 3)]
+    [InlineData(@"\text{il dit « oui » à 50 % : bien ; non !}", 7)]
+    [InlineData(@"Combien\ vaut\ la\ somme\ des\ termes\ ?", 6)]
     [InlineData(@"\left(a+b+c+d+e+f+g+h+i+j+k+l\right)^2", 12)]
     [InlineData(@"f(x+1)\,dx", 1)]
     public async Task A_formula_offers_breaks_where_a_reader_accepts_them(string tex, int pieces) =>

@@ -1,4 +1,5 @@
 using Orvane.Tavrenic.Authoring;
+using Orvane.Tavrenic.Authoring.ScreenKit;
 using Orvane.Tavrenic.Data.Save;
 using Orvane.Tavrenic.Menu;
 using Orvane.Tavrenic.StandIn.Portal;
@@ -133,6 +134,22 @@ public sealed class PlaylistTests : IDisposable
         _game.Open("Start deleting", "Supprimer la playlist");
         _game.ReloadMenu();
         _game.Player.WaitFor("Aucune playlist");
+    }
+
+    [Fact]
+    public void A_playlist_that_cannot_take_the_selection_says_so_in_one_alert_titled_with_its_name()
+    {
+        CreateFromSelection();
+        File.WriteAllText(_game.SavedFile("p_*.tvpl"), "{ damaged");
+        _game.TickIntegralsAndMatrices();
+
+        _game.Open("Add to playlist", NAME);
+
+        _game.Player.WaitFor(NAME);
+        _game.DismissAlert();
+        _game.Host.Advance(1);
+        Assert.False(_game.Player.CanTap(ScreenKitStrings.Understood.French));
+        Assert.True(_game.Player.CanTap("Nouvelle playlist"));
     }
 
     private void CreateFromSelection()

@@ -62,18 +62,20 @@ public sealed class TutorialLauncher(
             Runtime.Scenes.Load(SceneNames.GAMEPLAY);
     }
 
-    /// <summary>The unit is the game's own, so a copy that cannot be read is made again from the packaged one.</summary>
+    /// <summary>The unit is the game's own, so a copy that is empty or cannot be read is made again from the packaged one.</summary>
     private async Task<SaveUeData> LoadOrReinstall(string id)
     {
         try
         {
-            return await SaveUeData.LoadFromDisk(id);
+            if (await SaveUeData.LoadFromDisk(id) is { Children.Length: > 0 } unit)
+                return unit;
         }
         catch (Exception exception) when (exception.IsDataFailure())
         {
             DataFailure.Report(exception);
-            await _tutorialDataContextRadio.SaveTutorialUeData(replace: true);
-            return await SaveUeData.LoadFromDisk(id);
         }
+
+        await _tutorialDataContextRadio.SaveTutorialUeData(replace: true);
+        return await SaveUeData.LoadFromDisk(id);
     }
 }

@@ -44,10 +44,12 @@ public sealed class TutorialLauncherTests : IDisposable
         Assert.True(_canvas.IsActiveSelf);
     }
 
-    [Fact]
-    public void A_tutorial_unit_that_can_no_longer_be_read_is_installed_again_and_played()
+    [Theory]
+    [InlineData("{ damaged")]
+    [InlineData("")]
+    public void A_tutorial_unit_that_can_no_longer_be_read_is_installed_again_and_played(string content)
     {
-        File.WriteAllText(_game.SavedFile($"{Radios.Current.Tutorial.TutorialId}.tvue"), "{ damaged");
+        File.WriteAllText(_game.SavedFile($"{Radios.Current.Tutorial.TutorialId}.tvue"), content);
 
         _game.Tap(MenuStrings.ReplayTutorial.French);
 

@@ -69,12 +69,15 @@ public sealed partial class PlaylistCatalogHandler(MenuEventsRadio menuEventsRad
         return new ReadOnlyPlaylistInfo(header);
     }
 
+    /// <summary>
+    /// A playlist that the catalog could not read is deleted too: the menu reopens the playlist that was left open, whatever
+    /// its state, and its owner must be able to get rid of it there.
+    /// </summary>
     public void DeletePlaylist(ReadOnlyPlaylistInfo info)
     {
-        var header = _infoDictionnary[info.Id];
-        _infoDictionnary.Remove(info.Id);
-        _playlistCatalog.Remove(header);
-        header.DeletePlaylist();
+        if (_infoDictionnary.Remove(info.Id, out var header))
+            _playlistCatalog.Remove(header);
+        SavePlaylistInfo.DeletePlaylist(DataCommons.UserId, info.Id);
         Raise(() => _menuEventsRadio.PlaylistDeleted?.Invoke(info));
     }
 

@@ -137,6 +137,23 @@ public sealed class PlaylistTests : IDisposable
     }
 
     [Fact]
+    public void A_playlist_reopened_by_the_menu_after_it_became_unreadable_can_be_deleted()
+    {
+        _game.Open("Listes", "Nouvelle playlist");
+        _game.NamePlaylist(NAME);
+        var file = _game.SavedFile("p_*.tvpl");
+        File.WriteAllText(file, "{ damaged");
+        _game.ReloadMenu();
+        Assert.Equal(NAME, NameField);
+
+        _game.Open("Start deleting", "Supprimer la playlist");
+
+        Assert.False(File.Exists(file));
+        _game.ReloadMenu();
+        _game.Player.WaitFor("Aucune playlist");
+    }
+
+    [Fact]
     public void A_playlist_that_cannot_take_the_selection_says_so_in_one_alert_titled_with_its_name()
     {
         CreateFromSelection();

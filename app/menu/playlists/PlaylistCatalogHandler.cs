@@ -58,11 +58,10 @@ public sealed partial class PlaylistCatalogHandler(MenuEventsRadio menuEventsRad
     }
 
     /// <summary>Any name is taken as it is.</summary>
-    /// <exception cref="FileNotFoundException">The playlist's file is gone.</exception>
+    /// <exception cref="FileNotFoundException">The playlist's file is gone, or could not be read when the menu started.</exception>
     public async Task<ReadOnlyPlaylistInfo> RenamePlaylist(ReadOnlyPlaylistInfo info, string newName)
     {
-        var (playlist, header) = await LoadForChange(_infoDictionnary[info.Id].Id, CancellationToken.None)
-            ?? throw Gone(info.Id);
+        var (playlist, header) = await LoadForChange(info.Id, CancellationToken.None) ?? throw Gone(info.Id);
         playlist.Name = new ThemeLocalizedString(newName);
         playlist.SaveToDisk();
         header.Name = playlist.Name;

@@ -137,13 +137,15 @@ public sealed class PlaylistTests : IDisposable
     }
 
     [Fact]
-    public void A_playlist_reopened_by_the_menu_after_it_became_unreadable_can_be_deleted()
+    public void A_playlist_reopened_by_the_menu_after_it_became_unreadable_keeps_its_name_and_can_be_deleted()
     {
         _game.Open("Listes", "Nouvelle playlist");
         _game.NamePlaylist(NAME);
         var file = _game.SavedFile("p_*.tvpl");
         File.WriteAllText(file, "{ damaged");
         _game.ReloadMenu();
+        _game.Open("Rename");
+        _game.NamePlaylist("Autre");
         Assert.Equal(NAME, NameField);
 
         _game.Open("Start deleting", "Supprimer la playlist");

@@ -5,7 +5,9 @@ using Orvane.Tavrenic.Tools.Robustness;
 
 return args switch
 {
-    ["screens", var folder, .. { Length: <= 1 } area] => ScreensCommand.Run(folder, area.FirstOrDefault(), Console.Out),
+    ["screens", var folder] => ScreensCommand.Run(folder, null, Console.Out),
+    ["screens", var folder, var area, .. var sizes] when Sizes(sizes) is { } extra =>
+        ScreensCommand.Run(folder, area == "all" ? null : area, Console.Out, extra),
     ["typeset", var texts, var folder] => TypesetCommand.Run(texts, folder, Console.Out),
     ["bench", .. { Length: <= 1 } name] => BenchCommand.Run(name.FirstOrDefault(), Console.Out),
     ["monkey", "--actions", var actions, "--seed", var seed] => MonkeyCommand.Run(Number(actions), Number(seed), Console.Out),
@@ -29,7 +31,22 @@ static int Report(KillFigures figures)
 
 static int Usage()
 {
-    Console.Error.WriteLine(
-        "Usage: tools screens DIR [AREA] | typeset TEXTS.json DIR | bench [NAME] | monkey --actions N --seed N | kills --count N");
+    Console.Error.WriteLine("Usage: tools screens DIR [AREA|all [WIDTHxHEIGHT...]] | typeset TEXTS.json DIR | bench [NAME]"
+        + " | monkey --actions N --seed N | kills --count N");
     return 2;
+}
+
+static (int Width, int Height)[]? Sizes(string[] texts)
+{
+    var sizes = new (int, int)[texts.Length];
+    for (var i = 0; i < texts.Length; i++)
+    {
+        if (texts[i].Split('x') is not [var width, var height]
+            || !int.TryParse(width, NumberStyles.None, CultureInfo.InvariantCulture, out var w)
+            || !int.TryParse(height, NumberStyles.None, CultureInfo.InvariantCulture, out var h) || w == 0 || h == 0)
+            return null;
+        sizes[i] = (w, h);
+    }
+
+    return sizes;
 }

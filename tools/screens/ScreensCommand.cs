@@ -16,7 +16,9 @@ public static class ScreensCommand
     ];
 
     /// <param name="onlyArea">Without one, every area is toured.</param>
-    public static int Run(string folder, string? onlyArea, TextWriter output)
+    /// <param name="extraSizes">Each screen is also taken at these sizes, in pixels.</param>
+    public static int Run(
+        string folder, string? onlyArea, TextWriter output, IReadOnlyList<(int Width, int Height)>? extraSizes = null)
     {
         var wanted = Array.FindAll(Tours, entry => onlyArea == null || entry.Area == onlyArea);
         if (wanted.Length == 0)
@@ -27,7 +29,7 @@ public static class ScreensCommand
 
         Directory.CreateDirectory(folder);
         foreach (var (area, tour) in wanted)
-            tour(new Camera(folder, area, output));
+            tour(new Camera(folder, area, output, extraSizes));
         return 0;
     }
 }

@@ -24,9 +24,12 @@ public sealed class TutorialDataContextRadio(string tutoPortalUeDataJson, string
     public bool CheckIfTutoIsSavedOnDisk() => SaveUeData.Exists(ConvertTextToPortal().Id);
 
     /// <summary>Saves the unit and its pictures for the current user, unless that is already done.</summary>
-    public async Task SaveTutorialUeData()
+    public Task SaveTutorialUeData() => SaveTutorialUeData(replace: false);
+
+    /// <param name="replace">Saves the unit even over a copy that is there, which may have become unreadable.</param>
+    public async Task SaveTutorialUeData(bool replace)
     {
-        if (!CheckIfTutoIsSavedOnDisk())
+        if (replace || !CheckIfTutoIsSavedOnDisk())
         {
             var unit = await DataConverter.ConvertToSaveData(ConvertTextToPortal(), TutorialPicturesLoader.LoadAndSavePicture);
             unit.SaveToDisk();

@@ -49,22 +49,32 @@ public sealed class SoUeDownloader(IDomainSource requestDomainSource, string rel
         return [.. installed];
     }
 
-    /// <summary>Those of the catalog's units that are installed under another stamp. Sends no request.</summary>
+    /// <summary>
+    /// Those of the catalog's units that are installed under another stamp, or under one that can no longer be read: a new
+    /// download repairs those. Sends no request.
+    /// </summary>
     public async Task<IThemeIdentifiable[]> CheckUpdateableUes(params IEnumerable<PortalUePartialData> ues)
     {
         List<IThemeIdentifiable> updatable = [];
         foreach (var ue in ues.ToArray())
         {
-            if (!SaveUePartialData.Exists(ue.Id))
-                continue;
-
-            // A summary that cannot be read counts as out of date: the update writes it afresh, setting the damaged one aside.
-            SaveUePartialData? summary = null;
-            if (!await DataFailure.Tolerate(async () => summary = await SaveUePartialData.LoadFromDisk(ue.Id))
-                || summary!.IsUpdatable(ue, VersionSuffix))
+            if (SaveUePartialData.Exists(ue.Id) && await IsUpdatable(ue))
                 updatable.Add(ue);
         }
         return [.. updatable];
+    }
+
+    private static async Task<bool> IsUpdatable(PortalUePartialData ue)
+    {
+        try
+        {
+            return (await SaveUePartialData.LoadFromDisk(ue.Id)).IsUpdatable(ue, VersionSuffix);
+        }
+        catch (Exception exception) when (exception.IsDataFailure())
+        {
+            DataFailure.Report(exception);
+            return true;
+        }
     }
 
     /// <summary>Completes the stamp of a freshly converted unit, and writes its two files.</summary>

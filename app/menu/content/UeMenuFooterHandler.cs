@@ -1,4 +1,5 @@
 using Orvane.Engine.Localization;
+using Orvane.Tavrenic.Data;
 using Orvane.Tavrenic.Data.Gameplay;
 using Orvane.Tavrenic.Data.Radios;
 using Orvane.Tavrenic.Data.Web;
@@ -41,6 +42,11 @@ public sealed class UeMenuFooterHandler(
 
     public required LocalizedString FavoritesFull { get; init; }
     public required LocalizedString FavoritesUnknownError { get; init; }
+
+    /// <summary>The alert for a selected chapter that is no longer on the device, or that can no longer be read.</summary>
+    public required LocalizedString MissingChapterTitle { get; init; }
+
+    public required LocalizedString MissingChapterAlert { get; init; }
 
     public void Play() => ApplySelectionAndShow(_gameModeLauncherOverlay);
 
@@ -106,6 +112,12 @@ public sealed class UeMenuFooterHandler(
             {
                 await ApplyChapterListToActivePlaylist(selection);
                 overlay.Object.SetActive(true);
+            }
+            catch (Exception exception) when (exception is not OperationCanceledException)
+            {
+                // Else the tap would seem to do nothing at all.
+                DataFailure.Report(exception);
+                _menuEvents.AlertTriggered?.Invoke(MissingChapterTitle.Resolve(), MissingChapterAlert.Resolve());
             }
             finally
             {

@@ -1,3 +1,4 @@
+using Orvane.Tavrenic.Data;
 using Orvane.Tavrenic.Data.Gameplay;
 using Orvane.Tavrenic.Data.Radios;
 using Orvane.Tavrenic.Data.Save;
@@ -53,11 +54,28 @@ public sealed class TutorialLauncher(
         var id = _tutorialDataContextRadio.TutorialId;
         if (!SaveUeData.Exists(id))
             await _tutorialDataContextRadio.SaveTutorialUeData();
-        var unit = await SaveUeData.LoadFromDisk(id);
+        var unit = await LoadOrReinstall(id);
 
         _activePlayListRadio.Clear();
         await _activePlayListRadio.AddWholeUe(new YearAddress(new DisciplineData(DISCIPLINE_ID), new YearData(YEAR_ID)), unit);
         if (!IsDestroyed)
             Runtime.Scenes.Load(SceneNames.GAMEPLAY);
+    }
+
+    /// <summary>The unit is the game's own, so a copy that is empty or cannot be read is made again from the packaged one.</summary>
+    private async Task<SaveUeData> LoadOrReinstall(string id)
+    {
+        try
+        {
+            if (await SaveUeData.LoadFromDisk(id) is { Children.Length: > 0 } unit)
+                return unit;
+        }
+        catch (Exception exception) when (exception.IsDataFailure())
+        {
+            DataFailure.Report(exception);
+        }
+
+        await _tutorialDataContextRadio.SaveTutorialUeData(replace: true);
+        return await SaveUeData.LoadFromDisk(id);
     }
 }

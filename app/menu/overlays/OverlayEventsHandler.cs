@@ -1,4 +1,5 @@
 using Orvane.Engine.Localization;
+using Orvane.Tavrenic.Data;
 using Orvane.Tavrenic.Data.Gameplay;
 using Orvane.Tavrenic.Data.Radios;
 using Orvane.Tavrenic.Data.Web;
@@ -33,18 +34,23 @@ public sealed class OverlayEventsHandler(
         _menuEventsRadio.AskOpenPlaylist -= OnAskOpenPlaylist;
     }
 
+    /// <summary>A chapter that is missing, or whose unit can no longer be read, gives the same alert.</summary>
     private void OnAskQuickPlayChapter(ChapterAddress chapterAddress) => _lockedMenuLoadingContext.AddTask(async () =>
     {
-        if (!await chapterAddress.SaveExists())
+        if (!await chapterAddress.SaveExists() || !await DataFailure.Tolerate(() => Load(chapterAddress)))
         {
             _menuEventsRadio.AlertTriggered?.Invoke(_loadingErrorTitle.Resolve(), _missingThemeAlert.Resolve());
             return;
         }
 
-        _activePlaylistRadio.Clear();
-        await _activePlaylistRadio.LoadChapterFromSave(chapterAddress);
         _launcherOverlay.OrNull()?.TabHandler.OpenTab();
     });
+
+    private Task Load(ChapterAddress chapterAddress)
+    {
+        _activePlaylistRadio.Clear();
+        return _activePlaylistRadio.LoadChapterFromSave(chapterAddress);
+    }
 
     private void OnAskOpenPlaylist(ReadOnlyPlaylistInfo playlistInfo, PlaylistOpenMode mode)
     {

@@ -58,23 +58,25 @@ public sealed partial class PlaylistCatalogHandler(MenuEventsRadio menuEventsRad
     }
 
     /// <summary>Any name is taken as it is.</summary>
-    /// <exception cref="FileNotFoundException">The playlist's file is gone.</exception>
+    /// <exception cref="FileNotFoundException">The playlist's file is gone, or could not be read when the menu started.</exception>
     public async Task<ReadOnlyPlaylistInfo> RenamePlaylist(ReadOnlyPlaylistInfo info, string newName)
     {
-        var (playlist, header) = await LoadForChange(_infoDictionnary[info.Id].Id, CancellationToken.None)
-            ?? throw Gone(info.Id);
+        var (playlist, header) = await LoadForChange(info.Id, CancellationToken.None) ?? throw Gone(info.Id);
         playlist.Name = new ThemeLocalizedString(newName);
         playlist.SaveToDisk();
         header.Name = playlist.Name;
         return new ReadOnlyPlaylistInfo(header);
     }
 
+    /// <summary>
+    /// A playlist that the catalog could not read is deleted too: the menu reopens the playlist that was left open, whatever
+    /// its state, and its owner must be able to get rid of it there.
+    /// </summary>
     public void DeletePlaylist(ReadOnlyPlaylistInfo info)
     {
-        var header = _infoDictionnary[info.Id];
-        _infoDictionnary.Remove(info.Id);
-        _playlistCatalog.Remove(header);
-        header.DeletePlaylist();
+        if (_infoDictionnary.Remove(info.Id, out var header))
+            _playlistCatalog.Remove(header);
+        SavePlaylistInfo.DeletePlaylist(DataCommons.UserId, info.Id);
         Raise(() => _menuEventsRadio.PlaylistDeleted?.Invoke(info));
     }
 

@@ -21,6 +21,9 @@ public sealed class ThemeSearchBar(TextField searchInputField, SearchSettings se
 
     private UeAddress[]? _cachedUeList;
 
+    /// <summary>A search has failed for want of a catalog.</summary>
+    private bool _isAwaitingCatalog;
+
     public required SceneObject WrongArgumentsMessage { private get; init; }
     public required SceneObject EmptyMessage { private get; init; }
     public required ScrollViewHandler ScrollViewHandler { private get; init; }
@@ -56,9 +59,16 @@ public sealed class ThemeSearchBar(TextField searchInputField, SearchSettings se
         var results = _elementsData = [];
         MenuEventsRadio.ArgumentsSearched?.Invoke(searchAfterClean);
 
-        // Until a catalog has come (the server may have failed), nothing matches: the empty state says so.
+        if (_cachedUeList is not { } ues)
+        {
+            // The words are searched again as soon as there is something to search in, and whenever they are submitted.
+            _isAwaitingCatalog = true;
+            Reset();
+            throw new InvalidOperationException("Cache is null");
+        }
+
         var lastDisciplineId = "";
-        foreach (var address in _cachedUeList ?? [])
+        foreach (var address in ues)
         {
             var place = ThemeNames.ForLabel(address.Discipline, address.Year);
             var disciplineId = address.Discipline.GetId();
@@ -105,7 +115,15 @@ public sealed class ThemeSearchBar(TextField searchInputField, SearchSettings se
         if (catalog == null)
             _cachedUeList = null;
         else
-            ThemeLoadingContext.AddTask(async () => _cachedUeList = [.. await catalog.GetAllUeAsync(UNITS_PER_FRAME)]);
+            ThemeLoadingContext.AddTask(async () =>
+            {
+                _cachedUeList = [.. await catalog.GetAllUeAsync(UNITS_PER_FRAME)];
+                if (_isAwaitingCatalog && !IsDestroyed)
+                {
+                    _isAwaitingCatalog = false;
+                    LaunchSearch(SearchInput.Text);
+                }
+            });
     }
 
     private bool IsThemeValid(IThemeIdentifiable theme, string[] arguments, out string highlightedName) =>

@@ -67,6 +67,8 @@ public static class UnitsScreen
             FavoritesSuccessPlurial = MenuStrings.FavoritesAdded,
             FavoritesFull = MenuStrings.FavoritesFull,
             FavoritesUnknownError = MenuStrings.FavoritesFailed,
+            MissingChapterTitle = MenuStrings.MissingChapterTitle,
+            MissingChapterAlert = MenuStrings.MissingChapter,
         }.On(slot).Named("Selection footer");
     }
 }

@@ -2,6 +2,7 @@ using Orvane.MenuManager.Tab;
 using Orvane.Tavrenic;
 using Orvane.Tavrenic.Authoring;
 using Orvane.Tavrenic.Authoring.Gameplay;
+using Orvane.Tavrenic.Authoring.Menu;
 using Orvane.Tavrenic.Data.Radios;
 using Orvane.Tavrenic.Data.Save;
 using Orvane.Tavrenic.Menu;
@@ -41,6 +42,19 @@ public sealed class TutorialLauncherTests : IDisposable
         Assert.Single(_game.Host.TakeExceptions());
         Assert.False(_button.Interactable);
         Assert.True(_canvas.IsActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("{ damaged")]
+    [InlineData("")]
+    public void A_tutorial_unit_that_can_no_longer_be_read_is_installed_again_and_played(string content)
+    {
+        File.WriteAllText(_game.SavedFile($"{Radios.Current.Tutorial.TutorialId}.tvue"), content);
+
+        _game.Tap(MenuStrings.ReplayTutorial.French);
+
+        _game.WaitForScene(SceneNames.GAMEPLAY);
+        Assert.NotEmpty(Radios.Current.ActivePlaylist.RequiredPlaylist.Chapters);
     }
 
     private void StartUp(TutorialDataContextRadio tutorial)

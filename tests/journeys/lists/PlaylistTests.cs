@@ -1,4 +1,5 @@
 using Orvane.Tavrenic.Authoring;
+using Orvane.Tavrenic.Authoring.ScreenKit;
 using Orvane.Tavrenic.Data.Save;
 using Orvane.Tavrenic.Menu;
 using Orvane.Tavrenic.StandIn.Portal;
@@ -133,6 +134,41 @@ public sealed class PlaylistTests : IDisposable
         _game.Open("Start deleting", "Supprimer la playlist");
         _game.ReloadMenu();
         _game.Player.WaitFor("Aucune playlist");
+    }
+
+    [Fact]
+    public void A_playlist_reopened_by_the_menu_after_it_became_unreadable_keeps_its_name_and_can_be_deleted()
+    {
+        _game.Open("Listes", "Nouvelle playlist");
+        _game.NamePlaylist(NAME);
+        var file = _game.SavedFile("p_*.tvpl");
+        File.WriteAllText(file, "{ damaged");
+        _game.ReloadMenu();
+        _game.Open("Rename");
+        _game.NamePlaylist("Autre");
+        Assert.Equal(NAME, NameField);
+
+        _game.Open("Start deleting", "Supprimer la playlist");
+
+        Assert.False(File.Exists(file));
+        _game.ReloadMenu();
+        _game.Player.WaitFor("Aucune playlist");
+    }
+
+    [Fact]
+    public void A_playlist_that_cannot_take_the_selection_says_so_in_one_alert_titled_with_its_name()
+    {
+        CreateFromSelection();
+        File.WriteAllText(_game.SavedFile("p_*.tvpl"), "{ damaged");
+        _game.TickIntegralsAndMatrices();
+
+        _game.Open("Add to playlist", NAME);
+
+        _game.Player.WaitFor(NAME);
+        _game.DismissAlert();
+        _game.Host.Advance(1);
+        Assert.False(_game.Player.CanTap(ScreenKitStrings.Understood.French));
+        Assert.True(_game.Player.CanTap("Nouvelle playlist"));
     }
 
     private void CreateFromSelection()

@@ -98,6 +98,23 @@ public sealed class CatalogTests
     }
 
     [Fact]
+    public void A_unit_whose_summary_can_no_longer_be_read_is_offered_for_update_beside_the_outdated_ones()
+    {
+        using var game = TestGame.StartInMenu();
+        game.Open("Disciplines", "Chimie", "Chimie des solutions", "Structure de la matière");
+        game.Outdate(SOLUTIONS);
+        File.WriteAllText(game.SavedFile("chimie-l1-1-matiere.tvtp"), "{ damaged");
+        game.Open("Back", "Refresh");
+
+        game.Open("Tout mettre à jour");
+
+        Assert.True(game.Player.Sees("2 UE ont été mises à jour."));
+        game.DismissAlert();
+        game.Open("Chimie", "Structure de la matière");
+        Assert.True(game.Player.CanTap("Atomes et molécules"));
+    }
+
+    [Fact]
     public void Another_user_is_offered_none_of_the_guests_updates()
     {
         using var game = WithOutdatedSolutions();

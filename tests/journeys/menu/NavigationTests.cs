@@ -129,6 +129,23 @@ public sealed class NavigationTests
     }
 
     [Fact]
+    public void A_recent_chapter_whose_unit_can_no_longer_be_read_gives_the_same_alert()
+    {
+        using var game = TestGame.StartInMenu();
+        game.Open("Disciplines", "Chimie", "Chimie des solutions", "Acides et bases", "Jouer");
+        PlayAndLeave(game);
+        File.WriteAllText(game.SavedFile("chimie*.tvue"), "{ damaged");
+        game.ReloadMenu();
+
+        game.Open("Accueil", "Chimie des solutions - Acides et bases");
+
+        Assert.True(game.Player.Sees("Chapitre introuvable"));
+        Assert.False(game.Player.Sees("Entraînement"));
+        game.DismissAlert();
+        Assert.True(game.Player.CanTap("Disciplines"));
+    }
+
+    [Fact]
     public void With_the_server_stopped_saved_units_list_and_play_and_a_download_gives_its_alert()
     {
         using var game = TestGame.StartInMenu();

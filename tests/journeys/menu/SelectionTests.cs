@@ -67,16 +67,23 @@ public sealed class SelectionTests
         }
     }
 
-    [Fact]
-    public void A_chapter_deleted_since_it_was_ticked_opens_no_launcher_and_leaves_the_menu_usable()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_chapter_deleted_or_damaged_since_it_was_ticked_opens_no_launcher_but_an_alert(bool isDamaged)
     {
         using var game = TestGame.StartInMenu();
         game.Open("Disciplines", "Chimie", "Chimie des solutions", "Acides et bases");
-        File.Delete(game.SavedFile("chimie*.tvue"));
+        if (isDamaged)
+            File.WriteAllText(game.SavedFile("chimie*.tvue"), "{ damaged");
+        else
+            File.Delete(game.SavedFile("chimie*.tvue"));
 
         game.Open("Jouer");
 
-        Assert.IsType<ArgumentException>(Assert.Single(game.Host.TakeExceptions()));
+        Assert.Equal(isDamaged ? 0 : 1, game.Host.TakeExceptions().Count);
+        Assert.True(game.Player.Sees("Chapitre introuvable"));
+        game.DismissAlert();
         Assert.False(game.Player.Sees("Entraînement"));
         Assert.True(game.Player.CanTap("Jouer"));
     }

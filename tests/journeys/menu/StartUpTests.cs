@@ -1,8 +1,10 @@
 using Orvane.Tavrenic.Authoring;
 using Orvane.Tavrenic.Data.Gameplay;
 using Orvane.Tavrenic.Data.Save;
+using Orvane.Tavrenic.Menu;
 using Orvane.Tavrenic.Tools.Harness;
 using static Orvane.Tavrenic.Data.Radios.OpenedTabRadio;
+using static Orvane.Tests.Journeys.ListJourney;
 
 namespace Orvane.Tests.Journeys;
 
@@ -22,6 +24,25 @@ public sealed class StartUpTests
 
         game.Player.WaitFor("Chimie");
         Assert.Empty(game.Player.FindAll("Spinner"));
+    }
+
+    [Fact]
+    public void Words_searched_before_the_catalog_arrives_are_searched_again_once_it_has()
+    {
+        using var game = TestGame.Start();
+        using (game.Server.Stall("/api/ue"))
+        {
+            game.ContinueAsGuest();
+            game.Tap("Disciplines");
+            game.Search("algebre");
+        }
+
+        Assert.Empty(game.Rows<ThemeElementHandler>());
+        Assert.Contains(game.Host.TakeExceptions(), exception => exception.Message == "Cache is null");
+        Radios.Current.MenuEvents.AskRefreshThemeCatalog?.Invoke();
+        game.Host.RunUntil(() => game.Rows<ThemeElementHandler>().Length > 0, description: "the results");
+
+        Assert.Equal(["Algèbre"], game.Rows<ThemeElementHandler>());
     }
 
     [Fact]

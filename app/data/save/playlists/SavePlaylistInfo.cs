@@ -45,7 +45,10 @@ public class SavePlaylistInfo : SaveBaseThemeData
 
     public void DeletePlaylist() => DeletePlaylist(DataCommons.UserId);
 
-    public void DeletePlaylist(string userId) => FileUtils.Delete(GetDiskFilePath(userId, Id));
+    public void DeletePlaylist(string userId) => DeletePlaylist(userId, Id);
+
+    /// <summary>Also for a playlist whose file can no longer be read.</summary>
+    public static void DeletePlaylist(string userId, string playlistId) => FileUtils.Delete(GetDiskFilePath(userId, playlistId));
 
     public static bool Exists(string playlistId) => Exists(DataCommons.UserId, playlistId);
 

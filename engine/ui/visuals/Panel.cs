@@ -59,26 +59,30 @@ public sealed class Panel : FillableVisual
         if (pixels < 2)
             return SKShader.CreateLinearGradient(SKPoint.Empty, to, colors, SKShaderTileMode.Clamp);
 
-        if (_strip == null || _strip.Width != pixels || _stripColors is not [var first, var last]
-            || first != colors[0] || last != colors[1])
+        // Upright, the strip stands upright too: a shader that it would have to turn takes several times as long.
+        var isUpright = to.X == 0;
+        if (_strip == null || Math.Max(_strip.Width, _strip.Height) != pixels || _strip.Height > 1 != isUpright
+            || _stripColors is not [var first, var last] || first != colors[0] || last != colors[1])
         {
             _strip?.Dispose();
-            _strip = DrawStrip(pixels, colors);
+            _strip = DrawStrip(pixels, colors, isUpright);
             _stripColors = colors;
         }
 
-        // A strip pixel's width goes along the gradient, its height across.
+        // Along the strip, its pixels follow the gradient; across it, the one pixel is stretched.
         var along = new SKPoint(to.X / pixels, to.Y / pixels);
         var across = new SKPoint(-to.Y / length, to.X / length);
-        var toShape = new SKMatrix(along.X, across.X, 0, along.Y, across.Y, 0, 0, 0, 1);
+        var toShape = isUpright
+            ? SKMatrix.CreateScale(1, along.Y)
+            : new SKMatrix(along.X, across.X, 0, along.Y, across.Y, 0, 0, 0, 1);
         return _strip.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Nearest), toShape);
     }
 
-    private static SKImage DrawStrip(int pixels, SKColor[] colors)
+    private static SKImage DrawStrip(int pixels, SKColor[] colors, bool isUpright)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(pixels, 1));
-        using var gradient =
-            SKShader.CreateLinearGradient(SKPoint.Empty, new SKPoint(pixels, 0), colors, SKShaderTileMode.Clamp);
+        using var surface = SKSurface.Create(isUpright ? new SKImageInfo(1, pixels) : new SKImageInfo(pixels, 1));
+        var end = isUpright ? new SKPoint(0, pixels) : new SKPoint(pixels, 0);
+        using var gradient = SKShader.CreateLinearGradient(SKPoint.Empty, end, colors, SKShaderTileMode.Clamp);
         using var paint = new SKPaint { Shader = gradient };
         surface.Canvas.DrawPaint(paint);
         return surface.Snapshot();

@@ -22,6 +22,8 @@ public static class ConsentPopup
             Row(Gap.MEDIUM,
                 SoftButton(null).Width(0).Grow().As(out var decline),
                 PrimaryButton(null).Width(0).Grow().As(out var accept)));
+        accept.Object.Add(new LoneChoiceLook(accept, decline));
+        decline.Object.Add(new LoneChoiceLook(accept, decline));
         var container = new EULAContainer(accept, decline, policy).On(modal).Inactive();
         return new EULAManager_Orvane(container).On(new Canvas(Layers.POPUP).On("Consent", Screen(container)));
     }

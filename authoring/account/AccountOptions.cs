@@ -45,7 +45,7 @@ public sealed class AccountOptions : ISceneNode
     private static SimpleChoicePopup Confirmation(out SceneObject modal)
     {
         modal = Modal(
-            Heading().InInk().Centered().As(out var header),
+            Title().InInk().Centered().As(out var header),
             Body().InInk().Centered().As(out var body),
             PrimaryButton(null).As(out var accept),
             SoftButton(null).As(out var decline)).Inactive();

@@ -12,7 +12,9 @@ public static class ConsentPopup
     public static EULAManager Build()
     {
         var policy = Words(null, POLICY_TEXT_SIZE, Palette.Ink).OpeningLinks();
-        var scroller = Scroller(Column(Gap.NONE, policy)).Set(view => view.MaxHeight = TALLEST_TEXT);
+        // The text keeps clear of the scrollbar, which sits just beyond its right edge.
+        var scroller = Scroller(Column(Gap.NONE, policy).Padded(new Edges(Right: Gap.MEDIUM)))
+            .Set(view => view.MaxHeight = TALLEST_TEXT);
         var modal = Modal(
             Emblem(Icons.Privacy, Palette.Action),
             Title(AccountStrings.ConsentTitle).InInk().Centered(),
@@ -20,6 +22,8 @@ public static class ConsentPopup
             Row(Gap.MEDIUM,
                 SoftButton(null).Width(0).Grow().As(out var decline),
                 PrimaryButton(null).Width(0).Grow().As(out var accept)));
+        accept.Object.Add(new LoneChoiceLook(accept, decline));
+        decline.Object.Add(new LoneChoiceLook(accept, decline));
         var container = new EULAContainer(accept, decline, policy).On(modal).Inactive();
         return new EULAManager_Orvane(container).On(new Canvas(Layers.POPUP).On("Consent", Screen(container)));
     }

@@ -27,6 +27,18 @@ public static partial class Widgets
         return RaisedButton("Button", color, content, onClick).Height(Metrics.BUTTON_HEIGHT);
     }
 
+    /// <summary>Gives a button made by <see cref="TextButton"/> another colour and ink, as if it had been made with them.</summary>
+    public static Button Recolored(this Button button, Color color, Color ink)
+    {
+        var surfaces = button.Object.FindAllBelow<Panel>(includeInactive: true).ToArray();
+        (surfaces[0].Color, surfaces[1].Color) = (LipOf(color), color);
+        foreach (var words in button.Object.FindAllBelow<Label>(includeInactive: true))
+            words.Color = ink;
+        foreach (var glyph in button.Object.FindAllBelow<Image>(includeInactive: true))
+            glyph.Color = ink;
+        return button;
+    }
+
     /// <summary>A square button with a lip, showing only an icon. The name says what it does.</summary>
     public static Button SquareButton(string name, Icon icon, Color color, Color ink, Action? onClick = null) =>
         RaisedButton(name, color, Group("Content", Glyph(icon, ink).At(Spot.Center)), onClick).Size(Metrics.BUTTON_HEIGHT);
@@ -34,7 +46,7 @@ public static partial class Widgets
     /// <summary>A coloured face on a darker lip, which sinks when pressed.</summary>
     public static Button RaisedButton(string name, Color color, ISceneNode content, Action? onClick = null)
     {
-        var lip = Shape(color.Darker(0.26f), Metrics.CONTROL_RADIUS).Fill(new Edges(Top: Metrics.LIP));
+        var lip = Shape(LipOf(color), Metrics.CONTROL_RADIUS).Fill(new Edges(Top: Metrics.LIP));
         var face = new Panel(color, Metrics.CONTROL_RADIUS).On(Column(Gap.NONE, content.Grow()).Named("Face").Grow());
         var frame = new StackLayout(Axis.Vertical).On(name, lip, face).Padded(new Edges(Bottom: Metrics.LIP));
         var button = new Button().On(frame).Does(onClick).Shaded(content, face, lip);
@@ -86,6 +98,8 @@ public static partial class Widgets
         };
         return control;
     }
+
+    private static Color LipOf(Color face) => face.Darker(0.26f);
 
     private static Color ShadeOf(ControlState state, Color surface)
     {

@@ -66,5 +66,5 @@ public static class WebViewPanel
     }
 
     private static SceneObject Explanation(LocalizedString title, LocalizedString text) =>
-        Column(Gap.SMALL, Heading(title).InInk().Centered(), Body(text).InInk().Centered());
+        Column(Gap.SMALL, Title(title).InInk().Centered(), Body(text).InInk().Centered());
 }

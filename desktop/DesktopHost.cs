@@ -39,6 +39,8 @@ public static class DesktopHost
     {
         // The display and the disk are readied side by side; the window stays hidden until both are.
         var preparing = Task.Run(() => Installation.Open(options));
+        _ = preparing.ContinueWith(
+            opened => Warmup.Libraries(opened.Result.PackagedFiles), TaskContinuationOptions.OnlyOnRanToCompletion);
         using var window = OpenWindow(options, preparing);
         using var installation = preparing.GetAwaiter().GetResult();
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);

@@ -9,7 +9,7 @@ return args switch
     ["screens", var folder, var area, .. var sizes] when Sizes(sizes) is { } extra =>
         ScreensCommand.Run(folder, area == "all" ? null : area, Console.Out, extra),
     ["typeset", var texts, var folder] => TypesetCommand.Run(texts, folder, Console.Out),
-    ["bench", .. { Length: <= 1 } name] => BenchCommand.Run(name.FirstOrDefault(), Console.Out),
+    ["bench", .. var names] => BenchCommand.Run(names, Console.Out),
     ["monkey", "--actions", var actions, "--seed", var seed] => MonkeyCommand.Run(Number(actions), Number(seed), Console.Out),
     ["kills", "--count", var count] => Report(KillsCommand.Run(Number(count), seed: 1, Console.Out)),
 
@@ -31,7 +31,7 @@ static int Report(KillFigures figures)
 
 static int Usage()
 {
-    Console.Error.WriteLine("Usage: tools screens DIR [AREA|all [WIDTHxHEIGHT...]] | typeset TEXTS.json DIR | bench [NAME]"
+    Console.Error.WriteLine("Usage: tools screens DIR [AREA|all [WIDTHxHEIGHT...]] | typeset TEXTS.json DIR | bench [NAME...]"
         + " | monkey --actions N --seed N | kills --count N");
     return 2;
 }

@@ -10,6 +10,12 @@ public sealed class Texture : IPicture, IDestroyable
     /// <summary>A few bytes of a downloaded file can claim any size at all.</summary>
     private const long MOST_PIXELS = 64 << 20;
 
+    /// <summary>
+    /// Halved, a texture still looks right without its smaller copies, which the first frame to use them must build, at a
+    /// cost of milliseconds. Those made at twice the size they show, as a page at half scale, are often a pixel or two over.
+    /// </summary>
+    private const float HALVING_SLACK = 4;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
     private static readonly SKSamplingOptions Reduced = new(SKFilterMode.Linear, SKMipmapMode.Linear);
 
@@ -111,7 +117,7 @@ public sealed class Texture : IPicture, IDestroyable
         using var filter = tint == Color.White ? null : SKColorFilter.CreateBlendMode(tint.ToSkia(), SKBlendMode.Modulate);
         var paint = painter.Paint(painter.Color);
         paint.ColorFilter = filter;
-        painter.Canvas.DrawImage(_image, area, Width > 2 * area.Width * painter.PixelsPerUnit ? Reduced : Smooth, paint);
+        painter.Canvas.DrawImage(_image, area, Width > 2 * area.Width * painter.PixelsPerUnit + HALVING_SLACK ? Reduced : Smooth, paint);
     }
 
     public void Destroy()

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 
 namespace Orvane.Tavrenic.Tools.Bench;
@@ -19,11 +20,24 @@ public static class BenchCommand
         ("growth_percent", MemoryGrowth.Percent, "0.0"),
     ];
 
-    /// <param name="onlyName">Without one, every measure is taken.</param>
-    public static int Run(string? onlyName, TextWriter output)
+    /// <summary>
+    /// Once the start is timed on a quiet machine, these run side by side, each in a process of its own so that none
+    /// counts another's memory. Those of a group share one game.
+    /// </summary>
+    private static readonly string[][] SideBySide =
+    [
+        ["frame_p99_ms", "loading_waits"],
+        ["idle_cpu_percent", "peak_rss_mb"],
+        ["growth_percent", "scroll_ratio"],
+    ];
+
+    /// <param name="names">Without any, every measure is taken.</param>
+    public static int Run(IReadOnlyList<string> names, TextWriter output)
     {
-        var wanted = Array.FindAll(Measures, entry => onlyName == null || entry.Name == onlyName);
-        if (wanted.Length == 0)
+        if (names.Count == 0)
+            return RunAll(output);
+        var wanted = Array.FindAll(Measures, entry => names.Contains(entry.Name));
+        if (wanted.Length != names.Count)
         {
             output.WriteLine($"The measures are: {string.Join(", ", Measures.Select(entry => entry.Name))}.");
             return 2;
@@ -32,6 +46,36 @@ public static class BenchCommand
         foreach (var (name, measure, format) in wanted)
             output.WriteLine($"{name}: {measure().ToString(format, CultureInfo.InvariantCulture)}");
         return 0;
+    }
+
+    private static int RunAll(TextWriter output)
+    {
+        var lines = new Dictionary<string, string>();
+        var first = Measures[0];
+        lines[first.Name] = $"{first.Name}: {first.Measure().ToString(first.Format, CultureInfo.InvariantCulture)}";
+        output.WriteLine(lines[first.Name]);
+
+        var groups = SideBySide.Select(group => Task.Run(() => Measure(group))).ToArray();
+        Task.WaitAll(groups);
+        foreach (var line in groups.SelectMany(group => group.Result))
+            lines[line[..line.IndexOf(':', StringComparison.Ordinal)]] = line;
+        foreach (var (name, _, _) in Measures.Skip(1))
+            output.WriteLine(lines.GetValueOrDefault(name, $"{name}: failed"));
+        return lines.Count == Measures.Length ? 0 : 1;
+    }
+
+    /// <summary>The lines of a child run, which fails aloud on its own error output.</summary>
+    private static string[] Measure(string[] names)
+    {
+        var start = new ProcessStartInfo("dotnet", [typeof(BenchCommand).Assembly.Location, "bench", .. names])
+        {
+            RedirectStandardOutput = true,
+        };
+        using var child = Process.Start(start) ?? throw new InvalidOperationException("The measures could not start.");
+        var output = child.StandardOutput.ReadToEnd();
+        child.WaitForExit();
+        return [.. output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+            .Where(line => names.Any(name => line.StartsWith(name + ": ", StringComparison.Ordinal)))];
     }
 
     /// <summary>The middle value, or the mean of the two middle ones.</summary>

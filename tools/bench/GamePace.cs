@@ -6,12 +6,15 @@ namespace Orvane.Tavrenic.Tools.Bench;
 
 /// <summary>
 /// A training game played in real time by one who answers and goes on the moment they can, each frame drawn on the raster
-/// surface, as in a window. It tells how long the frames took and how often the game made the player wait.
+/// surface, as in a window. It tells how long the frames took and how often the game made the player wait. Half the game's
+/// turns are played, each with its preloading, and the game is then abandoned: the whole of it would take a minute.
 /// </summary>
 internal sealed record GamePace(double FrameP99Milliseconds, int LoadingWaits)
 {
     /// <summary>Its questions have diagrams, long statements and display maths, so preloading has real work.</summary>
     private const string CHAPTER = "solutions-1-acides";
+
+    private const int TURNS = 5;
 
     private static readonly Lazy<GamePace> Measured = new(Play);
 
@@ -32,16 +35,14 @@ internal sealed record GamePace(double FrameP99Milliseconds, int LoadingWaits)
             waits += isShown && !wasShown ? 1 : 0;
             wasShown = isShown;
         };
-        do
+        for (var turn = 0; turn < TURNS; turn++)
         {
             game.AnswerCorrectly();
             game.WaitForCorrection();
             game.GoOn();
-            game.Host.RunUntil(() => game.Player.Sees(GameplayStrings.Validate.French) || IsOver(game));
         }
-        while (!IsOver(game));
+        game.CancelGame();
+        game.Player.WaitFor(GameplayStrings.Replay.French);
         return new GamePace(BenchCommand.Percentile(frames, 0.99), waits);
     }
-
-    private static bool IsOver(TestGame game) => game.Player.Sees(GameplayStrings.Replay.French);
 }

@@ -10,19 +10,19 @@ namespace Orvane.Tavrenic.Tools.Bench;
 
 /// <summary>
 /// The real executable in a window, played by a headless twin's layout: its processor time resting on Home, then its
-/// largest resident memory once it has been through a training game of a few turns, ended from the game's menu. Nothing
+/// largest resident memory once it has been through the first turn of a training game, ended from the game's menu. Nothing
 /// here opens the browser.
 /// </summary>
 internal sealed record RealProcess(double IdleCpuPercent, double PeakRssMegabytes)
 {
     private const string UNIT = "Chimie des solutions";
     private const string CHAPTER = "Acides et bases";
-    private const int TURNS = 3;
+    private const int TURNS = 1;
 
     /// <summary>For Home's first downloads to end, and its pictures to appear.</summary>
-    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(2);
 
-    private static readonly TimeSpan Resting = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Resting = TimeSpan.FromSeconds(4);
 
     private static readonly Lazy<RealProcess> Measured = new(Run);
 

@@ -1,11 +1,10 @@
-using Newtonsoft.Json;
 using Orvane.Portal;
 using Orvane.SaveTools;
 
 namespace Orvane.Tavrenic.Data;
 
-/// <summary>Who the current user is, where their data lives, and how the content server's JSON is read.</summary>
-public static class DataCommons
+/// <summary>Who the current user is, and where their data lives.</summary>
+public static partial class DataCommons
 {
     public const string ROOT_GAME_DATA_PATH = "GameData";
     public const string JSON_EXTENSION = ".json";
@@ -15,24 +14,6 @@ public static class DataCommons
 
     private const int GUEST_SUFFIX_START = 5;
     private const int GUEST_SUFFIX_LENGTH = 5;
-
-    /// <summary>
-    /// For servers' documents only; saves go through <see cref="RecordJson"/>. An error is logged, and still raised.
-    /// </summary>
-    public static JsonSerializerSettings SharedJsonSettings { get; } = new()
-    {
-        ContractResolver = new ServerContractResolver(),
-        NullValueHandling = NullValueHandling.Ignore,
-        ConstructorHandling = ConstructorHandling.AllowNonPublicDefaultConstructor,
-        MetadataPropertyHandling = MetadataPropertyHandling.Ignore,
-        DateParseHandling = DateParseHandling.None,
-        Error = (_, error) =>
-        {
-            // The same error is reported again by each enclosing object.
-            if (error.CurrentObject == error.ErrorContext.OriginalObject)
-                Log.Warning(error.ErrorContext.Error.Message);
-        },
-    };
 
     /// <summary>Never cache it: it changes at each sign-in and sign-out.</summary>
     public static string UserId => Manager.GetUserId();

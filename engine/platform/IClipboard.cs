@@ -4,8 +4,3 @@ public interface IClipboard
 {
     string Text { get; set; }
 }
-
-internal sealed class MemoryClipboard : IClipboard
-{
-    public string Text { get; set; } = "";
-}

@@ -88,11 +88,7 @@ public sealed class DamagedFilesTests
         {
             game.Restart();
             game.ReachHome();
-            game.PlayChapters(Modes.Current.Training, "solutions-1-acides");
-            game.AnswerCorrectly();
-            game.GoOn();
-            game.CancelGame();
-            game.LeaveToMenu();
+            AnswerOneAndQuit(game);
             game.ReachHome();
             Assert.Contains(game.Host.LogEntries, entry => entry.Level == LogLevel.Error
                 && entry.Message.StartsWith("The progress could not be saved", StringComparison.Ordinal));
@@ -134,17 +130,23 @@ public sealed class DamagedFilesTests
     private static TestGame StartWithEveryKindOfFile()
     {
         var game = TestGame.StartInMenu();
-        game.PlayChapters(Modes.Current.Training, "solutions-1-acides");
-        game.AnswerCorrectly();
-        game.GoOn();
-        game.CancelGame();
-        game.LeaveToMenu();
+        AnswerOneAndQuit(game);
         new SavePlaylistData("Partiels").SaveToDisk();
         new SaveCoinData { Coins = 12 }.SaveToDisk();
         var experience = new ExperienceData();
         experience.Experience["chimie"] = new ExperienceDataValue(level: 2, experiencePoint: 40);
         new SaveExperienceData(experience).SaveToDisk();
         return game;
+    }
+
+    /// <summary>Answers one question of a training game right, then cancels the game and goes back to the menu.</summary>
+    private static void AnswerOneAndQuit(TestGame game)
+    {
+        game.PlayChapters(Modes.Current.Training, "solutions-1-acides");
+        game.AnswerCorrectly();
+        game.GoOn();
+        game.CancelGame();
+        game.LeaveToMenu();
     }
 
     private static byte[] Damaged(byte[] sound, Damage damage) => damage switch

@@ -10,6 +10,10 @@ internal static class UserFiles
     public static string PathOf(string userId, string folder, string subFolder) =>
         SavePath.Join(PathOf(userId, folder), subFolder is "" ? "" : SavePath.Name(subFolder));
 
+    /// <summary>A record's file, named by its id and typed by its ending, in its folder.</summary>
+    public static string FileOf(string folder, string? id, string fileType) =>
+        SavePath.FileOf(folder, id, DataCommons.POINT + fileType);
+
     /// <summary>An id that cannot name a file has none, so that lists can show whatever a server sends.</summary>
     public static bool Exists(Func<string> path)
     {

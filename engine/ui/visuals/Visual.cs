@@ -20,9 +20,3 @@ public abstract class Visual : UiComponent, IHitArea
 
     protected internal abstract void Draw(Painter painter);
 }
-
-/// <summary>A visual that shows words, by which the headless player finds its way as a reader would.</summary>
-public interface IHasText
-{
-    string ShownText { get; }
-}

@@ -1,3 +1,4 @@
+using Orvane.Tests.Engine;
 using Orvane.Update;
 
 namespace Orvane.Tests.App;
@@ -46,30 +47,20 @@ public sealed class UpdateTests
         Assert.Equal(0, phone.Unreleased);
     }
 
-    private sealed class RecordingPhone : IAndroidBridge, IAndroidObject
+    private sealed class RecordingPhone : CountingPhone
     {
         public List<string> Calls { get; } = [];
-        public int Unreleased { get; private set; }
-        public int DisplayHeight => 0;
+        public override int DisplayHeight => 0;
 
-        public IAndroidObject FindClass(string name) => Reference();
+        public override IAndroidObject Create(string className, params object?[] arguments) =>
+            Call<IAndroidObject>(className, arguments)!;
 
-        public IAndroidObject Create(string className, params object?[] arguments) => Call<IAndroidObject>(className, arguments)!;
+        public override T? Get<T>(string field) where T : default => field is T name ? name : (T)Reference();
 
-        public T? Get<T>(string field) => field is T name ? name : (T)Reference();
-
-        public T? Call<T>(string method, params object?[] arguments)
+        public override T? Call<T>(string method, params object?[] arguments) where T : default
         {
             Calls.Add(string.Join(' ', arguments.OfType<string>().Prepend(method)));
-            return typeof(T) == typeof(IAndroidObject) ? (T)Reference() : default;
-        }
-
-        public void Dispose() => Unreleased--;
-
-        private IAndroidObject Reference()
-        {
-            Unreleased++;
-            return this;
+            return Nothing<T>();
         }
     }
 }

@@ -73,23 +73,3 @@ internal static class Quiz
     public static string? ShownText(this BaseQuizLaTexDisplay display) =>
         display.Display.LatexTexture is { Picture: not null, Object.IsActive: true } ? display.Display.Content?.Text : null;
 }
-
-/// <summary>A feature that starts as the test says, and counts the calls it gets.</summary>
-internal sealed class ProbeFeature(Func<Task>? init = null) : BaseSoFeature
-{
-    public List<string> Calls { get; } = [];
-
-    public override Task Init()
-    {
-        Calls.Add(nameof(Init));
-        return init?.Invoke() ?? Task.CompletedTask;
-    }
-
-    public override Task Clear()
-    {
-        Calls.Add(nameof(Clear));
-        return Task.CompletedTask;
-    }
-
-    public override void Cancel(GameplayDataRadio gameplayDataRadio) => Calls.Add(nameof(Cancel));
-}

@@ -1,5 +1,6 @@
 using Orvane.Tavrenic.Authoring.WebView;
 using Orvane.Tavrenic.Tools.Harness;
+using Orvane.Tests.Engine;
 using Orvane.WebView;
 using Orvane.WebView.PellixWV;
 
@@ -56,34 +57,21 @@ public sealed class MobileWebViewTests
         return host;
     }
 
-    /// <summary>Stands for every Java object at once, and counts the references given out.</summary>
-    private sealed class Phone : IAndroidBridge, IAndroidObject
+    private sealed class Phone : CountingPhone
     {
         public int KeyboardPixels { get; set; }
-        public int Unreleased { get; private set; }
-        public int DisplayHeight => 960;
+        public override int DisplayHeight => 960;
 
-        public IAndroidObject FindClass(string name) => Reference();
+        public override T? Get<T>(string field) where T : default =>
+            field == NativeKeyboardHelper.KEYBOARD_DIALOG ? default : (T)Reference();
 
-        public IAndroidObject Create(string className, params object?[] arguments) => Reference();
-
-        public T? Get<T>(string field) => field == NativeKeyboardHelper.KEYBOARD_DIALOG ? default : (T)Reference();
-
-        public T? Call<T>(string method, params object?[] arguments)
+        public override T? Call<T>(string method, params object?[] arguments) where T : default
         {
             if (method == "hideSoftInputFromWindow")
                 KeyboardPixels = 0;
             if (method == "height")
                 return (T)(object)(DisplayHeight - KeyboardPixels);
-            return typeof(T) == typeof(IAndroidObject) ? (T)Reference() : default;
-        }
-
-        public void Dispose() => Unreleased--;
-
-        private IAndroidObject Reference()
-        {
-            Unreleased++;
-            return this;
+            return Nothing<T>();
         }
     }
 }

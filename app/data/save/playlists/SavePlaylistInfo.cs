@@ -55,9 +55,7 @@ public class SavePlaylistInfo : SaveBaseThemeData
     public static bool Exists(string userId, string playlistId) => UserFiles.Exists(() => GetDiskFilePath(userId, playlistId));
 
     private protected static string GetDiskFilePath(string userId, string playlistId) =>
-        SavePath.FileOf(GetDiskFolderPath(userId), playlistId, GetFileExtension());
+        UserFiles.FileOf(GetDiskFolderPath(userId), playlistId, FILE_TYPE);
 
     private static string GetDiskFolderPath(string userId) => UserFiles.PathOf(userId, PLAYLIST_FOLDER);
-
-    private static string GetFileExtension() => DataCommons.POINT + FILE_TYPE;
 }

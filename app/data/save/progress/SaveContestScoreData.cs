@@ -29,8 +29,6 @@ public sealed class SaveContestScoreData(ulong totalScore)
 
     private static string GetDiskFolderPath(string userId) => UserFiles.PathOf(userId, FILE_FOLDER);
 
-    private static string GetFileExtension() => DataCommons.POINT + FILE_TYPE;
-
     private static string GetDiskFilePath(string userId, string contestId) =>
-        SavePath.FileOf(GetDiskFolderPath(userId), contestId, GetFileExtension());
+        UserFiles.FileOf(GetDiskFolderPath(userId), contestId, FILE_TYPE);
 }

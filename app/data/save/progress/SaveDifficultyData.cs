@@ -36,8 +36,6 @@ public sealed class SaveDifficultyData()
     private static string GetDiskFolderPath(string userId, string progressType) =>
         UserFiles.PathOf(userId, FILE_FOLDER, progressType);
 
-    private static string GetFileExtension() => DataCommons.POINT + FILE_TYPE;
-
     private static string GetDiskFilePath(string userId, string progressType, string progressId) =>
-        SavePath.FileOf(GetDiskFolderPath(userId, progressType), progressId, GetFileExtension());
+        UserFiles.FileOf(GetDiskFolderPath(userId, progressType), progressId, FILE_TYPE);
 }

@@ -51,8 +51,6 @@ public sealed class SaveUeData : SaveBaseThemeData
 
     private static string GetDiskFolderPath(string userId) => UserFiles.PathOf(userId, UE_FOLDER);
 
-    private static string GetFileExtension() => DataCommons.POINT + FILE_TYPE;
-
     private static string GetDiskFilePath(string userId, string ueId) =>
-        SavePath.FileOf(GetDiskFolderPath(userId), ueId, GetFileExtension());
+        UserFiles.FileOf(GetDiskFolderPath(userId), ueId, FILE_TYPE);
 }

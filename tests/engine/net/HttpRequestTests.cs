@@ -54,6 +54,16 @@ public sealed class HttpRequestTests : IDisposable
         AssertNoConnection(HttpRequest.Get(_game.Server.Origin));
     }
 
+    [Fact]
+    public void AServerThatHangsUpAtOnceIsAConnectionErrorHoweverSoon()
+    {
+        _game.StopServer();
+
+        // Hanging up can beat the client to any step of its connecting, so one try proves little.
+        for (var i = 0; i < 200; i++)
+            AssertNoConnection(HttpRequest.Get(_game.Server.Origin));
+    }
+
     [Theory]
     [InlineData(4, 4)]
     [InlineData(0, HttpRequest.LONGEST_SILENCE_SECONDS)]

@@ -100,14 +100,17 @@ internal sealed class LoopbackListener : IHttpApplication<HttpContext>
     private async Task AdmitAsync(ConnectionContext connection, ConnectionDelegate next)
     {
         var served = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        bool isTurnedAway;
         lock (_gate)
         {
-            if (_isStopped)
-            {
-                connection.Abort(new ConnectionAbortedException("The server has stopped."));
-                return;
-            }
-            _connections.Add(connection, served.Task);
+            isTurnedAway = _isStopped;
+            if (!isTurnedAway)
+                _connections.Add(connection, served.Task);
+        }
+        if (isTurnedAway)
+        {
+            await HangUpAsync(connection);
+            return;
         }
         try
         {
@@ -119,6 +122,22 @@ internal sealed class LoopbackListener : IHttpApplication<HttpContext>
                 _connections.Remove(connection);
             served.SetResult();
         }
+    }
+
+    /// <summary>
+    /// Once the client has spoken, so that it knows itself connected: a client hung up on sooner can fail in its own
+    /// connecting, in a way that it may not report as a failed request.
+    /// </summary>
+    private static async Task HangUpAsync(ConnectionContext connection)
+    {
+        try
+        {
+            await connection.Transport.Input.ReadAsync(connection.ConnectionClosed);
+        }
+        catch (Exception error) when (error is OperationCanceledException or IOException)
+        {
+        }
+        connection.Abort(new ConnectionAbortedException("The server has stopped."));
     }
 
     // There is no console to log to, so the reply is where a fault gets explained.

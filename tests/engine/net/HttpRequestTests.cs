@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Orvane.Engine.Net;
 using Orvane.Tavrenic.Tools.Harness;
 
@@ -57,11 +59,30 @@ public sealed class HttpRequestTests : IDisposable
     [Fact]
     public void AServerThatHangsUpAtOnceIsAConnectionErrorHoweverSoon()
     {
-        _game.StopServer();
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var hangingUp = new Thread(() =>
+        {
+            try
+            {
+                while (true)
+                {
+                    using var socket = listener.AcceptSocket();
+                    socket.LingerState = new LingerOption(true, 0);
+                }
+            }
+            catch (SocketException)
+            {
+                // The listener has stopped.
+            }
+        });
+        hangingUp.Start();
 
         // Hanging up can beat the client to any step of its connecting, so one try proves little.
         for (var i = 0; i < 200; i++)
-            AssertNoConnection(HttpRequest.Get(_game.Server.Origin));
+            AssertNoConnection(HttpRequest.Get($"http://{listener.LocalEndpoint}/"));
+        listener.Stop();
+        hangingUp.Join();
     }
 
     [Theory]

@@ -54,7 +54,7 @@ internal sealed class LoopbackListener : IHttpApplication<HttpContext>
         await _kestrel.StartAsync(this, CancellationToken.None);
     }
 
-    /// <summary>Cuts the open connections, and those that come until the next start, as soon as they are made.</summary>
+    /// <summary>Cuts the open connections, and hangs up on those that come until the next start.</summary>
     public async Task StopAsync()
     {
         KeyValuePair<ConnectionContext, Task>[] open;
@@ -136,6 +136,7 @@ internal sealed class LoopbackListener : IHttpApplication<HttpContext>
         }
         catch (Exception error) when (error is OperationCanceledException or IOException)
         {
+            // The client left first, or the listener is closing.
         }
         connection.Abort(new ConnectionAbortedException("The server has stopped."));
     }

@@ -73,7 +73,7 @@ public sealed class StandInServer : IAsyncDisposable
         return server;
     });
 
-    /// <summary>Cuts every connection and refuses new ones, keeping the port and the state.</summary>
+    /// <summary>Cuts every connection and hangs up on new ones, keeping the port and the state.</summary>
     public Task StopAsync() => Task.Run(_listener.StopAsync);
 
     public Task ResumeAsync() => Task.Run(_listener.StartAsync);

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 
 namespace Orvane.Engine.Net;
 
@@ -38,7 +39,9 @@ internal sealed class HttpTransport : IDisposable
         {
             return new HttpReply(RequestResult.DataProcessingError, "The reply cannot be decompressed");
         }
-        catch (Exception exception) when (exception is HttpRequestException or IOException or OperationCanceledException)
+        // A server that hangs up at once can make the client's own connecting fail with a bare socket error.
+        catch (Exception exception)
+            when (exception is HttpRequestException or IOException or SocketException or OperationCanceledException)
         {
             return HttpReply.NoConnection((exception as HttpRequestException)?.HttpRequestError switch
             {

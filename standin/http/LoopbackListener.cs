@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
@@ -12,14 +13,19 @@ namespace Orvane.Tavrenic.StandIn.Http;
 
 /// <summary>
 /// Kestrel without a host around it: no configuration, service container, console output or signal handler, which is what
-/// makes it quick to start and fit to live inside the game. While stopped it keeps its port bound, so nobody can take it.
+/// makes it quick to start and fit to live inside the game. Its socket listens from the first start to the close: while
+/// stopped it turns every connection away instead of giving up the port, since another socket could take a port in the
+/// moment between closing and binding it again.
 /// </summary>
 internal sealed class LoopbackListener : IHttpApplication<HttpContext>
 {
     private readonly Func<ReceivedRequest, CancellationToken, Task<Reply>> _answer;
     private readonly int _port;
-    private Socket _socket;
+    private readonly Socket _socket;
+    private readonly Lock _gate = new();
+    private readonly Dictionary<ConnectionContext, Task> _connections = [];
     private KestrelServer? _kestrel;
+    private bool _isStopped;
 
     public LoopbackListener(int port, Socket? bound, Func<ReceivedRequest, CancellationToken, Task<Reply>> answer)
     {
@@ -32,20 +38,34 @@ internal sealed class LoopbackListener : IHttpApplication<HttpContext>
 
     public async Task StartAsync()
     {
+        lock (_gate)
+            _isStopped = false;
         if (_kestrel is not null)
             return;
         var options = new KestrelServerOptions { AddServerHeader = false };
-        options.Listen(IPAddress.Loopback, _port, endpoint => endpoint.Protocols = HttpProtocols.Http1);
+        options.Listen(IPAddress.Loopback, _port, endpoint =>
+        {
+            endpoint.Protocols = HttpProtocols.Http1;
+            endpoint.Use(next => connection => AdmitAsync(connection, next));
+        });
         var sockets = new SocketTransportOptions { CreateBoundListenSocket = _ => _socket };
         var transport = new SocketTransportFactory(Options.Create(sockets), NullLoggerFactory.Instance);
         _kestrel = new KestrelServer(Options.Create(options), transport, NullLoggerFactory.Instance);
         await _kestrel.StartAsync(this, CancellationToken.None);
     }
 
+    /// <summary>Cuts the open connections, and hangs up on those that come until the next start.</summary>
     public async Task StopAsync()
     {
-        await CloseAsync();
-        _socket = Bind(_port);
+        KeyValuePair<ConnectionContext, Task>[] open;
+        lock (_gate)
+        {
+            _isStopped = true;
+            open = [.. _connections];
+        }
+        foreach (var (connection, _) in open)
+            connection.Abort(new ConnectionAbortedException("The server has stopped."));
+        await Task.WhenAll(open.Select(connection => connection.Value));
     }
 
     public async Task CloseAsync()
@@ -75,6 +95,50 @@ internal sealed class LoopbackListener : IHttpApplication<HttpContext>
         foreach (var (name, value) in reply.Headers)
             response.Headers.Append(name, value);
         await response.Body.WriteAsync(reply.Body, context.RequestAborted);
+    }
+
+    private async Task AdmitAsync(ConnectionContext connection, ConnectionDelegate next)
+    {
+        var served = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        bool isTurnedAway;
+        lock (_gate)
+        {
+            isTurnedAway = _isStopped;
+            if (!isTurnedAway)
+                _connections.Add(connection, served.Task);
+        }
+        if (isTurnedAway)
+        {
+            await HangUpAsync(connection);
+            return;
+        }
+        try
+        {
+            await next(connection);
+        }
+        finally
+        {
+            lock (_gate)
+                _connections.Remove(connection);
+            served.SetResult();
+        }
+    }
+
+    /// <summary>
+    /// Once the client has spoken, so that it knows itself connected: a client hung up on sooner can fail in its own
+    /// connecting, in a way that it may not report as a failed request.
+    /// </summary>
+    private static async Task HangUpAsync(ConnectionContext connection)
+    {
+        try
+        {
+            await connection.Transport.Input.ReadAsync(connection.ConnectionClosed);
+        }
+        catch (Exception error) when (error is OperationCanceledException or IOException)
+        {
+            // The client left first, or the listener is closing.
+        }
+        connection.Abort(new ConnectionAbortedException("The server has stopped."));
     }
 
     // There is no console to log to, so the reply is where a fault gets explained.

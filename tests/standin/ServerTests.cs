@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using Orvane.Tavrenic.StandIn;
 using Orvane.Tavrenic.StandIn.Portal;
 
@@ -60,6 +61,31 @@ public sealed class ServerTests : StandInTest
     }
 
     [Fact]
+    public async Task NoOtherSocketCanTakeThePortWhileTheServerStopsOrIsStopped()
+    {
+        var port = Server.BaseAddress.Port;
+        using var done = new CancellationTokenSource();
+        var thief = Task.Run(() =>
+        {
+            var stolen = 0;
+            while (!done.IsCancellationRequested)
+                stolen += TryBind(port) ? 1 : 0;
+            return stolen;
+        });
+
+        for (var i = 0; i < 40; i++)
+        {
+            await Server.StopAsync();
+            Assert.False(TryBind(port));
+            await Assert.ThrowsAsync<HttpRequestException>(() => Get("/utc"));
+            await Server.ResumeAsync();
+            Assert.Equal(HttpStatusCode.OK, (await Get("/utc")).Status);
+        }
+        await done.CancelAsync();
+        Assert.Equal(0, await thief);
+    }
+
+    [Fact]
     public async Task RemoteValuesBelongToOneServer()
     {
         await using var other = await StandInServer.StartAsync();
@@ -103,6 +129,20 @@ public sealed class ServerTests : StandInTest
 
         Assert.Equal("[]", (await Scores("scope=global")).Text);
         Assert.Equal(HttpStatusCode.OK, (await Exchange(Server.IssueSignInCode(DemoAccount.Sacha))).Status);
+    }
+
+    private static bool TryBind(int port)
+    {
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        try
+        {
+            socket.Bind(new IPEndPoint(IPAddress.Loopback, port));
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
     }
 
     private async Task UntilHeld(int count)

@@ -61,7 +61,10 @@ public sealed partial class ContestMenuHandler
     /// <summary>The playlist takes the contest's id, under which the game then sends its scores.</summary>
     private async Task FillActivePlaylist(PartialContestData contest)
     {
+        // An emptied file loads as the empty record, which the playlist would refuse as if the game had passed it.
         var saved = await SaveUeData.LoadFromDisk(contest.Id);
+        if (string.IsNullOrEmpty(saved.Id))
+            throw new InvalidDataException($"The saved contest {contest.Id} is empty.");
         ActivePlaylistRadio.Clear();
         ActivePlaylistRadio.SetPlaylistIdentifier(contest.Id, contest.Name);
         var year = new YearAddress(new DisciplineData(contest.DisciplineId), new YearData(CONTEST_YEAR_ID));

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Orvane.Engine.Net;
 using Orvane.Tavrenic.Tools.Harness;
 
@@ -52,6 +54,35 @@ public sealed class HttpRequestTests : IDisposable
         Host.Reachability = Reachability.LocalNetwork;
         _game.StopServer();
         AssertNoConnection(HttpRequest.Get(_game.Server.Origin));
+    }
+
+    [Fact]
+    public void AServerThatHangsUpAtOnceIsAConnectionErrorHoweverSoon()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        var hangingUp = new Thread(() =>
+        {
+            try
+            {
+                while (true)
+                {
+                    using var socket = listener.AcceptSocket();
+                    socket.LingerState = new LingerOption(true, 0);
+                }
+            }
+            catch (SocketException)
+            {
+                // The listener has stopped.
+            }
+        });
+        hangingUp.Start();
+
+        // Hanging up can beat the client to any step of its connecting, so one try proves little.
+        for (var i = 0; i < 200; i++)
+            AssertNoConnection(HttpRequest.Get($"http://{listener.LocalEndpoint}/"));
+        listener.Stop();
+        hangingUp.Join();
     }
 
     [Theory]

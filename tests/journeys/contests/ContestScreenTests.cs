@@ -121,9 +121,14 @@ public sealed class ContestScreenTests : IDisposable
         _game.DismissAlert();
 
         Assert.True(_game.Host.Run(Catalog.TryDownloadAndSaveContestUe(MARATHON_ID)));
-        File.WriteAllText(_game.SavedFile($"{MARATHON_ID}.tvue"), "{ damaged");
-        _game.Open("Participer");
-        _game.Player.WaitFor("Impossible de lancer");
+        foreach (var damaged in (string[])["{ damaged", ""])
+        {
+            File.WriteAllText(_game.SavedFile($"{MARATHON_ID}.tvue"), damaged);
+            _game.Open("Participer");
+            _game.Player.WaitFor("Impossible de lancer");
+            _game.DismissAlert();
+        }
         Assert.Null(Radios.Current.InitData.References.Mode);
+        Assert.Empty(_game.Host.TakeExceptions());
     }
 }

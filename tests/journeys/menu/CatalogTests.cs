@@ -1,4 +1,6 @@
+using Orvane.Engine.Net;
 using Orvane.Tavrenic.Authoring;
+using Orvane.Tavrenic.Authoring.Menu;
 using Orvane.Tavrenic.Menu;
 using Orvane.Tavrenic.StandIn.Portal;
 using Orvane.Tavrenic.Tools.Harness;
@@ -175,6 +177,25 @@ public sealed class CatalogTests
         Assert.True(Radios.Current.ChapterSelection.Empty);
         Assert.Single(game.Player.FindAll("Oxydoréduction"));
         Assert.False(game.Player.CanTap("Jouer"));
+    }
+
+    [Fact]
+    public void A_server_that_never_answers_fails_a_download_and_an_update_all_and_frees_the_menu()
+    {
+        using var game = WithOutdatedSolutions();
+        game.Open("Back");
+        using var silence = game.Server.Stall(QUESTIONS);
+        var start = game.Runtime.Clock.UnscaledTime;
+
+        game.Open("Tout mettre à jour");
+        Assert.True(game.Player.Sees("La mise à jour a échoué"));
+        game.DismissAlert();
+
+        game.Open("Disciplines", "Mathématiques", "Licence 1", "Analyse");
+        Assert.True(game.Player.Sees(MenuStrings.DownloadFailed.French));
+        game.DismissAlert();
+        Assert.True(game.Player.CanTap("Analyse"));
+        Assert.InRange(game.Runtime.Clock.UnscaledTime - start, 2 * HttpRequest.LONGEST_SILENCE_SECONDS, 120);
     }
 
     [Fact]

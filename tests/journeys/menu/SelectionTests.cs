@@ -68,20 +68,22 @@ public sealed class SelectionTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_chapter_deleted_or_damaged_since_it_was_ticked_opens_no_launcher_but_an_alert(bool isDamaged)
+    [InlineData(null)]
+    [InlineData("{ damaged")]
+    [InlineData("")]
+    public void A_chapter_deleted_or_damaged_since_it_was_ticked_opens_no_launcher_but_an_alert(string? damaged)
     {
         using var game = TestGame.StartInMenu();
         game.Open("Disciplines", "Chimie", "Chimie des solutions", "Acides et bases");
-        if (isDamaged)
-            File.WriteAllText(game.SavedFile("chimie*.tvue"), "{ damaged");
+        if (damaged != null)
+            File.WriteAllText(game.SavedFile("chimie*.tvue"), damaged);
         else
             File.Delete(game.SavedFile("chimie*.tvue"));
 
         game.Open("Jouer");
 
-        Assert.Equal(isDamaged ? 0 : 1, game.Host.TakeExceptions().Count);
+        // A deleted file is the game's own doing; a damaged one is reported as a failure of the data.
+        Assert.Equal(damaged != null ? 0 : 1, game.Host.TakeExceptions().Count);
         Assert.True(game.Player.Sees("Chapitre introuvable"));
         game.DismissAlert();
         Assert.False(game.Player.Sees("Entraînement"));

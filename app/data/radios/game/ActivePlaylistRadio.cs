@@ -160,8 +160,9 @@ public sealed class ActivePlaylistRadio
     {
         if (Find<ChapterData>(patreon, "chapter") is { } known)
             return known;
+        // Only files can cause it: a unit's summary lists the chapter, and its full record, emptied or cut short, does not.
         if (!_loadedChapters.TryGetValue(patreon.GetId(), out var saved))
-            throw new InvalidOperationException($"Chapter {patreon.GetId()} not found in loaded UE files.");
+            throw new InvalidDataException($"Chapter {patreon.GetId()} not found in loaded UE files.");
         var chapter = new ChapterData(saved, parent);
         parent.AddChapters(chapter);
         return Register(chapter);

@@ -65,7 +65,7 @@ public sealed class Monkey
             {
                 var scene = _game.Runtime.Scenes.ActiveName is { Length: > 0 } name ? name : "(starting)";
                 _scenes[scene] = _scenes.GetValueOrDefault(scene) + 1;
-                Act();
+                Act(done);
                 if (done % CHECK_EVERY == 0)
                 {
                     Check(done);
@@ -88,7 +88,7 @@ public sealed class Monkey
         _game.ReachHome();
     }
 
-    private void Act()
+    private void Act(int done)
     {
         var player = _game.Player;
         var screen = _game.Runtime.Stage.ScreenSize;
@@ -96,6 +96,9 @@ public sealed class Monkey
         if (_random.Next(1000) == 0)
         {
             _restarts++;
+
+            // What the game logged so far is judged here, since the host that logged it goes.
+            Check(done);
             _game.Restart(kill: _random.Next(2) == 0);
             return;
         }

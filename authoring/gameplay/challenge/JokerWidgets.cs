@@ -12,7 +12,7 @@ public static class JokerWidgets
     public static readonly Template<FtJokersHub> Hub = new("Jokers hub", BuildHub);
     public static readonly Template<FtLabel> AnswerCountTag = new("Answer count", BuildAnswerCountTag);
 
-    private const float ROW_HEIGHT = 184;
+    private const float ROW_HEIGHT = 160;
     private const float LOGO = 120;
     private const float TAG_HEIGHT = 64;
     private const float CORRECTION_LIFT = TAG_HEIGHT / 2 - Gap.TINY;

@@ -9,6 +9,9 @@ public static partial class Widgets
     private const float MODAL_PADDING = 56;
     private const float SCROLLBAR_WIDTH = 10;
 
+    /// <summary>A scrolled list melts into the backdrop over this length, rather than being cut off under its header.</summary>
+    private const float SCROLL_FADE = 72;
+
     /// <summary>Children that each place themselves; by default they fill it.</summary>
     public static SceneObject Group(string name, params IEnumerable<ISceneNode> children) => new(name, children);
 
@@ -69,14 +72,17 @@ public static partial class Widgets
     /// <summary>A dialog over a scrim.</summary>
     public static SceneObject Modal(params IEnumerable<ISceneNode> items) => Group("Modal", Scrim(), Dialog(items)).Fill();
 
-    /// <summary>Scrolls content that has a layout of its own, with a thin scrollbar in the margin on its right.</summary>
+    /// <summary>
+    /// Scrolls content that has a layout of its own, with a thin scrollbar in the margin on its right. The content fades at an
+    /// edge beyond which more of it lies.
+    /// </summary>
     public static ScrollView Scroller(ISceneNode content)
     {
         var handle = Shape(Palette.LightMuted.WithAlpha(0.55f), Metrics.ROUND).Fill(Edges.Symmetric(Gap.TINY, 0));
         var bar = new Scrollbar(Axis.Vertical, handle.Box).On("Scrollbar", handle)
             .Width(SCROLLBAR_WIDTH + 2 * Gap.TINY).Anchor(Spot.BottomRight, Spot.TopRight, Spot.Left);
         var view = new ScrollView(Axis.Vertical, content.Object.Box, bar).On("Scroller", content, bar);
-        return view.With(new Clip { Overhang = new Edges(Right: Metrics.MARGIN) });
+        return view.With(new Clip { Overhang = new Edges(Right: Metrics.MARGIN), Fade = SCROLL_FADE });
     }
 
     /// <summary>Turns the children of its content like pages. Set the scrollbar's steps to their number.</summary>

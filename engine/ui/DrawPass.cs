@@ -37,17 +37,28 @@ internal sealed class DrawPass(SKCanvas target, float screenHeight) : IDisposabl
         }
 
         var clip = node.Get<Clip>() is { IsRunning: true } running ? running : null;
+        var view = clip != null && node.Get<ScrollView>() is { IsRunning: true } scroller ? scroller : null;
+        var fade = view != null ? clip!.FadeDepths(view) : default;
+        var isFading = fade.Start > 0 || fade.End > 0;
         if (clip != null)
         {
             if (!Enter(rect, toSurface))
                 return;
             target.Save();
             clip.Apply(target, bounds);
+            if (isFading)
+                target.SaveLayer();
         }
         for (var i = 0; i < node.Children.Count; i++)
         {
             if (node.Children[i] is { IsActive: true, Box: { Canvas: null } box } child)
                 Draw(child, box.RectWithin(rect), box.LocalToParent(rect) * toSurface, opacity);
+        }
+        if (isFading)
+        {
+            Enter(rect, toSurface);
+            clip!.FadeEdges(target, bounds, view!.IsVertical, fade);
+            target.Restore();
         }
         if (clip != null)
             target.Restore();

@@ -12,9 +12,10 @@ public static class JokerWidgets
     public static readonly Template<FtJokersHub> Hub = new("Jokers hub", BuildHub);
     public static readonly Template<FtLabel> AnswerCountTag = new("Answer count", BuildAnswerCountTag);
 
-    private const float ROW_HEIGHT = 184;
+    private const float ROW_HEIGHT = 160;
     private const float LOGO = 120;
     private const float TAG_HEIGHT = 64;
+    private const float CORRECTION_LIFT = TAG_HEIGHT / 2 - Gap.TINY;
     private const float SHEET_BOTTOM = Metrics.MARGIN + Metrics.BUTTON_HEIGHT + Gap.MEDIUM;
 
     internal static JokerParts SecondTry(out ISceneNode row) =>
@@ -69,7 +70,10 @@ public static class JokerWidgets
         };
     }
 
-    /// <summary>It clings to the question card's lower edge, also while the answers that carry it slide down.</summary>
+    /// <summary>
+    /// It straddles the question card's lower edge, also while the answers that carry it slide down. As they slide down for the
+    /// correction, under the buttons that come between, it rises onto the hidden card's edge, to keep clear of those buttons.
+    /// </summary>
     private static FtLabel BuildAnswerCountTag()
     {
         var display = Radios.Current.GameplayData.References.DisplayHandler;
@@ -78,8 +82,11 @@ public static class JokerWidgets
             .Padded(Edges.Symmetric(Gap.MEDIUM, 0)).Backed(Palette.Blue, Metrics.ROUND).Height(TAG_HEIGHT).At(Spot.Center);
         return new FtLabel(count).On(tag.PopsIn(0.4f)).WhenChanged(() => display.AnswerContainer.Box.WorldRect, _ =>
         {
-            var card = display.QuestionContainer.Box;
-            tag.Box.WorldPosition = card.ToWorld(new Vector2(0, card.LocalRect.Y + Gap.TINY));
+            var (card, answers) = (display.QuestionContainer.Box, display.AnswerContainer.Box);
+            var answersTop = card.ToLocal(answers.ToWorld(new Vector2(0, answers.LocalRect.Max.Y))).Y;
+            var slid = card.LocalRect.Y - GameplayPlaces.ANSWERS_GAP - answersTop;
+            var lift = Math.Clamp(slid, 0, CORRECTION_LIFT);
+            tag.Box.WorldPosition = card.ToWorld(new Vector2(0, card.LocalRect.Y + Gap.TINY + lift));
         });
     }
 }

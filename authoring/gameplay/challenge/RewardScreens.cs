@@ -19,8 +19,8 @@ public static class RewardScreens
         var (features, radios) = (Features.Current, Radios.Current);
         var figures = Row(
             GameplayPlaces.TILE_GAP,
-            Figure(Icons.Correct, Palette.Right, ChallengeStrings.NewRightAnswers, out var solved).Grow(),
-            Figure(Icons.Coins, Palette.Orange, ChallengeStrings.CoinGain, out var coins).Grow());
+            Figure(Glyph(Icons.Correct, Palette.Right), Palette.Right, ChallengeStrings.NewRightAnswers, out var solved).Grow(),
+            Figure(CoinMark(), Palette.Gold, ChallengeStrings.CoinGain, out var coins).Grow());
         var bars = Column(GameplayPlaces.TILE_GAP);
         var none = GameplayDialogs.Message(ChallengeStrings.NoExperience).Fill(Gap.LARGE).Inactive();
         var experience = Group("Experience", Scroller(bars), none).Height(EXPERIENCE_HEIGHT)
@@ -41,7 +41,7 @@ public static class RewardScreens
         var session = Words(null, SCORE_SIZE, Palette.Action, bold: true).Centered().Limited();
         var round = Column(Gap.NONE, session, Caption(ChallengeStrings.SessionScore).InInk().Centered());
         ISceneNode? celebration = null;
-        var total = Figure(Icons.Trophy, Palette.Orange, ChallengeStrings.TotalScore, out var totalScore).WhenShown(() =>
+        var total = Figure(Glyph(Icons.Trophy, Palette.Orange), Palette.Orange, ChallengeStrings.TotalScore, out var totalScore).WhenShown(() =>
         {
             if (scoring.GetSessionScore > 0 && celebration != null)
                 Confetti.Burst(celebration);
@@ -50,9 +50,13 @@ public static class RewardScreens
         return new FtEndGameScoring(frame, menu, replay, session, totalScore, scoring).On(frame);
     }
 
-    private static SceneObject Figure(Icon icon, Color color, LocalizedString caption, out Label figure) => Column(
+    /// <summary>The coin as the header's purse shows it: gold, on the dark of the bars.</summary>
+    private static Panel CoinMark() =>
+        Disc(Palette.Bar, Metrics.PILL_HEIGHT).Containing(Glyph(Icons.Coins, Palette.Gold, TextSize.HEADING).At(Spot.Center));
+
+    private static SceneObject Figure(ISceneNode mark, Color color, LocalizedString caption, out Label figure) => Column(
             Gap.NONE,
-            Row(Gap.SMALL, Glyph(icon, color), figure = Title().InInk().Limited()).Aligned(Align.Center, Align.Center),
+            Row(Gap.SMALL, mark, figure = Title().InInk().Limited()).Aligned(Align.Center, Align.Center),
             Caption(caption).InInk().Centered().Limited())
         .Padded(GameplayPlaces.TILE_GAP).Backed(color.WithAlpha(0.13f), Metrics.CONTROL_RADIUS);
 }

@@ -14,6 +14,9 @@ public static class GameplayPlaces
     public const float BOARD_TOP = TITLE_TOP + TITLE_HEIGHT + Gap.MEDIUM;
     public const float TILE_GAP = 24;
 
+    /// <summary>Between the question's lower edge and the answers' upper edge, when the answers rest under the question.</summary>
+    public const float ANSWERS_GAP = Gap.MEDIUM;
+
     /// <summary>The margin that a tile keeps on each side within its box, to widen the lines' own spacing.</summary>
     public const float TILE_MARGIN = (TILE_GAP - AnswerTilePool.INLINE_SPACING) / 2;
 
@@ -23,7 +26,7 @@ public static class GameplayPlaces
     // These are shares of the board's height, from its bottom: the answers are moved by their anchors.
     private const float BAND = (Metrics.BUTTON_HEIGHT + Gap.MEDIUM) / BOARD_HEIGHT;
     private const float QUESTION_BOTTOM = 1 - QUESTION_HEIGHT / BOARD_HEIGHT;
-    private const float ANSWERS_TOP = QUESTION_BOTTOM - Gap.MEDIUM / BOARD_HEIGHT;
+    private const float ANSWERS_TOP = QUESTION_BOTTOM - ANSWERS_GAP / BOARD_HEIGHT;
 
     /// <summary>It goes in a container that fills the screen, such as the base.</summary>
     public static SceneObject Board(params IEnumerable<ISceneNode> children) =>

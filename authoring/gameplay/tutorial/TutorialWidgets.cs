@@ -10,7 +10,7 @@ public static class TutorialWidgets
     public static readonly Template<FtButton> SkipButton = new("Skip tutorial", () =>
     {
         var words = Row(Gap.NONE, Strong(TutorialStrings.Skip).Colored(Palette.LightSecondary))
-            .Padded(Edges.Symmetric(Metrics.MARGIN / 2, 0));
+            .Padded(new Edges(Metrics.MARGIN / 2, 0, Metrics.MARGIN / 2 + SKIP_CLEARANCE, 0));
         return TurnWidgets.ForFeature(FlatButton("Skip", words).Height(Metrics.ICON_BUTTON).With(new ButtonSound()));
     });
 
@@ -30,6 +30,9 @@ public static class TutorialWidgets
 
     /// <summary>A light veil: the question can still be read through it.</summary>
     public static readonly Template Blocker = new("Blocker", () => Scrim().Colored(Palette.Bar.WithAlpha(0.45f)));
+
+    /// <summary>A word has no outline of its own: it needs more room than an icon before the hearts' pill beside it.</summary>
+    private const float SKIP_CLEARANCE = Gap.MEDIUM;
 
     private const float ARROW = 120;
     private const float ARROW_RIM = 22;

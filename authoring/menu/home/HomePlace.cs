@@ -26,9 +26,10 @@ public sealed class HomePlace : MenuPlace
             .. DeveloperPanel.IsAskedFor ? [DeveloperPanel.AddTo(this, launcher)] : Array.Empty<Button>(),
             IconButton("Open options", Icons.Options).As(out var openOptions),
         ]);
+        // The heading stands further from the banner than from its chapters, which it names.
         var feed = Column(Gap.MEDIUM,
             ContestCarousel.Build(contests, Contest),
-            Heading(MenuStrings.RecentChapters),
+            Column(Gap.NONE, Heading(MenuStrings.RecentChapters)).Padded(new Edges(Top: Gap.MEDIUM)),
             History(),
             TutorialButton).Padded(new Edges(Bottom: Gap.MEDIUM));
         Root.Containing(MenuPage(bar, Scroller(feed).Grow()), options)

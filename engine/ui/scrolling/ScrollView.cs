@@ -46,6 +46,11 @@ public sealed class ScrollView : UiComponent, IHitArea, IDragTarget, IWheelTarge
     /// <summary>How far the content has slid from its start: the top, or the left.</summary>
     public float Offset { get; private set; }
 
+    /// <summary>How much of the content lies beyond the view's end: below it, or right of it.</summary>
+    public float HiddenAfter => Math.Max(0, _range - Offset);
+
+    public bool IsVertical => _axis == Axis.Vertical;
+
     /// <summary>From 0 to 1: left to right, or bottom to top. Setting it jumps there.</summary>
     public float NormalizedPosition
     {
@@ -58,8 +63,6 @@ public sealed class ScrollView : UiComponent, IHitArea, IDragTarget, IWheelTarge
     }
 
     bool IHitArea.BlocksPointer => true;
-
-    private bool IsVertical => _axis == Axis.Vertical;
 
     /// <summary>Slides to a normalised position instead of jumping. The scrollbar takes its final value at once.</summary>
     public void GlideTo(float normalizedPosition) => Glide(OffsetAt(normalizedPosition), GLIDE_SECONDS);

@@ -87,6 +87,24 @@ public sealed class StageTests
         }
     }
 
+    [Theory]
+    [InlineData(1, false, true)]
+    [InlineData(0.5f, true, true)]
+    [InlineData(0, true, false)]
+    public void AScrolledListFadesOnlyAtAnEdgeBeyondWhichMoreOfItLies(float position, bool fadesAtTop, bool fadesAtBottom)
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { Width = 1080, Height = 1920 });
+        var list = Scroller(Column(Gap.NONE, Shape(Red).Height(6000))).Fill(new Edges(Top: 400, Bottom: 400));
+        host.Show(Screen(list));
+        list.NormalizedPosition = position;
+        host.Step();
+
+        var screen = host.Screenshot();
+        bool IsFaded(int y) => screen.GetPixel(540, y).R < 0.2f;
+        Assert.Equal((fadesAtTop, false, fadesAtBottom), (IsFaded(402), IsFaded(960), IsFaded(1517)));
+        Assert.Equal(Red, screen.GetPixel(540, 560));
+    }
+
     [Fact]
     public void AnUnchangedScreenIsNotRedrawn()
     {

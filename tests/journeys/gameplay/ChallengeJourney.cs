@@ -1,6 +1,7 @@
 using Orvane.Tavrenic;
 using Orvane.Tavrenic.Authoring.Gameplay;
 using Orvane.Tavrenic.Data.Save;
+using Orvane.Tavrenic.Gameplay.UI;
 using Orvane.Tavrenic.Tools.Harness;
 using Orvane.Tests.App.Gameplay;
 
@@ -56,6 +57,12 @@ public sealed class ChallengeJourney : IDisposable
             _game.CancelGame();
             _game.Player.WaitFor("(+ 20 exp)");
         }
+
+        // Cancelled before its wallet has loaded, a game still shows the balance on its end screen.
+        _game.Replay();
+        _game.CancelGame();
+        var counter = _game.Runtime.Scenes.FindAll<FtCoinDisplay>(includeInactive: true).Single().Label;
+        _game.Host.RunUntil(() => counter.Text == "100", description: "the balance on the end screen");
 
         _game.Restart(kill: true);
         _game.EnterMenu();

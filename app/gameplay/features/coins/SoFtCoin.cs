@@ -55,6 +55,12 @@ public class SoFtCoin(GameplayDataRadio gameplayDataRadio, QuestionEventsRadio q
         return _coins;
     }
 
+    /// <summary>
+    /// The stored record, read apart from the game and kept by no one: for a counter whose game was cancelled before the
+    /// wallet's own load had finished. It changes nothing.
+    /// </summary>
+    public Task<SaveCoinData> ReadStoredCoins() => SaveCoinData.LoadFromDisk();
+
     public async Task<int> GetCoins() => (await Coins())?.Coins ?? 0;
 
     /// <summary>What was earned since the game started, less what was spent.</summary>

@@ -1,3 +1,4 @@
+using Orvane.Tavrenic.Data;
 using Orvane.Tavrenic.Data.Radios;
 using Orvane.Tavrenic.Gameplay.UI;
 using Orvane.Tavrenic.Tools;
@@ -11,13 +12,16 @@ public sealed class SoFtCoinDisplay(
     private readonly GameplayDataRadio _gameplayDataRadio = gameplayDataRadio;
     private readonly SoFtCoin _coinFeature = coinFeature;
     private readonly Template<FtCoinDisplay> _coinDisplayTemplate = coinDisplayTemplate;
+    private bool _isValueShown;
 
     public FtCoinDisplay? CoinDisplay { get => field.OrNull(); private set; }
 
     public override Task Init()
     {
+        _isValueShown = false;
         SetCoinDisplay();
         _coinFeature.CoinsUpdated += OnCoinsUpdated;
+        ShowStoredBalanceIfCancelledEarly().ForgetReporting();
         return Task.CompletedTask;
     }
 
@@ -34,7 +38,24 @@ public sealed class SoFtCoinDisplay(
         CoinDisplay.Object.SetActive(true);
     }
 
-    private void SetCoinValue(int newValue) => CoinDisplay?.Label.Text = newValue.ToStringCached();
+    private void SetCoinValue(int newValue)
+    {
+        _isValueShown = true;
+        CoinDisplay?.Label.Text = newValue.ToStringCached();
+    }
+
+    /// <summary>
+    /// A game cancelled before its wallet has loaded never hears the balance, yet its end screen still shows the counter: the
+    /// counter then reads the balance for itself. A record that cannot be read leaves the placeholder, and is reported.
+    /// </summary>
+    private async Task ShowStoredBalanceIfCancelledEarly()
+    {
+        if (await _coinFeature.Coins() != null)
+            return;
+        var stored = await _coinFeature.ReadStoredCoins();
+        if (!_isValueShown)
+            SetCoinValue(stored.Coins);
+    }
 
     private void OnCoinsUpdated(int oldValue, int newValue)
     {

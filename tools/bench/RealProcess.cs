@@ -20,9 +20,9 @@ internal sealed record RealProcess(double IdleCpuPercent, double PeakRssMegabyte
     private const int TURNS = 1;
 
     /// <summary>For Home's first downloads to end, and its pictures to appear.</summary>
-    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(3);
 
-    private static readonly TimeSpan Resting = TimeSpan.FromSeconds(4);
+    private static readonly TimeSpan Resting = TimeSpan.FromSeconds(6);
 
     private static readonly Lazy<RealProcess> Measured = new(Run);
 

@@ -1,7 +1,7 @@
 namespace Orvane.Tavrenic.Desktop.Startup;
 
 /// <summary>Keeps a second game out of a data folder. The system lets go of it however the process ends.</summary>
-internal static class DataFolderLock
+public static class DataFolderLock
 {
     private const int LINUX_WOULD_BLOCK = 11;
     private const int MAC_WOULD_BLOCK = 35;

@@ -17,16 +17,22 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--data ~/data --config ~/missing", LaunchFailure.BadFile, "cannot read the config file")]
     [InlineData("--data ~/garbage/data", LaunchFailure.UnwritableData, "cannot write to the data folder")]
     [InlineData("--data ~/data", LaunchFailure.NoDisplay, "display")]
-    public void BadInputGivesOneLineAndItsOwnExitCode(string commandLine, LaunchFailure failure, string complaint)
+    [InlineData("--data ~/held", LaunchFailure.AlreadyRunning, "already running on the data folder")]
+    public void BadInputGivesOneLineAndItsOwnExitCodeAndLeavesAHeldFolderAlone(
+        string commandLine, LaunchFailure failure, string complaint)
     {
         File.WriteAllText(Path.Combine(_folder.FullName, "garbage"), "{ not json");
         var arguments = commandLine.Split(' ').Select(argument => argument.Replace("~", _folder.FullName));
+        var held = new DataFolders(Path.Combine(_folder.FullName, "held"));
+        using var otherGame = DataFolderLock.Take(held);
+        var untouched = Entries(held.Root);
 
         using var game = new GameProcess(display: null, arguments);
 
         Assert.Equal((int)failure, game.WaitForExit());
         Assert.Contains(complaint, Assert.Single(game.Errors));
         Assert.Empty(game.Output);
+        Assert.Equal(untouched, Entries(held.Root));
     }
 
     [Fact]
@@ -45,4 +51,9 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal("http://127.0.0.1:5", settings.Text("websiteUrl"));
         Assert.Equal("http://127.0.0.1:5/v2/api/jt/game/", settings.Text("scoreServicePrefix"));
     }
+
+    /// <summary>Read without opening a file, since a held lock keeps its own from being opened.</summary>
+    private static string[] Entries(string folder) =>
+        [.. Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal).Select(path =>
+            File.Exists(path) ? $"{path} {new FileInfo(path).Length} {File.GetLastWriteTimeUtc(path).Ticks}" : path)];
 }

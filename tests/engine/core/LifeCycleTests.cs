@@ -10,10 +10,10 @@ public sealed class LifeCycleTests
         ["a detached tree is inert, and attaching runs callbacks at once"] = (
             (t, _) => t.Probe("a").Set(_ => t.Note("built")).Set(a => a.Object.SetParent(null)).Set(_ => t.Note("attached")),
             "built, a created, a enabled, attached"),
-        ["an inactive object waits for its activation, and starts once"] = (
+        ["an inactive object waits for its activation, and starts once, before its first update"] = (
             (t, host) =>
             {
-                t.Load(host, t.Probe("a").Inactive().As(out var a));
+                t.Load(host, t.Probe("a").Set(a => a.NotesUpdates = true).Inactive().As(out var a));
                 t.Note("loaded");
                 foreach (var isActive in new[] { true, false, true })
                 {
@@ -21,13 +21,24 @@ public sealed class LifeCycleTests
                     host.Step();
                 }
             },
-            "loaded, a created, a enabled, a started, a disabled, a enabled"),
+            "loaded, a created, a enabled, a started, a updated, a disabled, a enabled, a updated"),
         ["a parent that hides itself on creation keeps its child from being created"] = (
             (t, host) => t.Load(host, t.Probe("a", t.Probe("a1")).Set(a => a.Created = () => a.Object.SetActive(false))),
             "a created"),
         ["a child activated during its parent's creation is created inside that call"] = (
             (t, host) => t.Load(host, t.Probe("a", t.Probe("a1").Inactive().As(out var child)).Set(a => a.Created = () => child.Object.SetActive(true))),
             "a created, a1 created, a1 enabled, a enabled, a1 started, a started"),
+        ["a scene load waits for the end of the frame, after the old scene's updates"] = (
+            (t, host) =>
+            {
+                t.Load(host, t.Probe("old").Set(old => old.NotesUpdates = true));
+                host.Runtime.Scenes.Register("Next", () => [t.Probe("new").Set(next => next.NotesUpdates = true)]);
+                t._events.Clear();
+                host.Runtime.Scenes.Load("Next");
+                t.Note("asked");
+                host.Step(2);
+            },
+            "asked, old updated, old disabled, old destroyed, new created, new enabled, new started, new updated"),
         ["destruction waits for the end of the frame, and skips what was never created"] = (
             (t, host) =>
             {
@@ -116,6 +127,7 @@ public sealed class LifeCycleTests
     private sealed class Witness(Action<string> note) : Component
     {
         public Action? Created { get; set; }
+        public bool NotesUpdates { get; set; }
         public int Updates { get; private set; }
 
         protected override void OnCreated()
@@ -128,7 +140,12 @@ public sealed class LifeCycleTests
 
         protected override void OnStarted() => Note("started");
 
-        protected override void OnUpdate() => Updates++;
+        protected override void OnUpdate()
+        {
+            Updates++;
+            if (NotesUpdates)
+                Note("updated");
+        }
 
         protected override void OnDisabled() => Note("disabled");
 

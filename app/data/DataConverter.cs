@@ -5,8 +5,8 @@ using Orvane.Tavrenic.Data.Save;
 namespace Orvane.Tavrenic.Data;
 
 /// <summary>
-/// Turns the server's records into save records, having their pictures stored one at a time on the way. It writes no record,
-/// and any failure ends the whole conversion: there is no partial result.
+/// Turns the server's records into save records, handing their pictures one at a time to the fetcher given. It writes no
+/// record, and any failure ends the whole conversion: there is no partial result.
 /// </summary>
 public static class DataConverter
 {

@@ -32,11 +32,7 @@ public static class DataDownloader
         string? url, string chapterId, string questionId, int answerId, AtomType type)
     {
         var address = SavePictureData.GetPictureAddress(chapterId, questionId, answerId, type);
-        if (string.IsNullOrEmpty(url))
-            throw new InvalidDataException($"{PICTURE_FAILURE} with null or empty url for {address.RelativeAddress}");
-
-        var picture = await DownloadPicture(url)
-            ?? throw new IOException($"{PICTURE_FAILURE} for {address.RelativeAddress}");
+        var picture = await DownloadPicture(url, address);
         try
         {
             SavePictureData.WriteToDisk(picture, address);
@@ -46,6 +42,16 @@ public static class DataDownloader
             picture.Destroy();
         }
         return address;
+    }
+
+    /// <summary>The picture to be stored at that address, which the caller owns.</summary>
+    /// <exception cref="InvalidDataException">There is no address.</exception>
+    /// <exception cref="IOException">It could not be fetched.</exception>
+    internal static async Task<Texture> DownloadPicture(string? url, PictureAddress address)
+    {
+        if (string.IsNullOrEmpty(url))
+            throw new InvalidDataException($"{PICTURE_FAILURE} with null or empty url for {address.RelativeAddress}");
+        return await DownloadPicture(url) ?? throw new IOException($"{PICTURE_FAILURE} for {address.RelativeAddress}");
     }
 
     private static async Task<bool> TrySend(HttpRequest request, string kind, CancellationToken cancellation)

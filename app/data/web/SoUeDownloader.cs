@@ -77,10 +77,11 @@ public sealed class SoUeDownloader(IDomainSource requestDomainSource, string rel
         }
     }
 
-    /// <summary>Completes the stamp of a freshly converted unit, and writes its two files.</summary>
-    internal static void Install(SaveUeData unit)
+    /// <summary>Completes the stamp of a freshly converted unit, and writes its pictures and then its two files.</summary>
+    internal static void Install(SaveUeData unit, PendingPictures pictures)
     {
         unit.LastModification += VersionSuffix;
+        pictures.Write();
 
         // The summary comes last: after a kill in between, the unit still counts as missing or out of date.
         unit.SaveToDisk();
@@ -100,8 +101,9 @@ public sealed class SoUeDownloader(IDomainSource requestDomainSource, string rel
             // Refused before its pictures can replace those of another unit.
             SavePath.Name(unit.Required("a unit").Id);
 
-            var saved = await DataConverter.ConvertToSaveData(unit, DataDownloader.DownloadAndSavePicture);
-            Install(saved);
+            var pictures = new PendingPictures();
+            var saved = await DataConverter.ConvertToSaveData(unit, pictures.Download);
+            Install(saved, pictures);
             UeSaved?.Invoke(saved);
             return true;
         }

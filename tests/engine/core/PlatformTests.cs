@@ -41,6 +41,8 @@ public sealed class PlatformTests : IDisposable
     [Theory]
     [InlineData("https://example.org/a b", true)]
     [InlineData("mailto:aide@example.org", true)]
+    [InlineData("mailto:aide%3Fcc%3Dx@example.org", true)]
+    [InlineData("mailto:aide@example.org?attach=/etc/passwd", false)]
     [InlineData("file:///etc/passwd", false)]
     [InlineData("/bin/sh", false)]
     [InlineData("javascript:alert(1)", false)]

@@ -79,14 +79,17 @@ public sealed class DownloaderTests
     public void A_unit_that_fails_changes_no_file_and_stops_no_other(string id, string chapter, string image)
     {
         using var game = DownloadTest.Start();
-        Install(game, Unit("u", image: game.Server.Origin + "/pictures/aire.png"), Unit("next"));
+        Install(game, Unit("u", images: [game.Server.Origin + "/pictures/aire.png"]), Unit("next"));
         var before = DownloadTest.SnapshotSaves();
         var localPicture = new Uri(FolderUtils.ListFiles("", SearchOption.AllDirectories, "png").Single()).AbsoluteUri;
         List<string> announced = [];
         Downloader.UeSaved += saved => announced.Add(saved.Id);
 
         image = image == "FILE" ? localPicture : image.Replace("ORIGIN", game.Server.Origin, StringComparison.Ordinal);
-        var installed = Install(game, Unit(id, chapter, image, stamp: 43), "null", """{"Id":"hollow"}""", Unit("next"));
+
+        // The first picture arrives and would replace the installed one, were pictures written before the last had come.
+        var update = Unit(id, chapter, stamp: 43, images: [game.Server.Origin + "/pictures/cycle.png", image]);
+        var installed = Install(game, update, "null", """{"Id":"hollow"}""", Unit("next"));
 
         Assert.Equal(["next"], installed);
         Assert.Equal(["next"], announced);
@@ -123,7 +126,7 @@ public sealed class DownloaderTests
     public void AUnitIsDroppedWhenTheUserChangesAmongItsPictures()
     {
         using var game = DownloadTest.Start();
-        using var reply = Serve(game, Unit("u", image: game.Server.Origin + "/pictures/aire.png"));
+        using var reply = Serve(game, Unit("u", images: [game.Server.Origin + "/pictures/aire.png"]));
         var download = Downloader.TryDownloadAndSaveUe(Header("u"));
         using (game.Server.Stall("/pictures"))
         {
@@ -134,14 +137,21 @@ public sealed class DownloaderTests
         Assert.Empty(game.Host.Run(download));
         Assert.True(game.Host.HasLogged("The user changed"));
         Assert.False(SaveUeData.Exists("u"));
+        Assert.Empty(FolderUtils.ListFiles("", SearchOption.AllDirectories, "png"));
     }
 
     private static PortalUePartialData Header(string id, long stamp = 0) => new() { Id = id, lastModification = stamp };
 
-    private static string Unit(string id, string chapter = "c", string image = "", long stamp = 42) => $$"""
-        {"Id":"{{id}}","lastModification":{{stamp}},
-         "Chapters":[{"Id":"{{chapter}}","Questions":[{"Id":"q","Image":"{{image}}","Answers":[]}]}]}
-        """;
+    /// <summary>A unit of one chapter, with a question for each picture: q, then q2, q3…, or q alone without one.</summary>
+    private static string Unit(string id, string chapter = "c", long stamp = 42, params string[] images)
+    {
+        var questions = (images is [] ? [""] : images).Select((image, index) =>
+            $$"""{"Id":"q{{(index == 0 ? "" : index + 1)}}","Image":"{{image}}","Answers":[]}""");
+        return $$"""
+            {"Id":"{{id}}","lastModification":{{stamp}},
+             "Chapters":[{"Id":"{{chapter}}","Questions":[{{string.Join(',', questions)}}]}]}
+            """;
+    }
 
     private static IDisposable Serve(TestGame game, params string[] units) =>
         game.Server.Send("/api/questions", $$$"""{"d":{"Years":[{"Ues":[{{{string.Join(',', units)}}}]}]}}""");

@@ -1,5 +1,6 @@
 using Orvane.Tavrenic;
 using Orvane.Tavrenic.Authoring;
+using Orvane.Tavrenic.Authoring.Characters;
 using Orvane.Tavrenic.Authoring.Data;
 using Orvane.Tavrenic.Data.Save;
 using Orvane.Tavrenic.Menu;
@@ -78,6 +79,17 @@ public sealed class ContestScreenTests : IDisposable
             _game.OpenContest(MARATHON);
             Assert.Equal("#?", _game.WaitForRanking()[0]);
         }
+    }
+
+    [Fact]
+    public void A_contest_whose_character_cannot_be_drawn_is_shown_and_opened_without_it()
+    {
+        _game.Runtime.Assets.Register(Cast.Mathematician.Name, () => throw new InvalidDataException("A damaged drawing."));
+        _game.ReloadMenu();
+        _game.OpenContest(MARATHON);
+
+        Assert.True(_game.Player.Sees(MARATHON) && _game.Player.CanTap("Participer"));
+        Assert.True(_game.Host.HasLogged("A damaged drawing."));
     }
 
     [Fact]

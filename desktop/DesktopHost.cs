@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.InteropServices;
 using Orvane.Tavrenic.Authoring.Kit;
 using Orvane.Tavrenic.Desktop.Browser;
@@ -56,6 +57,7 @@ public static class DesktopHost
         using var pages = new MathsPages(installation.PackagedFiles);
         using var runtime = new Runtime(Services(installation, window, audio, pages), logger, TimeProvider.System);
         var loop = new FrameLoop(runtime, window, audio);
+        runtime.Scenes.Unloaded += CollectTheOldScene;
         install(runtime);
         loop.RunFrame();
         Log.Info($"The first scene is on screen; the data is in {installation.Folders.Root}");
@@ -65,6 +67,16 @@ public static class DesktopHost
         window.Hide();
         runtime.Quit();
         Task.WaitAny([Task.WhenAll(runtime.Scheduler.Jobs.Running)], LongestFarewell);
+    }
+
+    /// <summary>
+    /// Frees the old scene's garbage, large buffers included, under the fade, rather than let it swell the process until the
+    /// collector gets round to it.
+    /// </summary>
+    private static void CollectTheOldScene()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect();
     }
 
     private static GameWindow OpenWindow(LaunchOptions options, Task<Installation> preparing)

@@ -6,6 +6,7 @@ using Orvane.Tavrenic.Desktop.Maths;
 using Orvane.Tavrenic.Desktop.Services;
 using Orvane.Tavrenic.Desktop.Startup;
 using Orvane.Tavrenic.Desktop.Window;
+using Orvane.XAPI;
 
 namespace Orvane.Tavrenic.Desktop;
 
@@ -41,7 +42,12 @@ public static class DesktopHost
         // The display and the disk are readied side by side; the window stays hidden until both are.
         var preparing = Task.Run(() => Installation.Open(options));
         _ = preparing.ContinueWith(
-            opened => Warmup.Libraries(opened.Result.PackagedFiles), TaskContinuationOptions.OnlyOnRanToCompletion);
+            opened =>
+            {
+                Warmup.Libraries(opened.Result.PackagedFiles);
+                StatementJson.WarmUp();
+            },
+            TaskContinuationOptions.OnlyOnRanToCompletion);
         using var window = OpenWindow(options, preparing);
         using var installation = preparing.GetAwaiter().GetResult();
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);

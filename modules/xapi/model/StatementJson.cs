@@ -17,6 +17,25 @@ public static class StatementJson
         DateParseHandling = DateParseHandling.None,
     };
 
+    /// <summary>
+    /// Reads and writes one statement of every part, on whatever thread calls it, so that the first backup read on screen
+    /// does not also pay for the serialiser learning the model.
+    /// </summary>
+    public static void WarmUp()
+    {
+        var sample = new Statement
+        {
+            actor = new Agent(),
+            verb = new Verb(),
+            @object = new Activity { definition = new ActivityDefinition() },
+            result = new Result(),
+            context = new Context(),
+            timestamp = DateTimeOffset.UnixEpoch,
+        };
+        ReadTagged<List<Statement>>(WriteTagged(new List<Statement> { sample }));
+        Write(sample);
+    }
+
     public static string Write(object value) => JsonConvert.SerializeObject(value, Plain);
 
     public static string WriteTagged(object? value) => JsonConvert.SerializeObject(value, Tagged);

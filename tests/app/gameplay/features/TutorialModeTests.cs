@@ -46,7 +46,7 @@ public sealed class TutorialModeTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_end_screen_shows_even_when_its_pictures_cannot_be_loaded(bool isDefaultSound)
+    public void The_end_screen_shows_even_when_its_pictures_cannot_be_loaded(bool canLoadTheCharacter)
     {
         var radios = Radios.Current;
         var portrait = new Image().On("Portrait");
@@ -60,12 +60,12 @@ public sealed class TutorialModeTests : IDisposable
         });
         Play(new SoFtEndGame(template, radios.LoopEvents, radios.GameplayData), Step("q1"));
         _game.AnswerCorrectly();
-        if (!isDefaultSound)
+        if (!canLoadTheCharacter)
             _game.Runtime.Assets.Register(CharacterData.DEFAULT_CHARACTER, () => throw new InvalidDataException());
         _game.GoOn();
         _game.Tap("Way out");
 
-        Assert.Equal(isDefaultSound, portrait.Picture != null);
+        Assert.Equal(canLoadTheCharacter, portrait.Picture != null);
         Assert.NotEmpty(_game.Host.TakeExceptions());
         _game.WaitForMenu();
     }

@@ -22,7 +22,7 @@ internal sealed class UnreadableFiles
         }
         catch
         {
-            Note(relativePath);
+            NoteFailedRead(relativePath);
             throw;
         }
     }
@@ -37,7 +37,7 @@ internal sealed class UnreadableFiles
         }
         catch (Exception exception) when (exception is not OperationCanceledException)
         {
-            Note(relativePath);
+            NoteFailedRead(relativePath);
             throw;
         }
     }
@@ -60,5 +60,13 @@ internal sealed class UnreadableFiles
     {
         if (FileUtils.Exists(relativePath))
             _paths.Add(relativePath);
+    }
+
+    /// <summary>Only this layer knows which file it was: whoever asked for the record reports why it failed.</summary>
+    private void NoteFailedRead(string relativePath)
+    {
+        if (FileUtils.Exists(relativePath))
+            Log.Warning($"The file {relativePath} cannot be read.");
+        Note(relativePath);
     }
 }

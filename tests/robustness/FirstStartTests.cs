@@ -1,12 +1,14 @@
 using System.Drawing;
+using Orvane.Tavrenic;
 using Orvane.Tavrenic.Authoring.Gameplay;
 using Orvane.Tavrenic.Authoring.Kit;
+using Orvane.Tavrenic.Authoring.Menu;
 using Orvane.Tavrenic.Tools.Harness;
 using Orvane.XAPIPortalLink;
 
 namespace Orvane.Tests.Robustness;
 
-/// <summary>The real executable, from an empty data folder to the first answered question, worked through X as a newcomer would.</summary>
+/// <summary>The real executable, from an empty data folder, worked through X as a newcomer would.</summary>
 public sealed class FirstStartTests : IDisposable
 {
     private const int WIDTH = 540;
@@ -40,6 +42,54 @@ public sealed class FirstStartTests : IDisposable
         ClickUntil(game, window, [answer, next], "Waiting for turn end");
 
         window.WaitForPicture(ShowsTheRightAnswer, "the correction");
+        Assert.Equal(0, game.Terminate());
+    }
+
+    [Fact]
+    public void A_new_player_skips_the_tutorial_plays_a_downloaded_chapter_and_comes_back_to_its_year_then_finds_it_at_home()
+    {
+        const string CHAPTER = "Événements et variables aléatoires";
+        using var twin = TestGame.Start(
+            new TestGameOptions { SkipsTutorial = false, Host = new() { Width = WIDTH, Height = HEIGHT } });
+        using var game = new GameProcess(_display, ["--data", _data.FullName, "--size", $"{WIDTH}x{HEIGHT}"]);
+        var driver = new TwinDriver(twin, new RealWindow(_display, game));
+
+        foreach (var step in new[]
+        {
+            "Jouer en invité", EULAManager_Orvane.BTN_OK,
+            TutorialStrings.Next.French, TutorialStrings.Skip.French, TutorialStrings.Start.French,
+        })
+        {
+            driver.Tap(step);
+        }
+
+        // The unit is downloaded by the tap on its row, which then unfolds into its chapters.
+        foreach (var step in new[] { "Disciplines", "Mathématiques", "Licence 2", "Probabilités", CHAPTER, "Jouer" })
+        {
+            twin.WaitForMenu();
+            driver.Tap(step);
+        }
+
+        driver.Tap(MenuStrings.Training.French);
+        twin.WaitForScene(SceneNames.GAMEPLAY);
+        foreach (var step in new[]
+        {
+            GameplayStrings.Validate.French, GameplayStrings.ValidateAnyway.French, TurnWidgets.CancelButton.Name,
+            GameplayStrings.Quit.French, GameplayStrings.Menu.French,
+        })
+        {
+            driver.Tap(step);
+        }
+
+        twin.WaitForMenu();
+        Assert.True(twin.Player.Sees("Licence 2") && twin.Player.Sees("Probabilités"));
+
+        // Each tap waits for the window to show, where it taps, what the twin shows there: the unit's row in the year that
+        // the menu has reopened, then the chapter in Home's history, then the dialog that plays it.
+        driver.Tap("Probabilités");
+        driver.Tap("Accueil");
+        driver.Tap($"Probabilités - {CHAPTER}");
+        driver.Tap(MenuStrings.Return.French);
         Assert.Equal(0, game.Terminate());
     }
 

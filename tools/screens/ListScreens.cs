@@ -18,6 +18,7 @@ public static class ListScreens
 
         game.Open("Disciplines", "Mathématiques", "Licence 1", "Analyse", "Algèbre");
         game.Open("Intégrales généralisées", "Matrices", "Nombres complexes", "Add to favorites");
+        camera.Shoot(game, "favorites-added");
         game.DismissAlert();
         game.Open("Add to playlist");
         camera.Shoot(game, "add-to-playlist");
@@ -38,5 +39,11 @@ public static class ListScreens
             game.Search(text);
             camera.Shoot(game, screen);
         }
+
+        File.Delete(game.SavedFile("*analyse.tvue"));
+        game.Open("Listes", "Playlists", "Révisions du partiel");
+        camera.Shoot(game, "playlist-chapter-missing");
+        game.Open("Jouer");
+        camera.Shoot(game, "playlist-partly-played");
     }
 }

@@ -74,6 +74,10 @@ public static class MenuScreens
         game.Open("Mathématiques", "Licence 1");
         camera.Shoot(game, "unit-outdated");
         game.Open("Disciplines");
+        using (game.Server.Fail(QUESTIONS))
+            game.Open("Update all");
+        camera.Shoot(game, "update-failed");
+        game.DismissAlert();
         using (game.Server.Stall(QUESTIONS))
         {
             game.Tap("Update all");

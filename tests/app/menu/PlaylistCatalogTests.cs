@@ -106,6 +106,7 @@ public sealed class PlaylistCatalogTests : IDisposable
         var catalog = Load();
 
         Assert.Equal(sound.Id, Assert.Single(_host.Run(catalog.GetCatalog())).Id);
+        Assert.True(_host.HasLogged("Playlists/a_damaged_one.tvpl cannot be read"));
         Assert.Empty(_host.Run(catalog.GetFavorites()).Chapters);
         Assert.Equal(ErrorUnknown, catalog.AddChaptersToFavorites(Chapters(0, 1)));
         Assert.Equal(0, catalog.RemoveChaptersFromFavorites(Chapters(0, 1)));

@@ -101,6 +101,25 @@ public sealed class PlaylistTests : IDisposable
         Assert.Equal(48, _game.Host.Run(SavePlaylistData.LoadFromDisk(full.Id)).Chapters.Count);
     }
 
+    [Theory]
+    [InlineData(0, "y2")]
+    [InlineData(1, "y1")]
+    public void Of_two_rows_of_one_chapter_under_two_years_the_tapped_one_is_deleted(int tapped, string left)
+    {
+        var saved = new SavePlaylistData("Doublons") { ChapterCount = 2 };
+        saved.Chapters.AddRange(new[] { "d/y1/u/c", "d/y2/u/c" }.Select(path => new SaveChapterAddress(Saved.Address(path))));
+        saved.SaveToDisk();
+        _game.ReloadMenu();
+        _game.Open("Listes", "Doublons", "Start deleting");
+
+        _game.Player.Tap(_game.Runtime.Scenes.FindAll<ChapterOpenPlaylistScrollElement>()[tapped]);
+        _game.WaitForMenu();
+
+        var row = Assert.Single(_game.Runtime.Scenes.FindAll<ChapterOpenPlaylistScrollElement>());
+        Assert.Equal(left, row.TargetAddress.Year.GetId());
+        Assert.Equal(left, Assert.Single(_game.Host.Run(SavePlaylistData.LoadFromDisk(saved.Id)).Chapters).Year.Id);
+    }
+
     [Fact]
     public void Chapters_of_an_unreadable_unit_are_marked_and_left_out_with_one_alert()
     {

@@ -81,6 +81,7 @@ public sealed class SearchTests : IDisposable
         _game.Search("matrices");
 
         Assert.Equal(["Matrices"], Results);
+        Assert.True(_game.Host.HasLogged($"{ANALYSIS_ID}.tvue cannot be read"));
     }
 
     [Fact]

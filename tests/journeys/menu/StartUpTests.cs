@@ -2,6 +2,7 @@ using Orvane.Tavrenic.Authoring;
 using Orvane.Tavrenic.Data.Gameplay;
 using Orvane.Tavrenic.Data.Save;
 using Orvane.Tavrenic.Menu;
+using Orvane.Tavrenic.StandIn.Portal;
 using Orvane.Tavrenic.Tools.Harness;
 using static Orvane.Tavrenic.Data.Radios.OpenedTabRadio;
 using static Orvane.Tests.Journeys.ListJourney;
@@ -63,10 +64,7 @@ public sealed class StartUpTests
         var radios = Radios.Current;
         List<string> reopened = [];
         radios.MenuEvents.AskOpenPlaylist += (playlist, _) => reopened.Add(playlist.Id);
-        var saved = new SavePlaylistData("Partiels");
-        saved.SaveToDisk();
-        radios.OpenedPlaylist.Set(new ReadOnlyPlaylistInfo(saved));
-        radios.OpenedTab.SetLastOpenedTab(OpenedTab.OpenPlaylist);
+        var saved = LeftOpen(new SavePlaylistData("Partiels"));
 
         game.ReloadMenu();
         Assert.Equal([saved.Id], reopened);
@@ -76,6 +74,21 @@ public sealed class StartUpTests
         game.ReloadMenu();
         Assert.Single(reopened);
         Assert.Equal(OpenedTab.Lists, radios.OpenedTab.LastOpenedTab);
+
+        // The menu that the next user of the run gets starts from the same radios.
+        game.Open("Accueil", "Open options", "Connexion");
+        LeftOpen(new SavePlaylistData("Du précédent"));
+        game.EnterMenu(DemoAccount.Camille);
+        Assert.Single(reopened);
+        Assert.Equal(OpenedTab.Lists, radios.OpenedTab.LastOpenedTab);
+
+        SavePlaylistData LeftOpen(SavePlaylistData playlist)
+        {
+            playlist.SaveToDisk();
+            radios.OpenedPlaylist.Set(new ReadOnlyPlaylistInfo(playlist));
+            radios.OpenedTab.SetLastOpenedTab(OpenedTab.OpenPlaylist);
+            return playlist;
+        }
     }
 
     [Fact]

@@ -50,6 +50,7 @@ public sealed class SaveUtilsTests
             FileUtils.Write(damaged, "record");
             Assert.ThrowsAny<JsonException>(() => host.Run(SaveUtils.ReadAsync<Child>("record")));
             Assert.Equal(damaged, FileUtils.ReadToString("record"));
+            Assert.True(host.HasLogged("The file record cannot be read"));
 
             SaveUtils.Write(new Child { Ratio = 3 }, "record");
             SaveUtils.Write(new Child { Ratio = 4 }, "record");

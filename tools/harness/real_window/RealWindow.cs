@@ -36,6 +36,13 @@ public sealed class RealWindow
 
     public void Click(int x, int y) => Do("mousemove", "--window", _id, x, y, "click", 1);
 
+    /// <summary>Clicks, then takes the pointer off the window, as a finger leaves the screen: nothing is left hovered.</summary>
+    public void Tap(int x, int y)
+    {
+        var bounds = Bounds;
+        Do("mousemove", "--window", _id, x, y, "click", 1, "mousemove", bounds.Right, bounds.Bottom);
+    }
+
     /// <summary>Notches are positive upwards.</summary>
     public void Scroll(int x, int y, int notches) =>
         Do("mousemove", "--window", _id, x, y, "click", "--repeat", Math.Abs(notches), notches > 0 ? 4 : 5);

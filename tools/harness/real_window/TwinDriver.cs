@@ -39,7 +39,7 @@ public sealed class TwinDriver(TestGame twin, RealWindow window)
         Thread.Sleep(TimeSpan.FromSeconds(SETTLING_SECONDS));
 
         twin.Player.Tap(target!);
-        window.Click(area.MidX, area.MidY);
+        window.Tap(area.MidX, area.MidY);
     }
 
     private static double Difference(Texture picture, Texture expected, SKRectI area)

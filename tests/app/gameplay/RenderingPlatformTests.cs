@@ -1,5 +1,8 @@
+using System.Text;
+using Orvane.LaTex.Data;
 using Orvane.Tavrenic.Gameplay.LaTex;
 using Orvane.Tavrenic.Tools.Harness;
+using Orvane.Tests.App.Data;
 
 namespace Orvane.Tests.App.Gameplay;
 
@@ -55,10 +58,89 @@ public sealed class RenderingPlatformTests
         Assert.NotEmpty(game.Host.TakeExceptions());
     }
 
+    [Fact]
+    public void APageThatFailsOnATextIsGivenBackAndCostsOnlyThatText()
+    {
+        using var game = TestGame.StartInMenu(new()
+        {
+            Host = new()
+            {
+                Platform = services => services with { PackagedPages = new FailingOn("panne", services.PackagedPages!) },
+            },
+        });
+        var first = Quiz.Question("first", answers: 3);
+        first.Answers[1].InitialText = Saved.Atom("b en panne");
+        game.PlayQuestions(Quiz.Mode(), first, Quiz.Question("second", answers: 3, difficulty: 9));
+
+        game.WaitForQuestion();
+        game.Host.Run(game.Gameplay.References.QuestionDisplayController.WaitUntilPreLoadingFinished(false));
+
+        // The failed size probe, then the tile's report that it has no text to show. No display keeps a page.
+        Assert.Equal(
+            new HashSet<Type> { typeof(IOException), typeof(InvalidOperationException) },
+            game.Host.TakeExceptions().Select(exception => exception.GetType()).ToHashSet());
+        Assert.All(
+            game.Runtime.Scenes.FindAll<BaseQuizLaTexDisplay>(includeInactive: true),
+            display => Assert.Null(display.Display.MathjaxController));
+        Assert.Equal(["a", "c"], game.Tiles.Select(tile => tile.LatexDisplay.ShownText()).OfType<string>().Order());
+
+        game.AnswerCorrectly();
+        game.GoOn();
+        game.WaitForQuestion();
+        Assert.Equal(["a", "b", "c"], game.Tiles.Select(tile => tile.LatexDisplay.ShownText()).Order());
+    }
+
     /// <summary>None until a page covers the display and has drawn something.</summary>
     private static string? TextInPlace(BaseQuizLaTexDisplay display) =>
         display.Display.MathjaxController is { WebView.Frame: { } frame } page
         && page.Box.Size == display.Display.LatexTexture.Box.Size && frame.PeekPixels().ContainsAnyExcept(0u)
             ? display.Display.Content?.Text
             : null;
+
+    /// <summary>The real pages, each of which fails on a text that holds the word, and goes on with the others.</summary>
+    private sealed class FailingOn(string word, IWebViewFactory pages) : IWebViewFactory
+    {
+        public async Task<IWebView> CreateAsync(CancellationToken cancellation) =>
+            new Page(word, await pages.CreateAsync(cancellation));
+
+        private sealed class Page(string word, IWebView page) : IWebView
+        {
+            public event Action<WebMessage>? MessageReceived
+            {
+                add => page.MessageReceived += value;
+                remove => page.MessageReceived -= value;
+            }
+
+            public event Action? FrameChanged
+            {
+                add => page.FrameChanged += value;
+                remove => page.FrameChanged -= value;
+            }
+
+            public Texture? Frame => page.Frame;
+
+            public void Load(string url, IReadOnlyDictionary<string, string>? headers = null) => page.Load(url, headers);
+
+            /// <summary>The text reaches the page all the same: a request left unanswered would take the next reply.</summary>
+            public void PostMessage(string message)
+            {
+                page.PostMessage(message);
+                if (Decoded(MessageData.Parse(message).message).Contains(word, StringComparison.Ordinal))
+                    throw new IOException("The page could not take the text.");
+            }
+
+            public void Resize(int width, int height, float pixelsPerUnit) => page.Resize(width, height, pixelsPerUnit);
+
+            public void Dispose() => page.Dispose();
+
+            /// <summary>A text travels in base 64; the other payloads come out empty.</summary>
+            private static string Decoded(string payload)
+            {
+                var bytes = new byte[payload.Length];
+                return Convert.TryFromBase64String(payload, bytes, out var length)
+                    ? Encoding.UTF8.GetString(bytes, 0, length)
+                    : "";
+            }
+        }
+    }
 }

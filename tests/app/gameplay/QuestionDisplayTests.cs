@@ -180,8 +180,10 @@ public sealed class QuestionDisplayTests : IDisposable
         }
     }
 
-    [Fact]
-    public void Reading_an_answers_feedback_is_reported_once_and_left_out_of_the_explanations_time()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Reading_an_answers_feedback_is_reported_once_and_left_out_of_the_explanations_time(bool besideTheExplanation)
     {
         var (loop, reports) = (Radios.Current.LoopEvents, new List<string>());
         loop.AnswerFeedbackOpened += (_, id) => reports.Add($"opened {id}");
@@ -192,8 +194,11 @@ public sealed class QuestionDisplayTests : IDisposable
         _game.PlayQuestions(Quiz.Mode(), question);
         _game.AnswerWrongly();
 
-        // Closed before it is rendered, it was never read.
-        _game.Tap("Answer feedback", "Fermer", "Answer feedback");
+        // Closed before it is rendered, it was never read. It is opened again during the verdict, or once the explanation shows.
+        _game.Tap("Answer feedback", "Fermer");
+        if (besideTheExplanation)
+            _game.Player.WaitFor("Explication");
+        _game.Tap("Answer feedback");
         _game.Host.RunUntil(() => reports.Count > 0);
         Assert.Contains(
             _game.Runtime.Scenes.FindAll<QuizLaTexZoomDisplay>(), window => window.Display.ShownText() == "why not b");

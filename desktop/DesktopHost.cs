@@ -42,12 +42,8 @@ public static class DesktopHost
         // The display and the disk are readied side by side; the window stays hidden until both are.
         var preparing = Task.Run(() => Installation.Open(options));
         _ = preparing.ContinueWith(
-            opened =>
-            {
-                Warmup.Libraries(opened.Result.PackagedFiles);
-                StatementJson.WarmUp();
-            },
-            TaskContinuationOptions.OnlyOnRanToCompletion);
+            opened => Warmup.Libraries(opened.Result.PackagedFiles), TaskContinuationOptions.OnlyOnRanToCompletion);
+        _ = Task.Run(StatementJson.WarmUp);
         using var window = OpenWindow(options, preparing);
         using var installation = preparing.GetAwaiter().GetResult();
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);

@@ -166,6 +166,28 @@ public sealed class QuestionDisplayTests : IDisposable
     }
 
     [Fact]
+    public void Preloads_started_together_take_turns_so_each_answer_is_rendered_at_its_tiles_size()
+    {
+        _game.PlayQuestions(Quiz.Mode(), Quiz.Question(answers: 3));
+        _game.WaitForQuestion();
+        var controller = _game.Gameplay.References.QuestionDisplayController;
+        _game.Host.Run(controller.WaitUntilPreLoadingFinished(displayLoadingIndicator: false));
+
+        // The off-screen tiles are laid out like those on screen only while one run alone holds them.
+        var questions = _game.Gameplay.Questions;
+        questions.CachedQuestions = [new(questions.CurrentQuestion!), new(questions.CurrentQuestion!)];
+        Radios.Current.QuestionEvents.QuestionsCached?.Invoke(_game.Gameplay);
+        Radios.Current.QuestionEvents.QuestionsCached?.Invoke(_game.Gameplay);
+        _game.Host.Run(controller.WaitUntilPreLoadingFinished(displayLoadingIndicator: false));
+
+        var tile = _game.Tiles[0].LatexDisplay.Display.LatexTexture.Box.Size;
+        Assert.All(
+            questions.CachedQuestions.SelectMany(question => question.Answers),
+            answer => Assert.InRange(Vector2.Distance(tile, answer.InitialText.TextTexture.Get(zoom: false)!.Size), 0, 6));
+        Assert.False(_game.Host.HasLogged("Deviance"));
+    }
+
+    [Fact]
     public void An_answer_given_for_the_player_closes_the_empty_validation_and_the_zoom()
     {
         _game.PlayQuestions(Quiz.Mode(tries: 2), Quiz.Question());

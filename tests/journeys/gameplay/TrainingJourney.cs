@@ -54,13 +54,16 @@ public sealed class TrainingJourney : IDisposable
         Assert.Equal(10, _given.Count);
         Assert.All([feedbacksRead, sourcesRead], count => Assert.NotEqual(0, count));
 
-        // The second game starts with the missed question, and is abandoned during its correction.
+        // The second game starts with the missed question, and is abandoned during its correction: after the answer, before
+        // its score and its feedback, none of which come afterwards either.
         _game.Replay();
         Assert.Equal(missed, _game.WaitForQuestion());
+        events.Clear();
         Answer(isRight: true);
         _game.Tap("Leave game", "Reprendre");
         _game.CancelGame();
         _game.Player.WaitFor("Rejouer");
+        Assert.Equal(["AllPlayersAnswered", "GameCancelled", "GlobalFeedbackClosed", "GameEnded"], events);
         Assert.True(_game.Player.Sees("1/1"));
 
         // The third goes on with the new questions, and every event still comes once.

@@ -58,6 +58,20 @@ public sealed class ScoreClientTests : IDisposable
         Assert.Equal("category=cup&score=150&update=1", Uploads[^1].Body);
     }
 
+    [Theory]
+    [InlineData(Deployment.LEGACY_SCORE_TOKEN, true)]
+    [InlineData("another-score-token", false)]
+    public void Totals_carry_the_configured_legacy_token_and_stay_on_the_device_when_it_is_refused(string token, bool isAccepted)
+    {
+        _game.Runtime.Settings.Set("legacyScoreToken", token);
+
+        Assert.Equal(isAccepted, _game.Host.Run(Scores.SendLocalUserScore(CONTEST, 150)));
+        Assert.NotEmpty(Uploads);
+        Assert.All(Uploads, upload => Assert.Equal(token, upload.Bearer));
+        Assert.Equal(isAccepted ? 150ul : null, _game.Host.Run(Scores.GetLocalUserScore(CONTEST))?.Score);
+        Assert.Equal(150ul, DeviceTotal);
+    }
+
     [Fact]
     public void A_game_starts_from_the_devices_total_whenever_the_service_gives_none()
     {

@@ -27,7 +27,10 @@ public static class DataDownloader
         return await TrySend(request, "Picture", cancellation) ? request.Texture : null;
     }
 
-    /// <summary>The <see cref="DataConverter.LoadAndSavePicture"/> of the server's content.</summary>
+    /// <summary>
+    /// A <see cref="DataConverter.LoadAndSavePicture"/> that stores each picture as it comes. Installs use
+    /// <see cref="Web.PendingPictures"/> instead, so that a unit failing half-way leaves the installed copy whole.
+    /// </summary>
     public static async Task<PictureAddress> DownloadAndSavePicture(
         string? url, string chapterId, string questionId, int answerId, AtomType type)
     {

@@ -29,12 +29,20 @@ public sealed class ContestCatalogHandler(SoDiskCachedJsonRequest contestCatalog
     /// <inheritdoc cref="ContestCatalog.EndedContests"/>
     public IReadOnlyList<PartialContestData> EndedContests => _catalog.EndedContests;
 
+    /// <summary>Whatever fails along the way, the refresh ends: the screens that wait for it must not wait forever.</summary>
     public async Task UpdateOngoingContestCatalog()
     {
         LoadingCatalog = true;
-        ContestCatalogUpdating?.Invoke();
-        _catalog.RemoveOngoingContests();
-        await TryDownloadOngoingContestCatalog();
+        try
+        {
+            ContestCatalogUpdating?.Invoke();
+            _catalog.RemoveOngoingContests();
+            await TryDownloadOngoingContestCatalog();
+        }
+        catch (Exception exception)
+        {
+            DataFailure.Report(exception);
+        }
         LoadingCatalog = false;
         ContestCatalogUpdated?.Invoke();
     }

@@ -67,8 +67,9 @@ public sealed class LoginView(
     private void RequestConnection(bool offline)
     {
         // An automatic sign-in that found the tokens expired offline signs the last user in from this device, then asks
-        // anyway. That user has nothing left to choose, and a guest choice here would throw their identity away.
-        if (Manager.GetUserStatus() == UserStatus.OfflineConnected)
+        // anyway. That user has nothing left to choose while offline, and a guest choice here would throw their identity
+        // away. Once online, a token the portal refuses must still bring the choices back.
+        if (offline && Manager.GetUserStatus() == UserStatus.OfflineConnected)
             return;
         // A notice that gives way to the choices must not close the view at some later error.
         _errorButton.Clicked -= CloseContainer;

@@ -32,5 +32,11 @@ public sealed class OfflineReturnTests
         Assert.True(game.Player.CanTap("Disciplines"));
         Assert.False(game.Player.Sees("Jouer en invité"));
         Assert.Equal(DemoAccount.Camille.Id, portal.GetUserId());
+
+        // Back online, a token that the portal refuses is the player's to sort out again.
+        game.Host.Reachability = Reachability.LocalNetwork;
+        portal.CallOnRequestConnection();
+        game.Player.WaitFor("Se connecter");
+        Assert.True(game.Player.CanTap("Jouer en invité"));
     }
 }

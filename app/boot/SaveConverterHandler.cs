@@ -45,9 +45,14 @@ public sealed class SaveConverterHandler : Component
     /// <summary>Where the saves of an older version get converted. The current version is the lowest there is.</summary>
     private static Task VerifySaveFormat() => Task.CompletedTask;
 
+    /// <summary>
+    /// The version file came with the second format, so where it is there is nothing of the first to move. It also stands
+    /// for the backup folder, which copies and synchronisations that drop empty folders lose: without it, the next start
+    /// would put every save of the player away.
+    /// </summary>
     private static void CheckQuizV1Backup()
     {
-        if (FolderUtils.Exists(BACKUP_FOLDER))
+        if (FolderUtils.Exists(BACKUP_FOLDER) || SaveVersion.Exists())
             return;
         Log.Info("Building V1 Save Files Backup...");
         var folders = Directory.CreateDirectory(FolderUtils.GetFullPath(null)).GetDirectories();

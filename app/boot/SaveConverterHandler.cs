@@ -2,7 +2,10 @@ using Orvane.SaveTools;
 
 namespace Orvane.Tavrenic.Boot;
 
-/// <summary>Brings the saves' folder to the current format, before any save is read.</summary>
+/// <summary>
+/// Brings the saves' folder to the current format, before any save is read. From its creation until its check has ended, it
+/// holds the folder against those who would read or write there of their own accord.
+/// </summary>
 public sealed class SaveConverterHandler : Component
 {
     private const uint SAVE_FORMAT_VERSION = 0;
@@ -15,25 +18,41 @@ public sealed class SaveConverterHandler : Component
     /// <summary>Never suspends. A refusal of the disk, or a version file that is not JSON, fails the task.</summary>
     public async Task VerifySaveVersion()
     {
-        Log.Info("Starting Save Version Verifications...");
-        CheckQuizV1Backup();
-        LoadSaveVersion();
-        if (_version == null)
+        try
         {
-            Log.Error("Version file load failed");
-            return;
+            Log.Info("Starting Save Version Verifications...");
+            CheckQuizV1Backup();
+            LoadSaveVersion();
+            if (_version == null)
+            {
+                Log.Error("Version file load failed");
+                return;
+            }
+            Log.Info($"Quiz V2 Save Format V{_version.VersionData}");
+            await VerifySaveFormat();
+            Log.Info("Save Version Verifications complete.");
         }
-        Log.Info($"Quiz V2 Save Format V{_version.VersionData}");
-        await VerifySaveFormat();
-        Log.Info("Save Version Verifications complete.");
+        finally
+        {
+            SaveFolderCheck.Current.Release(this);
+        }
     }
+
+    protected override void OnCreated() => SaveFolderCheck.Current.Hold(this);
+
+    protected override void OnDestroyed() => SaveFolderCheck.Current.Release(this);
 
     /// <summary>Where the saves of an older version get converted. The current version is the lowest there is.</summary>
     private static Task VerifySaveFormat() => Task.CompletedTask;
 
+    /// <summary>
+    /// The version file came with the second format, so where it is there is nothing of the first to move. It also stands
+    /// for the backup folder, which copies and synchronisations that drop empty folders lose: without it, the next start
+    /// would put every save of the player away.
+    /// </summary>
     private static void CheckQuizV1Backup()
     {
-        if (FolderUtils.Exists(BACKUP_FOLDER))
+        if (FolderUtils.Exists(BACKUP_FOLDER) || SaveVersion.Exists())
             return;
         Log.Info("Building V1 Save Files Backup...");
         var folders = Directory.CreateDirectory(FolderUtils.GetFullPath(null)).GetDirectories();

@@ -9,18 +9,26 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
         get
         {
             if (!Runtime.IsQuitting)
-                return Runtime.Shared<Slot>().Instance ??= Runtime.Scenes.FindAll<T>() is [_, ..] found ? Adopt(found) : Create();
-            Log.Warning($"[Singleton] Instance '{typeof(T)}' already destroyed on application quit. "
+            {
+                var slot = Runtime.Shared<Slot>();
+                return slot.Instance = slot.Instance.OrNull()
+                    ?? (Runtime.Scenes.FindAll<T>() is [_, ..] found ? Adopt(found) : Create());
+            }
+            Log.Warning($"[Singleton] Instance '{typeof(T).Name}' already destroyed on application quit. "
                 + "Won't create again - returning null.");
             return null;
         }
     }
 
+    /// <summary>The manager may sit inside the tree that draws its panel, which must go along with it.</summary>
     private static T Adopt(IReadOnlyList<T> found)
     {
         if (found.Count == 1)
         {
-            found[0].Object.KeepAcrossScenes();
+            var root = found[0].Object;
+            while (root.Parent != null)
+                root = root.Parent;
+            root.KeepAcrossScenes();
         }
         else
         {
@@ -32,9 +40,9 @@ public abstract class Singleton<T> : Component where T : Singleton<T>, new()
 
     private static T Create()
     {
-        var holder = SceneObject.Spawn($"(singleton) {typeof(T)}");
+        var holder = SceneObject.Spawn($"(singleton) {typeof(T).Name}");
         holder.KeepAcrossScenes();
-        Log.Info($"[Singleton] An instance of {typeof(T)} is needed in the scene, so '{holder}' was created with "
+        Log.Info($"[Singleton] An instance of {typeof(T).Name} is needed in the scene, so '{holder}' was created with "
             + $"{nameof(holder.KeepAcrossScenes)}.");
         return holder.Add(new T());
     }

@@ -21,7 +21,10 @@ public sealed class LoadingContextRadio
 
     public bool IsProcesssingTasks => _isProcesssingTasks && !Runtime.Current.IsQuitting;
 
-    /// <summary>On an idle context the work starts within this call. Its failure is logged, and stops no other work.</summary>
+    /// <summary>
+    /// On an idle context the work starts within this call. Its failure or its cancellation is logged, and stops no other
+    /// work.
+    /// </summary>
     public void AddTask(Func<Task> task)
     {
         _loadingTasks.Enqueue(task);
@@ -36,7 +39,12 @@ public sealed class LoadingContextRadio
         {
             try
             {
-                await start().WasCancelled();
+                await start();
+            }
+            catch (OperationCanceledException cancelled)
+            {
+                // Its owner stopped it, which is no fault of the game; but the work it stood for was not done.
+                Log.Error(cancelled.ToString());
             }
             catch (Exception exception)
             {

@@ -1,3 +1,5 @@
+using Orvane.SaveTools;
+
 namespace Orvane.XAPI;
 
 /// <summary>The statements that wait to be sent. They may be those of several players, who followed one another.</summary>
@@ -51,6 +53,9 @@ public abstract partial class StatementManager : Singleton<StatementManager>
         {
             OnSenderFound(await StatementSender.WhenCreated(cancellation));
             SetAuthKey(isAccessToken: false);
+
+            // A check of the saves may move the backup aside: read before it, it would be sent as this run's.
+            await SaveFolderCheck.Current.WhenEnded(cancellation);
             LoadLocal();
         });
     }

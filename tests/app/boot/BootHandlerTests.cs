@@ -2,6 +2,7 @@ using Orvane.Tavrenic.Authoring.Boot;
 using Orvane.Tavrenic.Boot;
 using Orvane.Tavrenic.Tools.Harness;
 using Orvane.Update;
+using Orvane.XAPI;
 
 namespace Orvane.Tests.App;
 
@@ -16,6 +17,40 @@ public sealed class BootHandlerTests
         Assert.True(game.Host.HasLogged("The update check is taking too long"));
         Assert.True(SaveVersion.Exists());
     }
+
+    /// <summary>The check may move every folder aside: whatever read or wrote saves before it would have had the wrong ones.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheCheckMovesAsideExactlyWhatWasThereBeforeAnythingReadsIt(bool hasFirstFormatSaves)
+    {
+        using var game = TestGame.Start();
+        if (hasFirstFormatSaves)
+        {
+            // A guest's run leaves a consent, a tutorial and, written at the quit, a queue holding the session's close.
+            game.ContinueAsGuest();
+            game.Restart(whileClosed: () =>
+            {
+                File.Delete(Path.Combine(game.Folders.Saves, "version"));
+                Directory.Delete(Path.Combine(game.Folders.Saves, "Backup"), recursive: true);
+            });
+        }
+        var before = Snapshot(game.Folders.Saves);
+        Assert.Equal(
+            hasFirstFormatSaves, before.Any(file => file.StartsWith("PlayersData/LA.dat:", StringComparison.Ordinal)));
+
+        game.ReachLoginView();
+
+        Assert.Equal(before, Snapshot(Path.Combine(game.Folders.Saves, "Backup")));
+        Assert.Empty(StatementManager.Instance!.ListStatements);
+    }
+
+    private static string[] Snapshot(string folder) =>
+    [
+        .. Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
+            .Select(path => $"{Path.GetRelativePath(folder, path)}: {Convert.ToHexString(File.ReadAllBytes(path))}")
+            .Order(StringComparer.Ordinal),
+    ];
 
     private static void InstallWithSilentService(Runtime runtime)
     {

@@ -21,6 +21,22 @@ public sealed class SaveConverterHandlerTests
         Assert.Equal(["old", "new", "stays", """{"VersionData":0}"""], files.Select(FileUtils.ReadToString));
     }
 
+    /// <summary>A copy by a tool that drops empty folders loses the backup folder, but never the version file.</summary>
+    [Theory]
+    [InlineData("Backup/kept")]
+    [InlineData("version")]
+    public void Either_mark_of_the_current_format_leaves_every_folder_in_place(string mark)
+    {
+        using var host = new HeadlessHost();
+        FileUtils.Write("""{"VersionData":0}""", mark);
+        FileUtils.Write("mine", "GameData/u/coins");
+
+        host.Run(new SaveConverterHandler().VerifySaveVersion());
+
+        Assert.Equal("mine", FileUtils.ReadToString("GameData/u/coins"));
+        Assert.False(host.HasLogged("Building V1 Save Files Backup..."));
+    }
+
     [Theory]
     [InlineData("""{"VersionData":3}""", true, "Quiz V2 Save Format V3")]
     [InlineData("", true, "Version file load failed")]

@@ -47,6 +47,33 @@ public sealed class UpdateTests
         Assert.Equal(0, phone.Unreleased);
     }
 
+    [Fact]
+    public void TheManagerFoundInASceneKeepsItsWholeTreeAndOneMadeOnDemandIsNamedAfterItsType()
+    {
+        using (var host = new HeadlessHost())
+        {
+            host.Runtime.Scenes.Register("Found", () => [new SceneObject("Panels", new UpdateManager().On("Update"))]);
+            host.Runtime.Scenes.Register("Next", () => []);
+            host.Runtime.Scenes.Load("Found");
+            host.Step();
+
+            var found = UpdateManager.Instance!;
+            host.Runtime.Scenes.Load("Next");
+            host.Step();
+            Assert.Equal(("Panels/Update", true), (found.Object.Path, found.Exists()));
+            Assert.Same(found, UpdateManager.Instance);
+
+            found.Object.Parent!.DestroyNow();
+            Assert.NotSame(found, UpdateManager.Instance);
+        }
+
+        using (var host = new HeadlessHost())
+        {
+            Assert.Equal("(singleton) UpdateManager", UpdateManager.Instance!.Object.Path);
+            Assert.True(host.HasLogged("'(singleton) UpdateManager' was created with KeepAcrossScenes."));
+        }
+    }
+
     private sealed class RecordingPhone : CountingPhone
     {
         public List<string> Calls { get; } = [];

@@ -55,7 +55,9 @@ public sealed class BootTests : AccountJourney
 
         Game.ContinueAsGuest();
         Assert.True(Game.Host.HasLogged(logged));
-        Assert.True(Directory.Exists(Path.Combine(Game.Folders.Saves, "Backup")));
+
+        // A version file, even a damaged one, says there is nothing of the first format to put away.
+        Assert.Equal(fault != "damaged version file", Directory.Exists(Path.Combine(Game.Folders.Saves, "Backup")));
     }
 
     [Fact]

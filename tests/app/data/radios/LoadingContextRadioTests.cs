@@ -20,11 +20,16 @@ public sealed class LoadingContextRadioTests
             throw new FormatException();
         });
         _context.AddTask(() => throw new FormatException());
+        _context.AddTask(() => Task.FromCanceled(new CancellationToken(canceled: true)));
         _context.AddTask(() => Work("second"));
         host.RunUntil(() => !_context.IsProcesssingTasks);
 
         Assert.Equal(["idle", "busy", "first", "/first", "second", "/second", "nested", "/nested", "idle"], _trace);
         Assert.Equal(2, host.TakeExceptions().Count);
+
+        // Stopped by its owner, it is no fault of the game; but the work it stood for was not done.
+        Assert.Contains(host.LogEntries, entry => entry is { Level: LogLevel.Error, Exception: null }
+            && entry.Message.StartsWith(typeof(TaskCanceledException).FullName!, StringComparison.Ordinal));
     }
 
     [Fact]

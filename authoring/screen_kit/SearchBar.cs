@@ -7,10 +7,10 @@ public static class SearchBar
 {
     public static readonly SearchSettings Settings = new()
     {
-        WaitBeforeSearch = 0.5f,
-
         // Names keep their spaces and punctuation when they are matched, so the words of a search must be looked for one by one.
         Separator = [' ', ',', '-', '\'', '’'],
+
+        // The palette's gold and ink: a match reads as the game's accent on the white rows, as a selected tab does.
         DefaultHighlightOptions = new HighlightOptions(Palette.Ink, mark: Palette.Gold),
     };
 

@@ -7,6 +7,9 @@ public sealed class Scheduler(Clock clock)
 
     public BackgroundJobs Jobs { get; } = new();
 
+    /// <summary>How many tasks wait on the main loop, including those whose wait can no longer matter.</summary>
+    public int Waiting => _waiters.Count;
+
     internal MainLoopContext Context { get; } = new();
 
     /// <summary>Runs the action on the main loop during the next frame. Callable from any thread.</summary>

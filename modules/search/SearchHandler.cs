@@ -7,6 +7,9 @@ namespace Orvane.Search;
 /// </summary>
 public abstract class SearchHandler(SearchSettings settings) : Component
 {
+    /// <summary>Frame times do not add up exactly, and a pause of whole frames must not take one more.</summary>
+    private const double ROUNDING_SLACK = 1e-6;
+
     private string[]? _cacheSearch;
 
     /// <summary>Never goes back, so that a dropped request cannot be taken for a later one.</summary>
@@ -79,7 +82,11 @@ public abstract class SearchHandler(SearchSettings settings) : Component
     private async Task SearchAfterWait(string text)
     {
         var request = ++_searchRequestsCount;
-        await Wait.Seconds(settings.WaitBeforeSearch, Lifetime);
+        var clock = Runtime.Clock;
+        var due = clock.Time + settings.WaitBeforeSearch - ROUNDING_SLACK;
+
+        // A request that another has overtaken ends at the next frame rather than at its own time.
+        await Wait.Until(() => request != _searchRequestsCount || clock.Time >= due, Lifetime);
         if (request == _searchRequestsCount)
             await Search(text);
     }

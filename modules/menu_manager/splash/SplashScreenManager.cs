@@ -85,7 +85,8 @@ public sealed partial class SplashScreenManager : Singleton<SplashScreenManager>
                 .At(fadeIn, group.FadeTo(1, splash.FadeDuration))
                 .At(fadeIn, rect.ScaleTo(splash.EndScale, splash.ScaleDuration).Eased(Ease.Linear))
                 .At(fadeOut, group.FadeTo(0, splash.FadeDuration));
-            _skipLogoSteps.Add(new SkipLogoStep(turn, fadeOut + splash.FadeDuration));
+            if (AllowSkipLogos)
+                _skipLogoSteps.Add(new SkipLogoStep(turn, fadeOut + splash.FadeDuration));
             turn = fadeOut;
         }
         return sequence.ThenWait(AfterSlpashesDelay);

@@ -6,10 +6,11 @@ namespace Orvane.Tests.Modules.Search;
 
 public sealed class SearchBarTests
 {
-    private static readonly float Pause = SearchBar.Settings.WaitBeforeSearch;
+    /// <summary>Long enough for a slow typist not to be interrupted by results after each word.</summary>
+    private const double PAUSE = 1;
 
     [Fact]
-    public void A_burst_of_typing_searches_once_after_the_pause_and_highlights()
+    public void A_burst_of_typing_searches_once_a_second_after_the_last_keystroke_and_highlights()
     {
         using var host = new HeadlessHost();
         var bar = ShowBar(host);
@@ -17,11 +18,12 @@ public sealed class SearchBarTests
         foreach (var keys in new[] { "int", "é de ", "gén" })
         {
             host.Player.Type(keys);
-            host.Advance(Pause * 0.8);
+            host.Advance(0.8);
         }
+        host.Advance(0.15);
         Assert.Empty(bar.Calls);
 
-        host.Advance(Pause);
+        host.Advance(0.1);
         Assert.Equal(["start", "started", "valid INTE GEN", "end", "ended"], bar.Calls);
         Assert.Equal(
             "<mark=#FFC94AFF><color=#1B1740FF>Inté</mark></color>grales "
@@ -39,13 +41,16 @@ public sealed class SearchBarTests
         host.Player.Press(Key.Enter);
         Assert.Equal(["valid ANA"], bar.Searches);
 
+        var waiting = host.Runtime.Scheduler.Waiting;
         bar.LaunchSearchAfterWait("stale");
         bar.CancelWaitSearch();
         bar.LaunchSearchAfterWait("fresh");
-        host.Advance(3 * Pause);
+        host.Step();
+        Assert.Equal(waiting + 1, host.Runtime.Scheduler.Waiting);
+        host.Advance(3 * PAUSE);
         bar.LaunchSearchAfterWait("too late");
         bar.Object.DestroyNow();
-        host.Advance(3 * Pause);
+        host.Advance(3 * PAUSE);
         Assert.Equal(["valid ANA", "valid FRESH"], bar.Searches);
     }
 

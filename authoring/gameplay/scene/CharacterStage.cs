@@ -15,7 +15,6 @@ internal static class CharacterStage
     private const float HALO = 430;
     private const float RISE = 90;
     private const float BUBBLE_WIDTH = 520;
-    private const float BUBBLE_TAIL = 64;
     private const int MOST_LINES = 9;
     private const float ENTRANCE_SECONDS = 0.4f;
     private const float FADE_SECONDS = 0.2f;
@@ -56,8 +55,8 @@ internal static class CharacterStage
     private static FadeGroup Bubble(out Label line)
     {
         line = Heading().InInk().Limited(MOST_LINES);
-        var tail = Shape(Palette.Card, Gap.TINY).Size(BUBBLE_TAIL).At(Spot.BottomLeft);
-        var body = Column(Gap.NONE, tail, line).Padded(Edges.Symmetric(40, 36)).Backed(Palette.Card).Named("Bubble");
+        var body = Column(Gap.NONE, line).Padded(Edges.Symmetric(40, 36))
+            .With(new Panel(Palette.Card, Metrics.CARD_RADIUS) { SquareCorners = Corners.BottomLeft }).Named("Bubble");
         return new FadeGroup { Alpha = 0 }.On(body).Width(BUBBLE_WIDTH).Anchor(Spot.Right, Spot.Right, Spot.Left).Set(bubble =>
         {
             bubble.Box.AnchoredPosition = new Vector2(-BUBBLE_WIDTH, 0);

@@ -2,6 +2,16 @@ using SkiaSharp;
 
 namespace Orvane.Engine.Ui;
 
+[Flags]
+public enum Corners
+{
+    None = 0,
+    TopLeft = 1,
+    TopRight = 2,
+    BottomRight = 4,
+    BottomLeft = 8,
+}
+
 /// <summary>
 /// A plain or rounded rectangle, which stops the pointer unless told otherwise. A large enough radius makes a disc.
 /// </summary>
@@ -29,6 +39,12 @@ public sealed class Panel : FillableVisual
     /// <summary>When above zero, only a band this wide inside the edge is drawn.</summary>
     public float OutlineWidth { get; set => Repaint(ref field, value); }
 
+    /// <summary>
+    /// Corners left square whatever the radius. One shape with a square corner fades evenly, where a square laid over a
+    /// rounded corner would show through twice.
+    /// </summary>
+    public Corners SquareCorners { get; set => Repaint(ref field, value); }
+
     protected override void DrawWhole(Painter painter)
     {
         if (painter.Color.A <= 0 && GradientEnd == null)
@@ -40,7 +56,16 @@ public sealed class Panel : FillableVisual
         paint.Shader = gradient;
         paint.IsStroke = OutlineWidth > 0;
         paint.StrokeWidth = OutlineWidth;
-        painter.Canvas.DrawRoundRect(area, radius, radius, paint);
+        if (SquareCorners == Corners.None)
+        {
+            painter.Canvas.DrawRoundRect(area, radius, radius, paint);
+            return;
+        }
+
+        using var shape = new SKRoundRect();
+        shape.SetRectRadii(area, [.. ((Corners[])[Corners.TopLeft, Corners.TopRight, Corners.BottomRight, Corners.BottomLeft])
+            .Select(corner => SquareCorners.HasFlag(corner) ? SKPoint.Empty : new SKPoint(radius, radius))]);
+        painter.Canvas.DrawRoundRect(shape, paint);
     }
 
     /// <summary>

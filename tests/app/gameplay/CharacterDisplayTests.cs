@@ -59,6 +59,25 @@ public sealed class CharacterDisplayTests : IDisposable
         Assert.NotEmpty(_game.Host.TakeExceptions());
     }
 
+    [Fact]
+    public void The_bubble_fades_in_one_colour_to_its_pointed_corner()
+    {
+        _game.PlayQuestions(Quiz.Mode(), Quiz.Question());
+        _game.Host.RunUntil(() => _game.Player.FindAll("Bubble").Any());
+        var bubble = _game.Player.FindAll("Bubble").Single();
+        bubble.Get<FadeGroup>()!.Alpha = 0.5f;
+        _game.Player.FindAll("Entrance").Single().Get<FadeGroup>()!.Alpha = 0;
+        var shot = _game.Host.Screenshot();
+
+        // Within the padding, where no text is: at the pointed corner, a little inside it, and at the round corner opposite.
+        var (area, scale) = (bubble.Box.WorldRect, bubble.Box.WorldRect.Width / bubble.Box.Size.X);
+        Color At(float fromLeft, float fromBottom) => shot.GetPixel(
+            (int)(area.Min.X + fromLeft * scale), (int)(_game.Runtime.Stage.ScreenSize.Y - area.Min.Y - fromBottom * scale));
+        var rim = At(bubble.Box.Size.X - 30, 30);
+        Assert.All([At(6, 6), At(30, 30)], seen => Assert.True(
+            Math.Abs(seen.R - rim.R) + Math.Abs(seen.G - rim.G) + Math.Abs(seen.B - rim.B) < 0.03f, $"{seen} is not {rim}"));
+    }
+
     private static SaveQuestionData Question(string id, string character)
     {
         var question = Quiz.Question(id, answers: 3, right: 2);

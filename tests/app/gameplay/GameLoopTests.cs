@@ -72,6 +72,25 @@ public sealed class GameLoopTests : IDisposable
         Assert.False(Local.HasAnswered);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_turn_ended_as_the_game_is_cancelled_is_neither_ended_nor_asked_again(int tries)
+    {
+        _game.PlayQuestions(Quiz.Mode(tries: tries), Quiz.Question());
+        _game.AnswerWrongly();
+        _game.WaitForCorrection();
+        _game.Tap(TurnWidgets.CancelButton.Name);
+        _events.Clear();
+
+        // In one frame, so that the cancel comes while the end of the turn waits for the next question to be ready.
+        _game.Player.FindAll(TurnWidgets.EndTurnButton.Name).Single().FindBelow<Button>()?.Click();
+        _game.Player.FindAll(GameplayStrings.Quit.French).Single().FindAbove<Button>()?.Click();
+        _game.Player.WaitFor("Rejouer");
+
+        Assert.Equal(["GameCancelled", "GlobalFeedbackClosed", "GameEnded"], _events);
+    }
+
     [Fact]
     public void A_game_cancelled_while_it_initialises_ends_once()
     {

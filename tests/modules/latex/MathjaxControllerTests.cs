@@ -68,6 +68,38 @@ public sealed class MathjaxControllerTests
     }
 
     [Fact]
+    public void A_size_query_cancelled_before_its_reply_gives_no_size_and_is_no_fault()
+    {
+        using var rig = new LaTexRig();
+        using var cancellation = new CancellationTokenSource();
+        var controller = rig.Borrow();
+        rig.Pages[0].IsSilent = true;
+        var size = controller.GetContentSize(cancellation.Token);
+        rig.Host.Step(2);
+        cancellation.Cancel();
+
+        Assert.Equal(default, rig.Host.Run(size));
+        Assert.Empty(rig.Host.TakeExceptions());
+    }
+
+    [Fact]
+    public void A_hidden_page_is_still_written_to_and_one_not_yet_made_fails_at_once()
+    {
+        using var rig = new LaTexRig();
+        var hidden = rig.Borrow();
+        hidden.Object.SetActive(false);
+        hidden.SetFontSize(12);
+        Assert.Equal("SetFontSize 12", rig.Pages[0].Posted[^1]);
+        Assert.True(rig.Host.HasLogged("MathjaxController unactive in hierarchy, this could affect render."));
+
+        // Rather than wait out the time limit for a reply to a message that went nowhere.
+        var surface = new WebSurface(platform => platform.PackagedPages).On("Unloaded");
+        var unloaded = rig.Host.Show(new MathjaxController(surface).On(surface));
+        var request = unloaded.SendLaTexContentAndAwaitUpdate();
+        Assert.IsType<InvalidOperationException>(request.Exception?.InnerException);
+    }
+
+    [Fact]
     public void A_dead_page_fails_its_request_and_is_replaced()
     {
         using var rig = new LaTexRig();

@@ -71,6 +71,17 @@ public sealed class PurchaseTests : IDisposable
     }
 
     [Fact]
+    public void The_count_of_right_answers_does_not_outlast_a_cancelled_game()
+    {
+        Start(coins: 100);
+        _game.BuyJoker(ChallengeStrings.AnswerCount);
+        _game.Player.WaitFor("1 bonne réponse");
+        _game.CancelGame();
+        _game.Player.WaitFor("Rejouer");
+        Assert.False(_game.Player.Sees("1 bonne réponse"));
+    }
+
+    [Fact]
     public void Lives_double_in_price_and_are_offered_neither_beyond_the_balance_nor_on_the_last_turn()
     {
         Start(coins: 6999, Quiz.Mode(lives: 1, extras: [Features.Current.Wallet, Features.Current.LifeBuyer]), questions: 4);

@@ -55,7 +55,7 @@ public static class CreditsScreen
         // A roll goes on to its end after the player has left, and must not then close some other screen.
         credits.OnCreditsEnd += () =>
         {
-            if (credits.IsRunning)
+            if (credits.IsLive)
                 close();
         };
         return credits;

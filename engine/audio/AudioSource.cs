@@ -63,7 +63,7 @@ public sealed class AudioSource : Component
 
     private void Add(Playback playback)
     {
-        // Not IsRunning: a component created just before this one, on the same object, may already play.
+        // Not IsLive: a component created just before this one, on the same object, may already play.
         if (IsDestroyed || !Enabled || !Object.IsActive || playback.Clip.Seconds == 0)
             return;
         _playbacks.Add(playback);

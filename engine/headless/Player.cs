@@ -93,7 +93,7 @@ public sealed class Player(HeadlessHost host)
     }
 
     /// <summary>The part of the object's box that the screen and the masks above it leave.</summary>
-    public Rect VisiblePart(SceneObject node) => UpToCanvas(node).Skip(1).Where(above => above.Get<Clip>() is { IsRunning: true })
+    public Rect VisiblePart(SceneObject node) => UpToCanvas(node).Skip(1).Where(above => above.Get<Clip>() is { IsLive: true })
         .Aggregate(
             node.Box.WorldRect.Intersect(new Rect(Vector2.Zero, Stage.ScreenSize)),
             (part, mask) => part.Intersect(mask.Box.WorldRect));
@@ -101,7 +101,7 @@ public sealed class Player(HeadlessHost host)
     private static string Normalize(string text) => text.Replace('\u00A0', ' ').Replace('\u202F', ' ').Replace('’', '\'').Trim();
 
     private static string TextOf(SceneObject node) =>
-        node.Get<IHasText>() is Component { IsRunning: true } and IHasText label ? Normalize(label.ShownText) : "";
+        node.Get<IHasText>() is Component { IsLive: true } and IHasText label ? Normalize(label.ShownText) : "";
 
     private static Component? Reacting(SceneObject? node) =>
         node?.RunningAbove<Component>().FirstOrDefault(component => component is IClickTarget or Control);
@@ -109,7 +109,7 @@ public sealed class Player(HeadlessHost host)
     private static IEnumerable<SceneObject> UpToCanvas(SceneObject node) =>
         node.Box.Canvas != null || node.Parent == null ? [node] : UpToCanvas(node.Parent).Prepend(node);
 
-    private static bool IsShown(SceneObject node) => node.IsActive && node.FindAbove<Canvas>() is { IsRunning: true }
+    private static bool IsShown(SceneObject node) => node.IsActive && node.FindAbove<Canvas>() is { IsLive: true }
         && UpToCanvas(node).Aggregate(1f, (alpha, above) => alpha * (above.Get<FadeGroup>()?.Alpha ?? 1)) >= FAINTEST_READABLE;
 
     private IEnumerable<SceneObject> Shown()

@@ -18,7 +18,7 @@ public abstract class Component : ISceneNode
     public bool IsDestroyed { get; private set; }
 
     /// <summary>True from the enabled callback to the disabled one.</summary>
-    public bool IsRunning { get; private set; }
+    public bool IsLive { get; private set; }
 
     public bool Enabled
     {
@@ -112,9 +112,9 @@ public abstract class Component : ISceneNode
             StopRoutines();
 
         var shouldRun = _enabled && !_isEnding && _object.IsActive;
-        if (shouldRun == IsRunning)
+        if (shouldRun == IsLive)
             return;
-        IsRunning = shouldRun;
+        IsLive = shouldRun;
         if (this is UiComponent)
             _object.Stage.InvalidateLayout();
         if (shouldRun)

@@ -64,17 +64,17 @@ public sealed class SceneDirector
     {
         while (_unstarted.TryDequeue(out var component))
         {
-            if (component is { IsRunning: true, IsStarted: false })
+            if (component is { IsLive: true, IsStarted: false })
                 component.Start();
         }
     }
 
     internal void UpdateComponents()
     {
-        _scheduled.RemoveAll(static component => !(component.IsScheduled = component.IsRunning));
+        _scheduled.RemoveAll(static component => !(component.IsScheduled = component.IsLive));
         for (int i = 0, count = _scheduled.Count; i < count; i++)
         {
-            if (_scheduled[i] is { IsRunning: true, IsStarted: true } component)
+            if (_scheduled[i] is { IsLive: true, IsStarted: true } component)
                 Log.Guard(component, static running => running.OnUpdate());
         }
     }

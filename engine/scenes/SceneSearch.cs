@@ -30,7 +30,7 @@ public static class SceneSearch
 
     /// <summary>The running components of that type on the object and its ancestors, nearest first.</summary>
     public static IEnumerable<T> RunningAbove<T>(this SceneObject start) =>
-        start.SelfAndAncestors().SelectMany(node => node.Components).Where(component => component.IsRunning).OfType<T>();
+        start.SelfAndAncestors().SelectMany(node => node.Components).Where(component => component.IsLive).OfType<T>();
 
     public static void DestroyChildren(this SceneObject parent)
     {

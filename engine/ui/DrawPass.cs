@@ -24,7 +24,7 @@ internal sealed class DrawPass(SKCanvas target, float screenHeight) : IDisposabl
 
     private void Draw(SceneObject node, Rect rect, Matrix3x2 toSurface, float opacity)
     {
-        if (node.Get<FadeGroup>() is { IsRunning: true } group)
+        if (node.Get<FadeGroup>() is { IsLive: true } group)
             opacity *= group.Alpha;
         if (opacity <= 0)
             return;
@@ -32,12 +32,12 @@ internal sealed class DrawPass(SKCanvas target, float screenHeight) : IDisposabl
         var bounds = SKRect.Create(rect.Width, rect.Height);
         for (var i = 0; i < node.Components.Count; i++)
         {
-            if (node.Components[i] is Visual { IsRunning: true } visual && Enter(rect, toSurface))
+            if (node.Components[i] is Visual { IsLive: true } visual && Enter(rect, toSurface))
                 Paint(visual, bounds, opacity);
         }
 
-        var clip = node.Get<Clip>() is { IsRunning: true } running ? running : null;
-        var view = clip != null && node.Get<ScrollView>() is { IsRunning: true } scroller ? scroller : null;
+        var clip = node.Get<Clip>() is { IsLive: true } running ? running : null;
+        var view = clip != null && node.Get<ScrollView>() is { IsLive: true } scroller ? scroller : null;
         var fade = view != null ? clip!.FadeDepths(view) : default;
         var isFading = fade.Start > 0 || fade.End > 0;
         if (clip != null)

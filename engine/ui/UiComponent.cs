@@ -26,13 +26,13 @@ public abstract class UiComponent : Component
 
     protected void InvalidateDrawing()
     {
-        if (IsRunning)
+        if (IsLive)
             Stage.InvalidateDrawing();
     }
 
     protected void InvalidateLayout()
     {
-        if (IsRunning)
+        if (IsLive)
             Stage.InvalidateLayout();
     }
 }

@@ -38,7 +38,7 @@ public sealed class ScaleFitToParent : Component, IRectTransformSpyListener
     /// <param name="editRectTransform">Also applies <see cref="Pivot"/>.</param>
     public void ApplyScale(bool editRectTransform)
     {
-        if (!IsRunning)
+        if (!IsLive)
             return;
         if (editRectTransform)
             ApplyPivot();

@@ -146,7 +146,7 @@ public sealed class Monkey
     {
         var player = _game.Player;
         var candidates = _game.Runtime.Scenes.Roots.SelectMany(root => root.SelfAndDescendants())
-            .Where(node => node.IsActive && (node.Get<Control>() is { IsRunning: true } || node.Get<IClickTarget>() != null))
+            .Where(node => node.IsActive && (node.Get<Control>() is { IsLive: true } || node.Get<IClickTarget>() != null))
             .ToList();
         for (var tries = 0; tries < 8 && candidates.Count > 0; tries++)
         {

@@ -31,7 +31,7 @@ public class Control : UiComponent, IHitArea, IHoverTarget, IPressTarget
     } = true;
 
     /// <summary>Running, switched on, and in no group that is switched off.</summary>
-    public bool IsOperable => IsRunning && Interactable && Object.RunningAbove<FadeGroup>().All(group => group.Interactable);
+    public bool IsOperable => IsLive && Interactable && Object.RunningAbove<FadeGroup>().All(group => group.Interactable);
 
     public virtual CursorShape Cursor => State == ControlState.Disabled ? CursorShape.Arrow : CursorShape.Hand;
 
@@ -57,7 +57,7 @@ public class Control : UiComponent, IHitArea, IHoverTarget, IPressTarget
 
     internal void RefreshState(bool always = false)
     {
-        if (!IsRunning)
+        if (!IsLive)
             return;
         var state = !IsOperable ? ControlState.Disabled
             : _isPressed ? ControlState.Pressed

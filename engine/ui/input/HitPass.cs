@@ -14,9 +14,9 @@ internal static class HitPass
 
     private static SceneObject? Find(SceneObject node, Rect rect, Vector2 point)
     {
-        if (node.Get<FadeGroup>() is { IsRunning: true, BlocksPointer: false })
+        if (node.Get<FadeGroup>() is { IsLive: true, BlocksPointer: false })
             return null;
-        if (node.Get<Clip>() is { IsRunning: true } clip && !clip.Area(rect).Contains(point))
+        if (node.Get<Clip>() is { IsLive: true } clip && !clip.Area(rect).Contains(point))
             return null;
 
         for (var i = node.Children.Count - 1; i >= 0; i--)
@@ -31,5 +31,5 @@ internal static class HitPass
         return rect.Contains(point) && node.Components.Any(Blocks) ? node : null;
     }
 
-    private static bool Blocks(Component part) => part is IHitArea { BlocksPointer: true } && part.IsRunning;
+    private static bool Blocks(Component part) => part is IHitArea { BlocksPointer: true } && part.IsLive;
 }

@@ -36,7 +36,7 @@ public sealed class Keyboard
 
     internal void DropLostFocus()
     {
-        if (Focused is Component { IsRunning: false } or { CanFocus: false })
+        if (Focused is Component { IsLive: false } or { CanFocus: false })
             SetFocus(null);
     }
 

@@ -118,7 +118,7 @@ public sealed class Pointers(Stage stage)
 
     private static void Send<T>(T? target, Action<T> notify) where T : class
     {
-        if (target is Component { IsRunning: true })
+        if (target is Component { IsLive: true })
             Log.Guard(target, notify);
     }
 

@@ -6,12 +6,12 @@ internal static class LayoutPass
     public static void Run(SceneObject node)
     {
         var size = node.Box.Size;
-        if (node.Get<Layout>() is { IsRunning: true } layout)
+        if (node.Get<Layout>() is { IsLive: true } layout)
             layout.Arrange(size);
         if (node.Box.LaidOutSize != size)
         {
             node.Box.LaidOutSize = size;
-            foreach (var component in node.Components.Where(component => component.IsRunning).ToArray())
+            foreach (var component in node.Components.Where(component => component.IsLive).ToArray())
                 Log.Guard(component, static resized => resized.OnResized());
         }
 

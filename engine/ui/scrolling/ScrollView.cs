@@ -143,7 +143,7 @@ public sealed class ScrollView : UiComponent, IHitArea, IDragTarget, IWheelTarge
 
     private float OffsetAt(float normalizedPosition)
     {
-        if (IsRunning)
+        if (IsLive)
             FollowSizes();
         return Flip(normalizedPosition) * _range;
     }

@@ -89,7 +89,7 @@ public sealed class TextField(InputLine line, Label? placeholder = null) : Contr
         {
             Selected?.Invoke(Text);
         }
-        else if (IsRunning)
+        else if (IsLive)
         {
             EditEnded?.Invoke(Text);
             Deselected?.Invoke(Text);

@@ -13,7 +13,7 @@ public sealed class FadeGroup : UiComponent
         get;
         set
         {
-            if (!Change.Apply(ref field, value) || !IsRunning)
+            if (!Change.Apply(ref field, value) || !IsLive)
                 return;
             foreach (var control in Object.FindAllBelow<Control>().ToArray())
                 control.RefreshState();

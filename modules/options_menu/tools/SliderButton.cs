@@ -74,7 +74,7 @@ public sealed class SliderButton(Visual track, Box? ringToMove, Visual ringImage
     }
 
     public Color RingColor(Color color) =>
-        !Interactable || (IsRunning && !IsOperable) ? color.WithAlpha(RingAlphaNotInteractable) : color;
+        !Interactable || (IsLive && !IsOperable) ? color.WithAlpha(RingAlphaNotInteractable) : color;
 
     public void OnClick(PointerEvent pointer) => Press();
 

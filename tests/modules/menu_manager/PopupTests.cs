@@ -51,9 +51,9 @@ public sealed class PopupTests
         host.Step();
 
         host.Player.TapAt(host.Player.FindAll("Premier", first).Last().Box.WorldRect.Center);
-        Assert.True(first.IsRunning);
+        Assert.True(first.IsLive);
         host.Player.TapAt(Outside);
-        Assert.Equal((false, true), (first.IsRunning, second.IsRunning));
+        Assert.Equal((false, true), (first.IsLive, second.IsLive));
         host.Player.Tap("D’accord");
         Assert.Null(host.Runtime.Stage.HitTest(Outside));
     }
@@ -154,9 +154,9 @@ public sealed class PopupTests
             var popup = Alert("Alerte");
             host.Advance(0.3);
             PopupManager.Instance.HideCurrentPopup();
-            var isShrinking = popup.IsRunning;
+            var isShrinking = popup.IsLive;
             host.Advance(0.3);
-            Assert.False(popup.IsRunning);
+            Assert.False(popup.IsLive);
             return isShrinking;
         }));
     }

@@ -81,7 +81,7 @@ public sealed class WebViewManagerTests : IDisposable
         _browser.Outcome = LoadProgress.Finished;
         _host.Run(_webView.OpenWebView_Url(PAGE));
 
-        Assert.True(_webView.CanvasWebView is { IsRunning: true, IsVisible: true, HasFocus: true });
+        Assert.True(_webView.CanvasWebView is { IsLive: true, IsVisible: true, HasFocus: true });
         Assert.False(_host.Player.Sees("Page indisponible"));
     }
 

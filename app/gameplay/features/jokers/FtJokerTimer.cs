@@ -14,9 +14,9 @@ public sealed class FtJokerTimer(string id, JokerContext context, JokerParts par
             return;
 
         // The countdown of a cancelled game never starts, and the purchase must still be announced within that game.
-        if (!timer.IsTimerRunning)
-            await Wait.Until(() => timer.IsTimerRunning || GameplayData.Gameloop.IsCancelled, timer.Lifetime);
-        if (timer.IsTimerRunning)
+        if (!timer.IsRunning)
+            await Wait.Until(() => timer.IsRunning || GameplayData.Gameloop.IsCancelled, timer.Lifetime);
+        if (timer.IsRunning)
             timer.ModifyTimer(SHARE_GIVEN_BACK * timer.Duration);
     }
 }

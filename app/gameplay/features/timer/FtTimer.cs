@@ -16,7 +16,7 @@ public sealed class FtTimer(FillableVisual? timer = null) : Component
     public float Duration { get; private set; }
 
     /// <summary>From the start until it is paused or killed; running out does not clear it.</summary>
-    public bool IsTimerRunning { get; private set; }
+    public bool IsRunning { get; private set; }
 
     public float Progress => Math.Clamp(Time / Duration, 0, 1);
     public float ProgressLeft => (Duration - Time) / Duration;
@@ -28,13 +28,13 @@ public sealed class FtTimer(FillableVisual? timer = null) : Component
         _tweener = Animate.Value(this, () => Time, UpdateTimer, duration, duration)
             .Eased(Ease.Linear)
             .WhenCompleted(() => _currentCallback?.Invoke());
-        IsTimerRunning = true;
+        IsRunning = true;
     }
 
     public void PauseTimer()
     {
         _tweener?.Kill();
-        IsTimerRunning = false;
+        IsRunning = false;
     }
 
     public void ModifyTimer(float timeToAdd)

@@ -41,7 +41,7 @@ public sealed class BrowserSurface() : WebSurface(platform => platform.Browser),
     public bool ForwardsKeys { get; set; } = true;
 
     public bool HasFocus => Stage.Keyboard.Focused == this;
-    public bool CanFocus => IsVisible && IsRunning;
+    public bool CanFocus => IsVisible && IsLive;
     public CursorShape Cursor => CursorShape.Arrow;
 
     public async Task StartAsync()
@@ -52,7 +52,7 @@ public sealed class BrowserSurface() : WebSurface(platform => platform.Browser),
         if (Page != null || View is not IBrowserView page)
             return;
         Page = page;
-        page.IsWatched = IsRunning;
+        page.IsWatched = IsLive;
         page.LoadProgressed += report => LoadProgressed?.Invoke(report);
         page.UrlChanged += url => UrlChanged?.Invoke(url);
         page.MessageReceived += message => MessageReceived?.Invoke(message);

@@ -67,7 +67,7 @@ public sealed class PurchaseTests : IDisposable
         _game.Player.WaitFor("Rejouer");
 
         Assert.Equal(["Opened", "Timer for 100"], _events);
-        Assert.False(Find<FtTimer>().IsTimerRunning);
+        Assert.False(Find<FtTimer>().IsRunning);
     }
 
     [Fact]

@@ -70,14 +70,14 @@ public sealed class ContestPlayTests : IDisposable
             var stall = _game.Server.Stall(SCORES);
             _game.Tap("Participer");
             _game.WaitForScene(SceneNames.GAMEPLAY);
-            Assert.True(_game.Server.IsHolding(SCORES));
+            WaitForHeldScores("the read of the total");
             _game.CancelGame();
 
             _game.Replay();
             _game.AnswerCorrectly();
             _game.GoOn();
             _game.AnswerCorrectly();
-            Assert.True(_game.Server.IsHolding(SCORES));
+            WaitForHeldScores("the upload of the total");
             stall.Dispose();
         }
         finally
@@ -90,6 +90,9 @@ public sealed class ContestPlayTests : IDisposable
             SpinWait.SpinUntil(() => runner.Outstanding == 0, TimeSpan.FromSeconds(5)),
             $"{runner.Outstanding} async void methods are still running after the last step.");
     }
+
+    private void WaitForHeldScores(string description) =>
+        _game.Host.RunUntil(() => _game.Server.IsHolding(SCORES), description: description);
 
     /// <summary>Two right answers, then wrong ones to the end. Gives the player's row, back in the menu.</summary>
     private string[] PlayForFivePoints()

@@ -37,7 +37,10 @@ public static class DataFailure
     }
 
     /// <summary>Lets work on the disk or the server run on unawaited, and reports its failure.</summary>
-    public static async void ForgetReporting(this Task task)
+    public static void ForgetReporting(this Task task) => _ = ReportFailure(task);
+
+    // Not async void: a test runner's context waits for those, and one whose game has stopped running frames never ends.
+    private static async Task ReportFailure(Task task)
     {
         try
         {

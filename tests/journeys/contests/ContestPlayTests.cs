@@ -55,6 +55,45 @@ public sealed class ContestPlayTests : IDisposable
         Assert.Equal("15", _game.Server.Requests.Skip(earlierRequests).Last(request => request.Method == "PUT").Form("score"));
     }
 
+    /// <summary>
+    /// A test runner waits, after a test, for every async void method that began under its context; one whose game has
+    /// stopped running frames never ends, and the run hangs before the test's clean-up.
+    /// </summary>
+    [Fact]
+    public void A_game_left_waiting_on_a_stalled_score_service_leaves_the_test_runner_nothing_to_wait_for()
+    {
+        var runner = new RunnerContext(SynchronizationContext.Current);
+        SynchronizationContext.SetSynchronizationContext(runner);
+        try
+        {
+            _game.OpenContest(MARATHON);
+            var stall = _game.Server.Stall(SCORES);
+            _game.Tap("Participer");
+            _game.WaitForScene(SceneNames.GAMEPLAY);
+            WaitForHeldScores("the read of the total");
+            _game.CancelGame();
+
+            _game.Replay();
+            _game.AnswerCorrectly();
+            _game.GoOn();
+            _game.AnswerCorrectly();
+            WaitForHeldScores("the upload of the total");
+            stall.Dispose();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(runner.Outer);
+        }
+
+        // No frame runs from here on, so whatever is still waiting now would keep the runner waiting for ever.
+        Assert.True(
+            SpinWait.SpinUntil(() => runner.Outstanding == 0, TimeSpan.FromSeconds(5)),
+            $"{runner.Outstanding} async void methods are still running after the last step.");
+    }
+
+    private void WaitForHeldScores(string description) =>
+        _game.Host.RunUntil(() => _game.Server.IsHolding(SCORES), description: description);
+
     /// <summary>Two right answers, then wrong ones to the end. Gives the player's row, back in the menu.</summary>
     private string[] PlayForFivePoints()
     {
@@ -69,5 +108,26 @@ public sealed class ContestPlayTests : IDisposable
 
         _game.LeaveToMenu();
         return _game.WaitForRanking();
+    }
+
+    /// <summary>Passes everything on to the context that it wraps, and counts the async void methods begun under it.</summary>
+    private sealed class RunnerContext(SynchronizationContext? outer) : SynchronizationContext
+    {
+        private int _outstanding;
+
+        public SynchronizationContext? Outer => outer;
+        public int Outstanding => Volatile.Read(ref _outstanding);
+
+        public override void OperationStarted() => Interlocked.Increment(ref _outstanding);
+
+        public override void OperationCompleted() => Interlocked.Decrement(ref _outstanding);
+
+        public override void Post(SendOrPostCallback d, object? state) =>
+            (outer ?? throw new InvalidOperationException("Nothing to post to.")).Post(d, state);
+
+        public override void Send(SendOrPostCallback d, object? state) =>
+            (outer ?? throw new InvalidOperationException("Nothing to send to.")).Send(d, state);
+
+        public override SynchronizationContext CreateCopy() => this;
     }
 }

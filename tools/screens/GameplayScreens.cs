@@ -143,7 +143,8 @@ public static class GameplayScreens
     {
         game.PlayChapters(Modes.Current.Training, EMOJI_CHAPTER);
         game.WaitForQuestion();
-        var question = Radios.Current.ActivePlaylist.LoadedChapters[EMOJI_CHAPTER].Questions.Single(sample => sample.Id == EMOJI_QUESTION);
+        var question = Radios.Current.ActivePlaylist.LoadedChapters[EMOJI_CHAPTER].Questions
+            .Single(sample => sample.Id == EMOJI_QUESTION);
         game.CancelGame();
         game.LeaveToMenu();
 

@@ -26,11 +26,12 @@ public sealed class FontSet(FontFamily main, params IReadOnlyList<FontFamily> fa
     {
         var needed = NeededIn(element);
         var mainFace = MainFace(bold, italic);
-        if (needed.Count == 0 || (mainFace.File.Covers(needed) && !Emoji.WantsColour(element)))
+        var wantsColour = Emoji.WantsColour(element);
+        if (needed.Count == 0 || (!wantsColour && mainFace.File.Covers(needed)))
             return mainFace;
 
         var faces = fallbacks.Select(family => FaceOf(family, bold, italic)).Prepend(mainFace);
-        if (Emoji.WantsColour(element))
+        if (wantsColour)
             faces = faces.OrderBy(face => !face.File.IsColour);
         FontFace? partial = null;
         foreach (var face in faces)

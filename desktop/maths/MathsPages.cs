@@ -11,10 +11,14 @@ public sealed class MathsPages : IWebViewFactory, IDisposable
     public MathsPages(PackagedFiles files)
     {
         Typesetter = new Typesetter(files);
-        _renderer = new PageRenderer(Typesetter, new MathsPageLook(PackagedFonts.Load(files)));
+        Fonts = PackagedFonts.Load(files);
+        _renderer = new PageRenderer(Typesetter, new MathsPageLook(Fonts));
     }
 
     public Typesetter Typesetter { get; }
+
+    /// <summary>Those of the prose and of whatever the maths font lacks.</summary>
+    public FontSet Fonts { get; }
 
     public MathsPage Create() => new(_renderer);
 

@@ -9,6 +9,8 @@ namespace Orvane.Tavrenic.Tools;
 public static class GameplayScreens
 {
     private const string CHAPTER = "solutions-1-acides";
+    private const string EMOJI_CHAPTER = "probabilites-1-hasard";
+    private const string EMOJI_QUESTION = "hasard-07";
     private const string SENTENCE = @"On dose par la soude une solution d’acide \(\ce{CH3COOH}\) de concentration \(c\). ";
 
     public static void Tour(Camera camera)
@@ -17,6 +19,7 @@ public static class GameplayScreens
         Training(game, camera);
         WideTraining(game, camera);
         Shapes(game, camera);
+        Emoji(game, camera);
         Failure(game, camera);
     }
 
@@ -130,6 +133,36 @@ public static class GameplayScreens
         game.Host.Resize((int)phone.X, (int)phone.Y);
         game.Player.Tap("Answer feedback", game.Tiles[0]);
         camera.Shoot(game, "answer-feedback");
+        game.Tap("Fermer");
+        game.CancelGame();
+        game.LeaveToMenu();
+    }
+
+    /// <summary>A sample question drawn with colour emoji, in its statement, its formulas and its explanations.</summary>
+    private static void Emoji(TestGame game, Camera camera)
+    {
+        game.PlayChapters(Modes.Current.Training, EMOJI_CHAPTER);
+        game.WaitForQuestion();
+        var question = Radios.Current.ActivePlaylist.LoadedChapters[EMOJI_CHAPTER].Questions
+            .Single(sample => sample.Id == EMOJI_QUESTION);
+        game.CancelGame();
+        game.LeaveToMenu();
+
+        game.PlayQuestions(Modes.Current.Training, question);
+        game.WaitForQuestion();
+        camera.Shoot(game, "emoji");
+        var wrong = question.Answers.First(answer => !answer.IsCorrect).Id;
+        foreach (var retry in (bool[])[true, false])
+        {
+            game.Answer(wrong);
+            game.WaitForCorrection();
+            if (retry)
+                game.GoOn();
+        }
+
+        camera.Shoot(game, "emoji-explanation", afterSeconds: 3);
+        game.Player.Tap("Answer feedback", game.TileOf(wrong));
+        camera.Shoot(game, "emoji-answer-feedback");
         game.Tap("Fermer");
         game.CancelGame();
         game.LeaveToMenu();

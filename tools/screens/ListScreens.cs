@@ -4,6 +4,8 @@ namespace Orvane.Tavrenic.Tools;
 
 public static class ListScreens
 {
+    private const string PLAYLIST = "Révisions du partiel 📚";
+
     public static void Tour(Camera camera)
     {
         using var game = TestGame.StartInMenu();
@@ -13,7 +15,7 @@ public static class ListScreens
         camera.Shoot(game, "favorites-empty");
         game.Open("Playlists", "Nouvelle playlist");
         camera.Shoot(game, "renaming");
-        game.NamePlaylist("Révisions du partiel");
+        game.NamePlaylist(PLAYLIST);
         camera.Shoot(game, "playlist-empty");
 
         game.Open("Disciplines", "Mathématiques", "Licence 1", "Analyse", "Algèbre");
@@ -22,7 +24,7 @@ public static class ListScreens
         game.DismissAlert();
         game.Open("Add to playlist");
         camera.Shoot(game, "add-to-playlist");
-        game.Open("Révisions du partiel");
+        game.Open(PLAYLIST);
         camera.Shoot(game, "playlist");
         game.Open("Start deleting");
         camera.Shoot(game, "playlist-deleting");
@@ -41,7 +43,7 @@ public static class ListScreens
         }
 
         File.Delete(game.SavedFile("*analyse.tvue"));
-        game.Open("Listes", "Playlists", "Révisions du partiel");
+        game.Open("Listes", "Playlists", PLAYLIST);
         camera.Shoot(game, "playlist-chapter-missing");
         game.Open("Jouer");
         camera.Shoot(game, "playlist-partly-played");

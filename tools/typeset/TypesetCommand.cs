@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.Json;
 using Orvane.Engine.Headless;
 using Orvane.Tavrenic.Authoring.Kit;
@@ -28,8 +29,10 @@ public static class TypesetCommand
         Directory.CreateDirectory(folder);
         foreach (var (index, text) in texts.Index())
         {
+            var knownMissing = pages.Fonts.MissingCharacters;
             probe.Update(text ?? "");
-            outcomes.Add(new Outcome(probe.Duration, probe.Page.Formulas, probe.IsClipped));
+            var missing = pages.Fonts.MissingCharacters.Except(knownMissing).ToList();
+            outcomes.Add(new Outcome(probe.Duration, probe.Page.Formulas, probe.IsClipped, missing));
             File.WriteAllBytes(Path.Combine(folder, $"{index}.png"), OnCard(probe.Page.Frame));
             foreach (var fault in outcomes[^1].Faults)
                 Console.Error.WriteLine($"{index}.png: {fault}");
@@ -63,6 +66,7 @@ public static class TypesetCommand
         output.WriteLine($"tex_errors: {formulas.Count(formula => formula.Error != null)}");
         output.WriteLine($"unknown_macros: {formulas.Count(formula => formula.HasUnknownMacro)}");
         output.WriteLine($"clipped: {outcomes.Count(outcome => outcome.IsClipped)}");
+        output.WriteLine($"missing_glyphs: {outcomes.Sum(outcome => outcome.MissingCharacters.Count)}");
     }
 
     private static string Median(IEnumerable<double> values)
@@ -87,13 +91,16 @@ public static class TypesetCommand
         return png.ToArray();
     }
 
-    private sealed record Outcome(TimeSpan Duration, IReadOnlyList<Formula> Formulas, bool IsClipped)
+    /// <param name="MissingCharacters">Those that no font has, counted in the first text that shows them.</param>
+    private sealed record Outcome(
+        TimeSpan Duration, IReadOnlyList<Formula> Formulas, bool IsClipped, IReadOnlyList<Rune> MissingCharacters)
     {
         public double TypesetMilliseconds => Formulas.Sum(formula => formula.TypesetTime.TotalMilliseconds);
 
         public IEnumerable<string> Faults => Formulas
             .Select(formula => formula.Error ?? (formula.HasUnknownMacro ? $"Undefined macro in {formula.Source}" : null))
             .Append(IsClipped ? "Clipped" : null)
+            .Concat(MissingCharacters.Select(character => $"No font has U+{character.Value:X4} \"{character}\""))
             .OfType<string>()
             .Distinct();
     }

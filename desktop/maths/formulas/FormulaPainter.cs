@@ -90,7 +90,11 @@ internal sealed class FormulaPainter(MathsPageLook look)
         if (mark is { IsGlyph: true, Path: { } outline })
             return Glyph(outline).Bounds;
         if (mark.Text is { } text)
-            return SKRect.Create(0, -UNITS_PER_EM / 2, LayOut(text).Width, UNITS_PER_EM / 2);
+        {
+            // The whole line, as the fallback fonts reach higher and lower than the maths font's letters.
+            var layout = LayOut(text);
+            return new SKRect(0, -layout.Lines[0].Baseline, layout.Width, layout.Height - layout.Lines[0].Baseline);
+        }
 
         using var path = Parse(mark.Path);
         return SKRect.Inflate(path.TightBounds, mark.StrokeWidth / 2, mark.StrokeWidth / 2);

@@ -3,6 +3,7 @@ import { liteAdaptor } from '@mathjax/src/js/adaptors/liteAdaptor.js';
 import { RegisterHTMLHandler } from '@mathjax/src/js/handlers/html.js';
 import { mathjax } from '@mathjax/src/js/mathjax.js';
 import { SVG } from '@mathjax/src/js/output/svg.js';
+import { leaveEmojiToProse } from './emoji.mjs';
 import { installFont } from './font.mjs';
 import { createTex, prepareSource, UNKNOWN_MACRO } from './tex.mjs';
 import { tracePieces } from './trace.mjs';
@@ -15,6 +16,7 @@ const adaptor = liteAdaptor({ fontSize: EM });
 RegisterHTMLHandler(adaptor);
 const output = new SVG({ fontCache: 'none', linebreaks: { inline: true } });
 installFont(output);
+leaveEmojiToProse(output, adaptor);
 
 const page = mathjax.document('', { InputJax: createTex(), OutputJax: output });
 let tex;

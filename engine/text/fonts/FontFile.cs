@@ -1,3 +1,4 @@
+using System.Text;
 using HarfBuzzSharp;
 using SkiaSharp;
 
@@ -8,6 +9,9 @@ internal sealed class FontFile
 {
     // A ligature would leave no place for a caret or a change of colour between its letters.
     private static readonly Feature[] Features = [Feature.Parse("-liga"), Feature.Parse("-clig")];
+
+    // Layers of outlines, or pictures: the tables that give glyphs colours of their own.
+    private static readonly uint[] ColourTables = [Tag("COLR"), Tag("CBDT"), Tag("sbix")];
 
     private readonly Font _font;
     private readonly float _unitsPerEm;
@@ -21,6 +25,7 @@ internal sealed class FontFile
         _unitsPerEm = face.UnitsPerEm;
         _font.TryGetHorizontalFontExtents(out var extents);
         Middle = (extents.Ascender + extents.Descender) / _unitsPerEm / 2;
+        IsColour = Typeface.GetTableTags().Any(ColourTables.Contains);
     }
 
     public SKTypeface Typeface { get; }
@@ -28,7 +33,11 @@ internal sealed class FontFile
     /// <summary>How far above the baseline the middle of a line lies, in em.</summary>
     public float Middle { get; }
 
-    public bool Covers(int codePoint) => _font.TryGetNominalGlyph(codePoint, out _);
+    /// <summary>Whether its glyphs are drawn in their own colours, whatever the colour of the text.</summary>
+    public bool IsColour { get; }
+
+    public bool Covers(IEnumerable<Rune> characters) =>
+        characters.All(character => _font.TryGetNominalGlyph(character.Value, out _));
 
     /// <summary>The glyphs from left to right, in em, each with the index of the first character it stands for.</summary>
     public (int Index, ushort Id, SKPoint Offset, float Advance)[] Shape(ReadOnlySpan<char> text)
@@ -46,4 +55,6 @@ internal sealed class FontFile
             new SKPoint(position.XOffset / _unitsPerEm, -position.YOffset / _unitsPerEm),
             position.XAdvance / _unitsPerEm))];
     }
+
+    private static uint Tag(string name) => (uint)(name[0] << 24 | name[1] << 16 | name[2] << 8 | name[3]);
 }

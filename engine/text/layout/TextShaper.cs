@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using SkiaSharp;
 
 namespace Orvane.Engine.Text;
@@ -59,11 +58,11 @@ internal static class TextShaper
 
         (FontFace Face, float Scale) LookAt(int index)
         {
-            Rune.DecodeFromUtf16(shown.AsSpan(index), out var character, out _);
+            var element = shown.AsSpan(index, StringInfo.GetNextTextElementLength(shown, index));
             var scale = run.Style.Script == TextScript.Normal ? 1 : SCRIPT_SCALE;
             if (run.Style.Case == LetterCase.SmallCaps && char.IsLower(run.Text, index))
                 scale *= SMALL_CAPS_SCALE;
-            return (fonts.FaceFor(character, run.Style.Bold, run.Style.Italic), scale);
+            return (fonts.FaceFor(element, run.Style.Bold, run.Style.Italic), scale);
         }
     }
 

@@ -8,7 +8,7 @@ namespace Orvane.Tests.Desktop.Maths;
 public sealed class SampleContentMathsTests
 {
     [Fact]
-    public void Every_sample_text_typesets_and_fits()
+    public void Every_sample_text_typesets_fits_and_has_a_font_for_each_character()
     {
         using var host = new HeadlessHost();
         using var probe = new PageProbe(host, TestMaths.Pages, 420, 240);
@@ -20,7 +20,9 @@ public sealed class SampleContentMathsTests
         Assert.Contains(texts, text => text.Contains(@"\(", StringComparison.Ordinal));
         Assert.All(texts, text =>
         {
+            var missing = TestMaths.Pages.Fonts.MissingCharacters;
             probe.Update(text);
+            Assert.Empty(TestMaths.Pages.Fonts.MissingCharacters.Except(missing));
             Assert.DoesNotContain(probe.Page.Formulas, formula => formula.Error != null || formula.HasUnknownMacro);
             Assert.False(probe.IsClipped);
         });

@@ -1,3 +1,5 @@
+using Orvane.Engine.Text;
+using Orvane.Tavrenic.Authoring;
 using Orvane.Tavrenic.Desktop.Maths;
 using Orvane.Tavrenic.Tools.Harness;
 
@@ -49,6 +51,23 @@ public sealed class TypesetterTests
         Assert.Equal(Width(expected), Width(actual), tolerance: 1);
 
         static float Width(Formula formula) => formula.Pieces.Sum(piece => piece.Gap + piece.Width);
+    }
+
+    [Theory]
+    [InlineData(@"\text{🔵⬜🔵}", "🔵⬜🔵")]
+    [InlineData(@"⬜", "⬜")]
+    [InlineData(@"\text{👨‍👩‍👧‍👦}", "👨‍👩‍👧‍👦")]
+    [InlineData(@"\text{👋🏽🇫🇷❤️}", "👋🏽🇫🇷❤️")]
+    [InlineData(@"\text{🈚🍎}", "🈚🍎")]
+    public async Task An_emoji_is_left_to_the_prose_fonts_and_given_the_room_they_draw_it_in(string tex, string drawn)
+    {
+        var piece = Assert.Single((await Typeset(tex)).Pieces);
+
+        var look = new MathsPageLook(TestMaths.Pages.Fonts);
+        var prose = new ShapedText(look.Fonts, new RichText([new TextRun(drawn)])).Layout(new(1000 / look.MathsScale));
+        Assert.Equal(prose.Width, piece.Width, tolerance: prose.Width * 0.03);
+        Assert.Contains(piece.Marks, mark => mark.Text != null && drawn.Contains(mark.Text, StringComparison.Ordinal));
+        Assert.DoesNotContain(piece.Marks, mark => mark.IsGlyph);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text;
 using Orvane.Engine.Text;
 using SkiaSharp;
 
@@ -107,6 +108,46 @@ public sealed class TextLayoutTests
         Assert.NotEqual(Pixels("𝔸"), Pixels("𝔹"));
     }
 
+    [Theory]
+    [InlineData("🔵")]
+    [InlineData("⬜")]
+    [InlineData("👨‍👩‍👧‍👦")]
+    [InlineData("👋🏽")]
+    [InlineData("🇫🇷")]
+    [InlineData("1️⃣")]
+    [InlineData("❤️")]
+    public void An_emoji_sequence_is_one_picture_in_its_own_colours(string emoji)
+    {
+        Assert.Equal(WidthOf("🔵"), WidthOf(emoji), 0.01);
+        var drawn = Pixels(emoji);
+        Assert.Contains(drawn, pixel => pixel != SKColors.White);
+        Assert.All([Pixels(emoji, SKColors.Red), Pixels($"<color=#00ff00><b><i>{emoji}")], other => Assert.Equal(drawn, other));
+        Assert.All(Pixels(emoji, SKColors.Transparent), pixel => Assert.Equal(SKColors.White, pixel));
+    }
+
+    [Theory]
+    [InlineData("1")]
+    [InlineData("#")]
+    [InlineData("©")]
+    [InlineData("↔")]
+    [InlineData("▶")]
+    [InlineData("⬜\uFE0E")]
+    public void A_symbol_that_is_also_an_emoji_stays_a_letter_unless_asked(string symbol)
+    {
+        Assert.NotEqual(WidthOf("🔵"), WidthOf(symbol), 0.01);
+        Assert.NotEqual(Pixels(symbol), Pixels(symbol, SKColors.Red));
+    }
+
+    [Fact]
+    public void The_characters_that_no_font_has_are_listed_once()
+    {
+        var fonts = PackagedFonts.Load(Files);
+
+        _ = new ShapedText(fonts, RichText.Parse("ඞ é e\u0301 🔵 ℝ ඞ\u200D\uFE0F"));
+
+        Assert.Equal([new Rune(0xD9E)], fonts.MissingCharacters);
+    }
+
     [Fact]
     public void Every_style_draws_differently()
     {
@@ -132,13 +173,15 @@ public sealed class TextLayoutTests
 
     private static float WidthOf(string markup) => Lay(markup, new(SIZE)).Width;
 
-    private static SKColor[] Pixels(string markup)
+    private static SKColor[] Pixels(string markup) => Pixels(markup, SKColors.Black);
+
+    private static SKColor[] Pixels(string markup, SKColor ink)
     {
         using var bitmap = new SKBitmap(100, 60);
         using var canvas = new SKCanvas(bitmap);
         using var drawing = new TextDrawing(Lay(markup, new(SIZE)));
         canvas.Clear(SKColors.White);
-        drawing.Draw(canvas, SKPoint.Empty, SKColors.Black);
+        drawing.Draw(canvas, SKPoint.Empty, ink);
         return bitmap.Pixels;
     }
 }

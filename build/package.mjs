@@ -12,6 +12,9 @@ const FONTS = [
   ['noto-sans-math', 'NotoSansMath', { Regular: '400Regular' }],
 ];
 
+// Code has a family of its own, which falls back on the ones above.
+const MONOSPACE = ['jetbrains-mono', 'JetBrainsMono', { Regular: '500Medium', Bold: '800ExtraBold' }];
+
 const sources = [];
 
 function copy(source, target) {
@@ -26,6 +29,16 @@ function copyFonts() {
     return [role, `fonts/${file}`];
   })));
   writeFileSync(`${OUTPUT}/fonts/families.json`, JSON.stringify(families));
+}
+
+function copyMonospaceFont() {
+  const [module, family, styles] = MONOSPACE;
+  const files = Object.fromEntries(Object.entries(styles).map(([role, style]) => {
+    const file = `${family}_${style}.ttf`;
+    copy(`node_modules/@expo-google-fonts/${module}/${style}/${file}`, `${OUTPUT}/fonts/${file}`);
+    return [role, `fonts/${file}`];
+  }));
+  writeFileSync(`${OUTPUT}/fonts/monospace.json`, JSON.stringify(files));
 }
 
 // Icons.cs is the one list of the icons in use.
@@ -57,6 +70,7 @@ function listPackages() {
 
 rmSync(OUTPUT, { recursive: true, force: true });
 copyFonts();
+copyMonospaceFont();
 copyIcons();
 bundleMaths();
 listPackages();

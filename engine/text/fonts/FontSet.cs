@@ -11,11 +11,21 @@ public sealed class FontSet(FontFamily main, params IReadOnlyList<FontFamily> fa
 {
     private readonly ConcurrentDictionary<string, Lazy<FontFile>> _files = new();
 
+    /// <summary>For monospaced text; a character that it lacks comes from the main family and its fallbacks.</summary>
+    public FontFamily? Monospace { get; init; }
+
     internal FontFace MainFace(bool bold = false, bool italic = false) => FaceOf(main, bold, italic);
 
     /// <summary>The first face that has the character, else the main one, which draws its "missing" sign.</summary>
-    internal FontFace FaceFor(Rune character, bool bold, bool italic)
+    internal FontFace FaceFor(Rune character, bool bold, bool italic, bool monospace = false)
     {
+        if (monospace && Monospace is { } code)
+        {
+            var codeFace = FaceOf(code, bold, italic);
+            if (codeFace.File.Covers(character.Value) || NeedsNoGlyph(character))
+                return codeFace;
+        }
+
         var mainFace = MainFace(bold, italic);
         if (mainFace.File.Covers(character.Value) || NeedsNoGlyph(character))
             return mainFace;

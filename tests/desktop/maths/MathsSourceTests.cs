@@ -52,10 +52,19 @@ public sealed class MathsSourceTests
     [InlineData("Que vaut $$a$$ ? Et $$b$$. $$c$$$d$", "Que vaut|# ?|Et|#.|#|#")]
     [InlineData("<ol><li>a<ul><li>b</ul><li><p>c</p></li></ol>d", "1.a|•b|2.c|d")]
     [InlineData("&lt;b&gt; &eacute;&#233;e\u0301 &inconnu; R&D", "<b> ééé &inconnu; R&D")]
-    [InlineData(@"a<b et c>d <script>x</script> \textbf{y}", @"a<b et c>d <script>x</script> \textbf{y}")]
+    [InlineData(@"a<b et c>d <script>x</script> \inconnu{y {z}} }\\", @"a<b et c>d <script>x</script> \inconnu{y {z}} }\\")]
+    [InlineData(
+        @"\og bonjour \fg{} puis\ldots{} page~12, \og{}oui\fg. 50\% \& \_ \# \{\}",
+        "«\u00A0bonjour\u00A0» puis… page\u00A012, «\u00A0oui\u00A0». 50% & _ # {}")]
+    [InlineData("Soit :\n    a = 1\n\tb\n  \nc", "⇤Soit :\n    a = 1\n    b\n\nc")]
+    [InlineData("  a<br>\n  b<p>  c</p>", "a\nb|c")]
+    [InlineData(@"<code>a  =  1 \x ~</code>  b <tt>\textbf{x}</tt>", @"a  =  1 \x ~ b \textbf{x}")]
+    [InlineData(@"\texttt{ma\_var  \$HOME}", "ma_var  $HOME")]
+    [InlineData("a<pre>if x:\n  y</pre>b<pre>z</pre>", "a|⇤if x:\n  y|b|z")]
+    [InlineData("Soit :\n<code>if x:\n    y</code>", "⇤Soit :\nif x:\n    y")]
     public void Prose_is_arranged_in_paragraphs(string text, string expected) =>
-        Assert.Equal(expected, string.Join('|', Parse(text).Select(paragraph =>
-            paragraph.Marker + string.Concat(paragraph.Content.Select(inline => (inline as Words)?.Text ?? "#")))));
+        Assert.Equal(expected, string.Join('|', Parse(text).Select(paragraph => (paragraph.KeepsLines ? "⇤" : "")
+            + paragraph.Marker + string.Concat(paragraph.Content.Select(inline => (inline as Words)?.Text ?? "#")))));
 
     [Fact]
     public void Styles_span_formulas_and_close_in_any_order()
@@ -73,6 +82,23 @@ public sealed class MathsSourceTests
                 new Words("g", new() { Script = TextScript.Superscript }),
             ],
             words);
+    }
+
+    [Fact]
+    public void Text_commands_nest_like_tags_and_code_is_monospaced()
+    {
+        var content = Parse(@"\textbf{a $x$ \emph{b \textit{c \emph{d}}}} \texttt{e} <code>f</code> \emph{h}").Single().Content;
+
+        Assert.True(content.OfType<FormulaSlot>().Single().Style.Bold);
+        Assert.Equal(
+            [
+                ("a", new() { Bold = true }),
+                ("b c", new() { Bold = true, Italic = true }),
+                ("d", new() { Bold = true }),
+                ("e f", new() { Monospace = true }),
+                ("h", new TextStyle { Italic = true }),
+            ],
+            content.OfType<Words>().Select(words => (words.Text.Trim(), words.Style)).Where(words => words.Item1 != ""));
     }
 
     private static IReadOnlyList<Paragraph> Parse(string text) => ProseParser.Parse(MathsSplitter.Split(text));

@@ -16,6 +16,7 @@ public sealed class TextLayoutTests
     [InlineData("voici la note : 12", "voici la note", "voici la |note : 12")]
     [InlineData("oui, un ; deux", "oui, un", "oui, |un ; |deux")]
     [InlineData("vaut 50 % ici", "vaut 50", "vaut |50 % |ici")]
+    [InlineData("vaut 50 $ ou 9 €", "vaut 50", "vaut |50 $ ou |9 €")]
     [InlineData("Une réponse en or !", "Une réponse en or", "Une réponse en |or !")]
     [InlineData("il dit « oui »", "il dit « oui", "il dit |« oui »")]
     [InlineData("il dit « oui »", "il dit « o", "il dit |« oui »")]

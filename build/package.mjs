@@ -13,7 +13,7 @@ const FONTS = [
 ];
 
 // Code has a family of its own, which falls back on the ones above.
-const MONOSPACE = ['jetbrains-mono', 'JetBrainsMono', { Regular: '500Medium', Bold: '800ExtraBold' }];
+const MONOSPACE = ['roboto-mono', 'RobotoMono', { Regular: '500Medium', Bold: '700Bold' }];
 
 const sources = [];
 

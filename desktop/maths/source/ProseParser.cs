@@ -167,7 +167,11 @@ public sealed partial class ProseParser
     {
         // Code keeps its spaces, and any line its indent, which may be all that tells one block of a program from another.
         if (Style.Monospace)
+        {
+            if (_followsDisplay)
+                EndParagraph();
             Add(new Words(blank.Replace("\t", TAB_AS_SPACES, StringComparison.Ordinal), Style));
+        }
         else if (_startsLine && _content is not [])
             _pendingIndent = blank.Replace("\t", TAB_AS_SPACES, StringComparison.Ordinal);
         else

@@ -62,6 +62,7 @@ public sealed class MathsSourceTests
     [InlineData(@"\texttt{ma\_var  \$HOME}", "ma_var  $HOME")]
     [InlineData("a<pre>if x:\n  y</pre>b<pre>z</pre>", "a|⇤if x:\n  y|b|z")]
     [InlineData("Soit :\n<code>if x:\n    y</code>", "⇤Soit :\nif x:\n    y")]
+    [InlineData("$$a$$<code>  b</code>", "#|  b")]
     public void Prose_is_arranged_in_paragraphs(string text, string expected) =>
         Assert.Equal(expected, string.Join('|', Parse(text).Select(paragraph => (paragraph.KeepsLines ? "⇤" : "")
             + paragraph.Marker + string.Concat(paragraph.Content.Select(inline => (inline as Words)?.Text ?? "#")))));

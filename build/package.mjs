@@ -15,6 +15,9 @@ const FONTS = [
   ['noto-color-emoji', 'NotoColorEmoji', { Regular: '400Regular' }, ['SVG ']],
 ];
 
+// Code has a family of its own, which falls back on the ones above.
+const MONOSPACE = ['roboto-mono', 'RobotoMono', { Regular: '500Medium', Bold: '700Bold' }];
+
 const sources = [];
 
 function copy(source, target) {
@@ -69,6 +72,16 @@ function copyFonts() {
   writeFileSync(`${OUTPUT}/fonts/families.json`, JSON.stringify(families));
 }
 
+function copyMonospaceFont() {
+  const [module, family, styles] = MONOSPACE;
+  const files = Object.fromEntries(Object.entries(styles).map(([role, style]) => {
+    const file = `${family}_${style}.ttf`;
+    copy(`node_modules/@expo-google-fonts/${module}/${style}/${file}`, `${OUTPUT}/fonts/${file}`);
+    return [role, `fonts/${file}`];
+  }));
+  writeFileSync(`${OUTPUT}/fonts/monospace.json`, JSON.stringify(files));
+}
+
 // Icons.cs is the one list of the icons in use.
 function copyIcons() {
   const source = readFileSync('authoring/kit/Icons.cs', 'utf8');
@@ -98,6 +111,7 @@ function listPackages() {
 
 rmSync(OUTPUT, { recursive: true, force: true });
 copyFonts();
+copyMonospaceFont();
 copyIcons();
 bundleMaths();
 listPackages();

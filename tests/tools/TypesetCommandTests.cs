@@ -10,7 +10,7 @@ public sealed class TypesetCommandTests
     {
         var folder = Directory.CreateTempSubdirectory("typeset-");
         var texts = Path.Combine(folder.FullName, "texts.json");
-        File.WriteAllText(texts, JsonSerializer.Serialize((string[])[@"$x$ $\frac{1}$", "", @"$\inconnue$"]));
+        File.WriteAllText(texts, JsonSerializer.Serialize((string[])[@"$x$ $\frac{1}$ 3 $", "", @"$\inconnue$ \SI{2}{m}"]));
         using var output = new StringWriter { NewLine = "\n" };
 
         var exitCode = TypesetCommand.Run(texts, folder.FullName, output);
@@ -20,6 +20,7 @@ public sealed class TypesetCommandTests
         Assert.Equal(0, exitCode);
         Assert.Equal(Enumerable.Repeat<Vector2?>(new(1000, 650), 3), sizes);
         Assert.Matches(
-            @"median_ms: \d+\.\d+\nmathjax_ms: \d+\.\d+\ntex_errors: 1\nunknown_macros: 1\nclipped: 0", output.ToString());
+            @"texts: 3\nformulas: 4\nmedian_ms: \d+\.\d+\nmathjax_ms: \d+\.\d+\ntex_errors: 1\nunknown_macros: 1\nclipped: 0",
+            output.ToString());
     }
 }

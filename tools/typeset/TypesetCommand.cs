@@ -61,6 +61,7 @@ public static class TypesetCommand
         var timed = outcomes.FindAll(outcome => outcome.Formulas.Count > 0) is { Count: > 0 } withMaths ? withMaths : outcomes;
         var formulas = outcomes.SelectMany(outcome => outcome.Formulas).ToList();
         output.WriteLine($"texts: {outcomes.Count}");
+        output.WriteLine($"formulas: {formulas.Count}");
         output.WriteLine($"median_ms: {Median(timed.Select(outcome => outcome.Duration.TotalMilliseconds))}");
         output.WriteLine($"mathjax_ms: {Median(timed.Select(outcome => outcome.TypesetMilliseconds))}");
         output.WriteLine($"tex_errors: {formulas.Count(formula => formula.Error != null)}");

@@ -39,8 +39,8 @@ internal sealed class PageLayout(IReadOnlyList<ParagraphFlow> paragraphs, Formul
         var top = room.MidY - Height(layouts, size) / 2;
         foreach (var (paragraph, layout) in blocks)
         {
-            var left = paragraph.ListDepth > 0
-                ? room.MidX - listWidth / 2 + Indent(paragraph, size)
+            var left = paragraph.ListDepth > 0 ? room.MidX - listWidth / 2 + Indent(paragraph, size)
+                : paragraph.KeepsLines ? room.MidX - layout.Width / 2
                 : room.MidX - layout.Lines[0].Left - layout.Lines[0].Width / 2;
             Draw(canvas, layout, new SKPoint(left, top));
             if (paragraph.Marker?.Layout(new LayoutOptions(size)) is { } marker)

@@ -25,6 +25,7 @@ internal sealed class ParagraphFlow
     {
         _look = look;
         ListDepth = paragraph.ListDepth;
+        KeepsLines = paragraph.KeepsLines;
         Marker = paragraph.Marker is { } marker ? Shape([new TextRun(marker)]) : null;
         foreach (var inline in paragraph.Content)
         {
@@ -37,6 +38,9 @@ internal sealed class ParagraphFlow
 
     public int ListDepth { get; }
 
+    /// <summary>Whether its lines share a left edge, as those of a list do.</summary>
+    public bool KeepsLines { get; }
+
     public ShapedText? Marker { get; }
 
     public TextLayout Wrap(float fontSize, float width) => ShapeFor(width / fontSize).Layout(Options(fontSize, width));
@@ -46,7 +50,7 @@ internal sealed class ParagraphFlow
     {
         var shape = ShapeFor(width / fontSize);
         var best = shape.Layout(Options(fontSize, width));
-        if (ListDepth > 0 || best.Lines.Count == 1)
+        if (ListDepth > 0 || KeepsLines || best.Lines.Count == 1)
             return best;
 
         var (lineCount, narrow) = (best.Lines.Count, 0f);
@@ -77,7 +81,7 @@ internal sealed class ParagraphFlow
 
     private LayoutOptions Options(float fontSize, float width) => new(fontSize, width)
     {
-        Alignment = ListDepth > 0 ? HorizontalAlignment.Left : HorizontalAlignment.Center,
+        Alignment = ListDepth > 0 || KeepsLines ? HorizontalAlignment.Left : HorizontalAlignment.Center,
     };
 
     private IEnumerable<Item> ItemsOf(Formula formula, TextStyle style, FormulaPainter painter)

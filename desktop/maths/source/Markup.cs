@@ -32,7 +32,7 @@ internal static partial class Markup
 
     // An attribute needs a value, so that "a<b et c>d" is not taken for a tag.
     [GeneratedRegex("""
-        <(?<closes>/)?(?<name>b|strong|i|em|u|sub|sup|br|p|ul|ol|li)(?>\s+[\w-]+\s*=\s*(?:"[^"<]*"|'[^'<]*'))*\s*/?>
+        <(?<closes>/)?(?<name>b|strong|i|em|u|sub|sup|tt|code|pre|br|p|ul|ol|li)(?>\s+[\w-]+\s*=\s*(?:"[^"<]*"|'[^'<]*'))*\s*/?>
         """, RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
     private static partial Regex KnownTag();
 

@@ -5,7 +5,8 @@ namespace Orvane.Tavrenic.Desktop.Maths;
 /// <summary>A block of a text. Blocks are stacked with a gap between them.</summary>
 /// <param name="ListDepth">0 outside lists.</param>
 /// <param name="Marker">The bullet or number that hangs before the first block of a list item.</param>
-public sealed record Paragraph(IReadOnlyList<Inline> Content, int ListDepth = 0, string? Marker = null);
+/// <param name="KeepsLines">Whether its lines start where the author indented them, so that they share a left edge.</param>
+public sealed record Paragraph(IReadOnlyList<Inline> Content, int ListDepth = 0, string? Marker = null, bool KeepsLines = false);
 
 public abstract record Inline(TextStyle Style);
 

@@ -5,32 +5,58 @@ using Orvane.Engine.Text;
 
 namespace Orvane.Tavrenic.Desktop.Maths;
 
-/// <summary>Arranges prose and formulas into paragraphs. Tags may span formulas, and close in any order or not at all.</summary>
+/// <summary>
+/// Arranges prose and formulas into paragraphs. Tags and the braces of text commands may span formulas; tags close in any
+/// order or not at all.
+/// </summary>
 public sealed partial class ProseParser
 {
     private const string BULLET = "•";
+    private const string NO_BREAK_SPACE = "\u00A0";
+    private const string TAB_AS_SPACES = "    ";
 
     private readonly List<Paragraph> _paragraphs = [];
     private readonly Dictionary<string, int> _openTags = [];
 
     // For each open list, the number of its last item; none for a bulleted list.
     private readonly Stack<int?> _lists = [];
+
+    // The text commands whose braces are open, outermost first.
+    private readonly List<Group> _groups = [];
     private List<Inline> _content = [];
     private string? _marker;
     private string _pendingBlank = "";
+    private string _pendingIndent = "";
     private bool _followsBreakTag;
     private bool _followsDisplay;
+    private bool _startsLine;
+    private bool _keepsLines;
     private int _formulaCount;
 
     private ProseParser() { }
 
-    private TextStyle Style => new()
-    {
-        Bold = IsOpen("b") || IsOpen("strong"),
-        Italic = IsOpen("i") || IsOpen("em"),
-        Underline = IsOpen("u"),
-        Script = IsOpen("sup") ? TextScript.Superscript : IsOpen("sub") ? TextScript.Subscript : TextScript.Normal,
-    };
+    private enum Group { Bold, Italic, Emphasis, Typewriter, Braces }
+
+    private TextStyle Style => _groups.Aggregate(
+        new TextStyle
+        {
+            Bold = IsOpen("b") || IsOpen("strong"),
+            Italic = IsOpen("i") || IsOpen("em"),
+            Underline = IsOpen("u"),
+            Script = IsOpen("sup") ? TextScript.Superscript : IsOpen("sub") ? TextScript.Subscript : TextScript.Normal,
+            Monospace = IsHtmlCode,
+        },
+        (style, group) => group switch
+        {
+            Group.Bold => style with { Bold = true },
+            Group.Italic => style with { Italic = true },
+            Group.Emphasis => style with { Italic = !style.Italic },
+            Group.Typewriter => style with { Monospace = true },
+            _ => style,
+        });
+
+    // What is between these tags is shown as written, LaTeX included.
+    private bool IsHtmlCode => IsOpen("tt") || IsOpen("code") || IsOpen("pre");
 
     public static IReadOnlyList<Paragraph> Parse(IEnumerable<Segment> segments)
     {
@@ -59,30 +85,105 @@ public sealed partial class ProseParser
     {
         foreach (var (text, tag) in Markup.Read(prose.ReplaceLineEndings("\n")))
         {
-            foreach (Match token in Token().Matches(text))
-                AddToken(token.Value);
+            foreach (Match token in (IsHtmlCode ? Token() : LaTeXToken()).Matches(text))
+                AddToken(token);
             if (tag is { } known)
                 Apply(known);
         }
     }
 
-    private void AddToken(string token)
+    private void AddToken(Match token)
     {
-        if (token == "\n")
+        var text = token.Value;
+        if (text == "\n")
         {
-            // Editors follow their line break tag with a newline of their own.
+            // Editors follow their line break tag with a newline of their own, and may indent their HTML.
             if (!_followsBreakTag)
                 BreakLine();
+            _startsLine = !_followsBreakTag;
             _followsBreakTag = false;
+            _pendingIndent = "";
+            _keepsLines |= Style.Monospace;
         }
-        else if (token[0] is ' ' or '\t' || (string.IsNullOrWhiteSpace(token) && (_content is [] || _followsDisplay)))
+        else if (text[0] is ' ' or '\t')
         {
-            _pendingBlank = _pendingBlank is "" ? " " : _pendingBlank;
+            AddBlank(text);
+        }
+        else if (IsHtmlCode)
+        {
+            AddText(text);
         }
         else
         {
-            AddWord(token);
+            AddLaTeX(token);
         }
+    }
+
+    private void AddLaTeX(Match token)
+    {
+        if (token.Groups["command"] is { Success: true } command)
+        {
+            _groups.Add(command.Value switch
+            {
+                "textbf" => Group.Bold,
+                "textit" => Group.Italic,
+                "emph" => Group.Emphasis,
+                _ => Group.Typewriter,
+            });
+        }
+        else if (token.Groups["sign"] is { Success: true } sign)
+        {
+            // The guillemets bring their own spaces, whatever the author typed inside them.
+            if (sign.Value == "fg" && _pendingBlank == " ")
+                _pendingBlank = "";
+            AddText(sign.Value switch { "og" => "«" + NO_BREAK_SPACE, "fg" => NO_BREAK_SPACE + "»", _ => "…" });
+        }
+        else if (token.Groups["escaped"] is { Success: true } escaped)
+        {
+            AddText(escaped.Value);
+        }
+        else if (token.Value == "~")
+        {
+            AddText(NO_BREAK_SPACE);
+        }
+        else if (token.Value == "{")
+        {
+            AddText("{");
+            _groups.Add(Group.Braces);
+        }
+        else if (token.Value == "}" && _groups is [.., var last])
+        {
+            _groups.RemoveAt(_groups.Count - 1);
+            if (last == Group.Braces)
+                AddText("}");
+        }
+        else
+        {
+            AddText(token.Value);
+        }
+    }
+
+    private void AddBlank(string blank)
+    {
+        // Code keeps its spaces, and any line its indent, which may be all that tells one block of a program from another.
+        if (Style.Monospace)
+        {
+            if (_followsDisplay)
+                EndParagraph();
+            Add(new Words(blank.Replace("\t", TAB_AS_SPACES, StringComparison.Ordinal), Style));
+        }
+        else if (_startsLine && _content is not [])
+            _pendingIndent = blank.Replace("\t", TAB_AS_SPACES, StringComparison.Ordinal);
+        else
+            _pendingBlank = _pendingBlank is "" ? " " : _pendingBlank;
+    }
+
+    private void AddText(string text)
+    {
+        if (string.IsNullOrWhiteSpace(text) && (_content is [] || _followsDisplay))
+            _pendingBlank = _pendingBlank is "" ? " " : _pendingBlank;
+        else
+            AddWord(text);
     }
 
     private void AddWord(string word)
@@ -106,6 +207,10 @@ public sealed partial class ProseParser
             case "p":
                 EndParagraph();
                 break;
+            case "pre":
+                EndParagraph();
+                Count(tag);
+                break;
             case "ul" or "ol":
                 EndParagraph();
                 if (tag.Closes)
@@ -118,10 +223,13 @@ public sealed partial class ProseParser
                 _marker = tag.Closes ? null : NextMarker();
                 break;
             default:
-                _openTags[tag.Name] = Math.Max(0, _openTags.GetValueOrDefault(tag.Name) + (tag.Closes ? -1 : 1));
+                Count(tag);
                 break;
         }
     }
+
+    private void Count(Markup.Tag tag) =>
+        _openTags[tag.Name] = Math.Max(0, _openTags.GetValueOrDefault(tag.Name) + (tag.Closes ? -1 : 1));
 
     private string NextMarker()
     {
@@ -141,24 +249,40 @@ public sealed partial class ProseParser
     {
         if (_content is [.., var previous] && _pendingBlank is not "")
         {
-            var isUnderlined = previous.Style.Underline && inline.Style.Underline;
-            _content.Add(new Words(_pendingBlank, previous.Style with { Underline = isUnderlined, Script = TextScript.Normal }));
+            var (before, after) = (previous.Style, inline.Style);
+            var style = before with
+            {
+                Underline = before.Underline && after.Underline,
+                Monospace = before.Monospace && after.Monospace,
+                Script = TextScript.Normal,
+            };
+            _content.Add(new Words(_pendingBlank, style));
+        }
+
+        if (_pendingIndent is not "" && _pendingBlank.Contains('\n'))
+        {
+            _content.Add(new Words(_pendingIndent, inline.Style with { Underline = false, Script = TextScript.Normal }));
+            _keepsLines = true;
         }
 
         _content.Add(inline);
-        _pendingBlank = "";
+        (_pendingBlank, _pendingIndent) = ("", "");
         _followsBreakTag = false;
+        _startsLine = false;
     }
 
     private void EndParagraph()
     {
         if (_content is not [])
         {
-            _paragraphs.Add(new Paragraph([.. JoinWords(_content)], Math.Max(_lists.Count, _marker is null ? 0 : 1), _marker));
+            var depth = Math.Max(_lists.Count, _marker is null ? 0 : 1);
+            _paragraphs.Add(new Paragraph([.. JoinWords(_content)], depth, _marker, _keepsLines));
             (_content, _marker) = ([], null);
         }
 
         _followsDisplay = false;
+        _keepsLines = false;
+        _pendingIndent = "";
     }
 
     private static IEnumerable<Inline> JoinWords(List<Inline> content)
@@ -184,6 +308,17 @@ public sealed partial class ProseParser
 
     [GeneratedRegex(@"\n|[ \t]+|[^ \t\n]+")]
     private static partial Regex Token();
+
+    // The text commands that course notes use, the signs that LaTeX escapes, and its groups. A command that these do not
+    // name is shown as written, braces and all.
+    [GeneratedRegex("""
+        \n|[ \t]+
+        |\\(?<command>textbf|textit|emph|texttt)\s*\{
+        |\\(?<sign>og)(?![A-Za-z])(?:\s*\{\})?[ \t]*|\\(?<sign>fg|ldots|dots)(?![A-Za-z])(?:\s*\{\})?
+        |\\(?<escaped>[$%&_\#{}])
+        |[~{}]|\\[A-Za-z]+|\\\\?|[^ \t\n\\~{}]+
+        """, RegexOptions.IgnorePatternWhitespace)]
+    private static partial Regex LaTeXToken();
 
     [GeneratedRegex(@"^\s*[.,;:?!»]+\s*$")]
     private static partial Regex Punctuation();

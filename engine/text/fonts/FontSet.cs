@@ -15,18 +15,29 @@ public sealed class FontSet(FontFamily main, params IReadOnlyList<FontFamily> fa
     /// <summary>The characters that were shaped although no family has them, and so show as the main font's "missing" sign.</summary>
     public IReadOnlyCollection<Rune> MissingCharacters => [.. _missing.Keys.Order()];
 
+    /// <summary>For monospaced text; a character that it lacks comes from the main family and its fallbacks.</summary>
+    public FontFamily? Monospace { get; init; }
+
     internal FontFace MainFace(bool bold = false, bool italic = false) => FaceOf(main, bold, italic);
 
     /// <summary>
     /// The first face that has every character of the element, a colour face first when the element asks to look like an
-    /// emoji. When none has them all, the first that has its base character, else the main one, which draws its "missing" sign.
+    /// emoji, the monospaced one first for code. When none has them all, the first that has its base character, else the
+    /// main one, which draws its "missing" sign.
     /// </summary>
     /// <param name="element">One user-perceived character: a letter with its accents, or a whole emoji sequence.</param>
-    internal FontFace FaceFor(ReadOnlySpan<char> element, bool bold, bool italic)
+    internal FontFace FaceFor(ReadOnlySpan<char> element, bool bold, bool italic, bool monospace = false)
     {
         var needed = NeededIn(element);
-        var mainFace = MainFace(bold, italic);
         var wantsColour = Emoji.WantsColour(element);
+        if (monospace && Monospace is { } code && !wantsColour)
+        {
+            var codeFace = FaceOf(code, bold, italic);
+            if (needed.Count == 0 || codeFace.File.Covers(needed))
+                return codeFace;
+        }
+
+        var mainFace = MainFace(bold, italic);
         if (needed.Count == 0 || (!wantsColour && mainFace.File.Covers(needed)))
             return mainFace;
 

@@ -2,10 +2,11 @@ using System.Text.Json;
 
 namespace Orvane.Engine.Text;
 
-/// <summary>The fonts that a game ships: its manifest lists the main family, then the fallbacks in order.</summary>
+/// <summary>The fonts that a game ships: one manifest lists the main family then its fallbacks, one names that of code.</summary>
 public sealed class PackagedFonts
 {
     private const string MANIFEST = "fonts/families.json";
+    private const string MONOSPACE_MANIFEST = "fonts/monospace.json";
 
     private readonly FontSet _fonts = Load(Runtime.Current.Platform.PackagedFiles);
 
@@ -16,7 +17,9 @@ public sealed class PackagedFonts
     {
         if (JsonSerializer.Deserialize<FontFamily[]>(files.ReadText(MANIFEST)) is not [var main, .. var fallbacks])
             throw new InvalidDataException($"\"{MANIFEST}\" lists no font family.");
-        return new FontSet(Locate(main), [.. fallbacks.Select(Locate)]);
+        var monospace = JsonSerializer.Deserialize<FontFamily>(files.ReadText(MONOSPACE_MANIFEST))
+            ?? throw new InvalidDataException($"\"{MONOSPACE_MANIFEST}\" names no font family.");
+        return new FontSet(Locate(main), [.. fallbacks.Select(Locate)]) { Monospace = Locate(monospace) };
 
         FontFamily Locate(FontFamily family) =>
             new(files.PathOf(family.Regular), PathOf(family.Bold), PathOf(family.Italic), PathOf(family.BoldItalic));

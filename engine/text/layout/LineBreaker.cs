@@ -3,7 +3,7 @@ namespace Orvane.Engine.Text;
 /// <summary>Fills lines greedily, by French typographic rules.</summary>
 internal static class LineBreaker
 {
-    private const string NEVER_FIRST = "?!:;»,.)]%…";
+    private const string NEVER_FIRST = "?!:;»,.)]%$€…";
     private const string NEVER_LAST = "«([";
     private const string DASHES = "-–—";
 

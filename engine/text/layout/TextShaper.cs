@@ -62,7 +62,7 @@ internal static class TextShaper
             var scale = run.Style.Script == TextScript.Normal ? 1 : SCRIPT_SCALE;
             if (run.Style.Case == LetterCase.SmallCaps && char.IsLower(run.Text, index))
                 scale *= SMALL_CAPS_SCALE;
-            return (fonts.FaceFor(element, run.Style.Bold, run.Style.Italic), scale);
+            return (fonts.FaceFor(element, run.Style.Bold, run.Style.Italic, run.Style.Monospace), scale);
         }
     }
 

@@ -16,6 +16,9 @@ public readonly record struct TextStyle
     public LetterCase Case { get; init; }
     public TextScript Script { get; init; }
 
+    /// <summary>In the fixed-width family of the font set, for code.</summary>
+    public bool Monospace { get; init; }
+
     /// <summary>Replaces the colour that the whole text is drawn in.</summary>
     public SKColor? Color { get; init; }
 

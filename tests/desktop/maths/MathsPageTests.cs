@@ -88,6 +88,22 @@ public sealed class MathsPageTests : IDisposable
     }
 
     [Theory]
+    [InlineData("<code>if x:\n    y = 1</code>")]
+    [InlineData("Soit :\n    y = 1")]
+    public void An_indented_line_keeps_its_indent_in_a_block_centred_as_a_whole(string text)
+    {
+        _probe.Update(text);
+
+        var lines = InkLines();
+        Assert.Equal(2, lines.Count);
+        var (first, second) = (lines[0], lines[1]);
+        var (left, right) = (Math.Min(first.Left, second.Left), Math.Max(first.Right, second.Right));
+
+        Assert.InRange(second.Left - first.Left, MINIMUM, 4 * MAXIMUM);
+        Assert.InRange((left + right) / 2f, 245, 255);
+    }
+
+    [Theory]
     [MemberData(nameof(HostileTexts), DisableDiscoveryEnumeration = true)]
     public void A_hostile_text_ends_unclipped_and_the_next_one_renders(string text, int times)
     {
@@ -128,6 +144,32 @@ public sealed class MathsPageTests : IDisposable
     }
 
     private static string Repeat(string text, int times) => string.Concat(Enumerable.Repeat(text, times));
+
+    // Each line's ink, top to bottom.
+    private List<SKRectI> InkLines()
+    {
+        var frame = Assert.IsType<Texture>(_probe.Page.Frame);
+        var bytes = frame.ReadPixels();
+        var lines = new List<SKRectI>();
+        var isInLine = false;
+        for (var y = 0; y < frame.Height; y++)
+        {
+            var inked = Enumerable.Range(0, frame.Width).Where(x => bytes[4 * (y * frame.Width + x) + 3] > 128).ToList();
+            if (inked is [])
+            {
+                isInLine = false;
+                continue;
+            }
+
+            var row = new SKRectI(inked[0], y, inked[^1], y);
+            lines.Add(isInLine ? SKRectI.Union(lines[^1], row) : row);
+            if (isInLine)
+                lines.RemoveAt(lines.Count - 2);
+            isInLine = true;
+        }
+
+        return lines;
+    }
 
     private SKRectI InkOf(Func<Color, bool> isWanted)
     {

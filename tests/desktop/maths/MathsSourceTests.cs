@@ -9,21 +9,40 @@ public sealed class MathsSourceTests
     [Theory]
     [InlineData(@"Si \(a<b\), \[c\] $$d$$ et $e$.", "Si ‹a<b›, «c» «d» et ‹e›.")]
     [InlineData("$a$$b$", "‹a›‹b›")]
-    [InlineData("De 5$ à 10$, de $5 à $10, $a$2, $ b$ et $c $", "De 5$ à 10$, de $5 à $10, $a$2, $ b$ et $c $")]
-    [InlineData("Pour $5 ou $x$", "Pour $5 ou ‹x›")]
-    [InlineData(@"\$a\$ et $b\$$", @"$a$ et ‹b\$›")]
     [InlineData(@"\(a et \[b et $$c et \begin{cases}d", @"\(a et \[b et $$c et \begin{cases}d")]
     [InlineData(@"$f \text{ si $x>0$}$", @"‹f \text{ si $x>0$}›")]
     [InlineData(@"$\frac{1}{2$ puis $x$", @"‹\frac{1}{2› puis ‹x›")]
     [InlineData(@"\(a\\)b\) \\[2pt] \]", @"‹a\\)b› \\[2pt] \]")]
     [InlineData(@"A \begin{m*}\begin{m*}a\end{m*}\end{m*} B", @"A «\begin{m*}\begin{m*}a\end{m*}\end{m*}» B")]
+    [InlineData(@"\SI{25}{mm}, \ang[x]{7,5} mais \SI{3} et \sin", @"‹\SI{25}{mm}›, ‹\ang[x]{7,5}› mais \SI{3} et \sin")]
     public void Formulas_are_cut_out_at_their_delimiters(string text, string expected) =>
-        Assert.Equal(expected, string.Concat(MathsSplitter.Split(text).Select(segment => segment.Kind switch
-        {
-            SegmentKind.InlineMaths => $"‹{segment.Text}›",
-            SegmentKind.DisplayMaths => $"«{segment.Text}»",
-            _ => segment.Text,
-        })));
+        Assert.Equal(expected, Marked(text));
+
+    // Authors space their dollars as they like; a dollar that goes with a number is a price.
+    [Theory]
+    [InlineData("$ -3$, $x $, $ y$, $ f $ et $ x = 5 $", "‹ -3›, ‹x ›, ‹ y›, ‹ f › et ‹ x = 5 ›")]
+    [InlineData(@"$\left(2-\dfrac{6}{b};3\right) $", @"‹\left(2-\dfrac{6}{b};3\right) ›")]
+    [InlineData(@"$ J_1 + \dfrac{Z_1^2}{Z_2^2} J_2 $.", @"‹ J_1 + \dfrac{Z_1^2}{Z_2^2} J_2 ›.")]
+    [InlineData(@"$$ x $$ et $ \text{pour tout } x $", @"« x » et ‹ \text{pour tout } x ›")]
+    [InlineData("Il paie 15 $ et $ x $ en plus.", "Il paie 15 $ et ‹ x › en plus.")]
+    [InlineData("Un livre coûte 15 $ et un stylo 3 $.", "Un livre coûte 15 $ et un stylo 3 $.")]
+    [InlineData("Entre 5 $ et 10 $, lequel choisir ?", "Entre 5 $ et 10 $, lequel choisir ?")]
+    [InlineData("Jean a 20 $ ; il dépense 12,50 $.", "Jean a 20 $ ; il dépense 12,50 $.")]
+    [InlineData("De 5$ à 10$, de 5\u00A0$ à 7&nbsp;$, de $5 à $10, $a$2", "De 5$ à 10$, de 5\u00A0$ à 7&nbsp;$, de $5 à $10, $a$2")]
+    [InlineData("Pour $5 ou $x$", "Pour $5 ou ‹x›")]
+    [InlineData("Le $ vaut 0,9 € ; 10 $ valent donc 9 €.", "Le $ vaut 0,9 € ; 10 $ valent donc 9 €.")]
+    [InlineData("Le signe $ désigne $x$", "Le signe $ désigne ‹x›")]
+    [InlineData("Seul, $ ne compte pas", "Seul, $ ne compte pas")]
+    [InlineData("$ a\n\nb $", "$ a\n\nb $")]
+    [InlineData("$ a</p><p>b $", "$ a</p><p>b $")]
+    [InlineData(@"\$a\$ et $b\$$", @"$a$ et ‹b\$›")]
+    [InlineData(@"\(a\) \( b \) \[ c \]", "‹a› ‹ b › « c »")]
+    [InlineData("<tt>echo ${chaine:6:2}</tt> $x$", "<tt>echo ${chaine:6:2}</tt> ‹x›")]
+    [InlineData("<CODE class=\"sh\">a=$b $c</CODE>", "<CODE class=\"sh\">a=$b $c</CODE>")]
+    [InlineData(@"<pre><code>$a$</code></pre> \texttt{x$y$\}} $z$", @"<pre><code>$a$</code></pre> \texttt{x$y$\}} ‹z›")]
+    [InlineData("<code>$a$ sans fin", "<code>$a$ sans fin")]
+    public void Dollars_hold_maths_but_prices_and_code_stay_prose(string text, string expected) =>
+        Assert.Equal(expected, Marked(text));
 
     // Paragraphs are parted by |, and a formula is a #.
     [Theory]
@@ -33,10 +52,20 @@ public sealed class MathsSourceTests
     [InlineData("Que vaut $$a$$ ? Et $$b$$. $$c$$$d$", "Que vaut|# ?|Et|#.|#|#")]
     [InlineData("<ol><li>a<ul><li>b</ul><li><p>c</p></li></ol>d", "1.a|•b|2.c|d")]
     [InlineData("&lt;b&gt; &eacute;&#233;e\u0301 &inconnu; R&D", "<b> ééé &inconnu; R&D")]
-    [InlineData(@"a<b et c>d <script>x</script> \textbf{y}", @"a<b et c>d <script>x</script> \textbf{y}")]
+    [InlineData(@"a<b et c>d <script>x</script> \inconnu{y {z}} }\\", @"a<b et c>d <script>x</script> \inconnu{y {z}} }\\")]
+    [InlineData(
+        @"\og bonjour \fg{} puis\ldots{} page~12, \og{}oui\fg. 50\% \& \_ \# \{\}",
+        "«\u00A0bonjour\u00A0» puis… page\u00A012, «\u00A0oui\u00A0». 50% & _ # {}")]
+    [InlineData("Soit :\n    a = 1\n\tb\n  \nc", "⇤Soit :\n    a = 1\n    b\n\nc")]
+    [InlineData("  a<br>\n  b<p>  c</p>", "a\nb|c")]
+    [InlineData(@"<code>a  =  1 \x ~</code>  b <tt>\textbf{x}</tt>", @"a  =  1 \x ~ b \textbf{x}")]
+    [InlineData(@"\texttt{ma\_var  \$HOME}", "ma_var  $HOME")]
+    [InlineData("a<pre>if x:\n  y</pre>b<pre>z</pre>", "a|⇤if x:\n  y|b|z")]
+    [InlineData("Soit :\n<code>if x:\n    y</code>", "⇤Soit :\nif x:\n    y")]
+    [InlineData("$$a$$<code>  b</code>", "#|  b")]
     public void Prose_is_arranged_in_paragraphs(string text, string expected) =>
-        Assert.Equal(expected, string.Join('|', Parse(text).Select(paragraph =>
-            paragraph.Marker + string.Concat(paragraph.Content.Select(inline => (inline as Words)?.Text ?? "#")))));
+        Assert.Equal(expected, string.Join('|', Parse(text).Select(paragraph => (paragraph.KeepsLines ? "⇤" : "")
+            + paragraph.Marker + string.Concat(paragraph.Content.Select(inline => (inline as Words)?.Text ?? "#")))));
 
     [Fact]
     public void Styles_span_formulas_and_close_in_any_order()
@@ -56,5 +85,29 @@ public sealed class MathsSourceTests
             words);
     }
 
+    [Fact]
+    public void Text_commands_nest_like_tags_and_code_is_monospaced()
+    {
+        var content = Parse(@"\textbf{a $x$ \emph{b \textit{c \emph{d}}}} \texttt{e} <code>f</code> \emph{h}").Single().Content;
+
+        Assert.True(content.OfType<FormulaSlot>().Single().Style.Bold);
+        Assert.Equal(
+            [
+                ("a", new() { Bold = true }),
+                ("b c", new() { Bold = true, Italic = true }),
+                ("d", new() { Bold = true }),
+                ("e f", new() { Monospace = true }),
+                ("h", new TextStyle { Italic = true }),
+            ],
+            content.OfType<Words>().Select(words => (words.Text.Trim(), words.Style)).Where(words => words.Item1 != ""));
+    }
+
     private static IReadOnlyList<Paragraph> Parse(string text) => ProseParser.Parse(MathsSplitter.Split(text));
+
+    private static string Marked(string text) => string.Concat(MathsSplitter.Split(text).Select(segment => segment.Kind switch
+    {
+        SegmentKind.InlineMaths => $"‹{segment.Text}›",
+        SegmentKind.DisplayMaths => $"«{segment.Text}»",
+        _ => segment.Text,
+    }));
 }

@@ -40,6 +40,7 @@ public sealed class TypesetterTests
     [InlineData(@"]-1;2[\cup[3,4[", @"\mathopen]-1;2\mathclose[\cup[3, 4\mathclose[")]
     [InlineData(@"\text{mol.L^{-1}}", @"\text{mol.L}{}^{-1}")]
     [InlineData(@"\SI{1.5e3}{\kilo\meter\per\second\squared}", @"1{,}5\times10^3\,\mathrm{km{\cdot}s^{-2}}")]
+    [InlineData(@"\ang{7,5} + \ang{12;30;}", @"7{,}5^{\circ} + 12^{\circ}30^{\prime}")]
     [InlineData(@"\begin{tabular}{cc}\hline a b & $x$\\\end{tabular}", @"\begin{array}{cc}\hline\text{a b}&x\end{array}")]
     [InlineData(@"\systeme{x=1,y=2}", @"\begin{cases}x=1\\y=2\end{cases}")]
     [InlineData("""</p><p dir="ltr"><span>a<p>b</span></p>""", "a < p > b")]

@@ -17,6 +17,7 @@ public sealed class TextLayoutTests
     [InlineData("voici la note : 12", "voici la note", "voici la |note : 12")]
     [InlineData("oui, un ; deux", "oui, un", "oui, |un ; |deux")]
     [InlineData("vaut 50 % ici", "vaut 50", "vaut |50 % |ici")]
+    [InlineData("vaut 50 $ ou 9 €", "vaut 50", "vaut |50 $ ou |9 €")]
     [InlineData("Une réponse en or !", "Une réponse en or", "Une réponse en |or !")]
     [InlineData("il dit « oui »", "il dit « oui", "il dit |« oui »")]
     [InlineData("il dit « oui »", "il dit « o", "il dit |« oui »")]
@@ -159,6 +160,16 @@ public sealed class TextLayoutTests
     }
 
     [Fact]
+    public void Code_gives_every_character_and_space_one_width_and_borrows_what_its_family_lacks()
+    {
+        var code = new TextStyle { Monospace = true };
+
+        Assert.Equal(WidthOf("MMM", code), WidthOf("i i", code), 0.01);
+        Assert.True(WidthOf("iii") < WidthOf("MMM") / 2);
+        Assert.NotEqual(Pixels("𝔸", code), Pixels("𝔹", code));
+    }
+
+    [Fact]
     public void Threads_sharing_fonts_get_the_same_layout()
     {
         var fonts = PackagedFonts.Load(Files);
@@ -168,18 +179,18 @@ public sealed class TextLayoutTests
         Assert.Equal([WidthOf("Avec <b>élan</b>")], widths.Distinct());
     }
 
-    private static TextLayout Lay(string markup, LayoutOptions options) =>
-        new ShapedText(Fonts, RichText.Parse(markup)).Layout(options);
+    private static TextLayout Lay(string markup, LayoutOptions options, TextStyle style = default) =>
+        new ShapedText(Fonts, RichText.Parse(markup, style)).Layout(options);
 
-    private static float WidthOf(string markup) => Lay(markup, new(SIZE)).Width;
+    private static float WidthOf(string markup, TextStyle style = default) => Lay(markup, new(SIZE), style).Width;
 
-    private static SKColor[] Pixels(string markup) => Pixels(markup, SKColors.Black);
+    private static SKColor[] Pixels(string markup, TextStyle style = default) => Pixels(markup, SKColors.Black, style);
 
-    private static SKColor[] Pixels(string markup, SKColor ink)
+    private static SKColor[] Pixels(string markup, SKColor ink, TextStyle style = default)
     {
         using var bitmap = new SKBitmap(100, 60);
         using var canvas = new SKCanvas(bitmap);
-        using var drawing = new TextDrawing(Lay(markup, new(SIZE)));
+        using var drawing = new TextDrawing(Lay(markup, new(SIZE), style));
         canvas.Clear(SKColors.White);
         drawing.Draw(canvas, SKPoint.Empty, ink);
         return bitmap.Pixels;

@@ -15,8 +15,12 @@ const POWERS = new Map([['square', 2], ['cubic', 3]]);
 const LATE_POWERS = new Map([['squared', 2], ['cubed', 3]]);
 const PRODUCT = '{\\cdot}';
 
+// Degrees, minutes and seconds, as in "\ang{12;30;}".
+const ANGLE_MARKS = ['^{\\circ}', '^{\\prime}', '^{\\prime\\prime}'];
+
 export const expandUnits = (source) => source
   .replace(command('SI|qty', 2), (_, value, name) => `{${number(value)}\\,${unit(name)}}`)
+  .replace(command('ang', 1), (_, value) => `{${angle(value)}}`)
   .replace(command('si|unit', 1), (_, name) => unit(name))
   .replace(command('num|numprint', 1), (_, value) => `{${number(value)}}`);
 
@@ -24,6 +28,10 @@ const number = (value) => value
   .replace(/(?<![\d.,])\d{5,}/g, (digits) => digits.replace(/\B(?=(\d{3})+$)/g, '\\,'))
   .replace(/(?<=\d)[.,](?=\d)/g, '{,}')
   .replace(/(\d?)[eE]\+?(-?\d+)/, (_, digit, power) => `${digit && `${digit}\\times`}10^{${power}}`);
+
+const angle = (value) => value.split(';').slice(0, ANGLE_MARKS.length)
+  .map((part, index) => (part.trim() ? `{${number(part.trim())}}${ANGLE_MARKS[index]}` : ''))
+  .join('');
 
 const unit = (name) => `\\mathrm{${spelledOut(name) ?? name.replace(/\\([a-zA-Z]+)\s*/g, symbolOf).replaceAll('.', PRODUCT)}}`;
 

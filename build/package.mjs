@@ -59,8 +59,9 @@ function copyFontWithout(source, target, unread) {
   writeFileSync(target, output);
 }
 
-function copyFonts() {
-  const families = FONTS.map(([module, family, styles, unread = []]) => Object.fromEntries(Object.entries(styles).map(([role, style]) => {
+// Gives the files of each style of a family by its role: Regular, Bold...
+function copyFamily([module, family, styles, unread = []]) {
+  return Object.fromEntries(Object.entries(styles).map(([role, style]) => {
     const file = `${family}_${style}.ttf`;
     const [source, target] = [`node_modules/@expo-google-fonts/${module}/${style}/${file}`, `${OUTPUT}/fonts/${file}`];
     if (unread.length > 0)
@@ -68,18 +69,12 @@ function copyFonts() {
     else
       copy(source, target);
     return [role, `fonts/${file}`];
-  })));
-  writeFileSync(`${OUTPUT}/fonts/families.json`, JSON.stringify(families));
+  }));
 }
 
-function copyMonospaceFont() {
-  const [module, family, styles] = MONOSPACE;
-  const files = Object.fromEntries(Object.entries(styles).map(([role, style]) => {
-    const file = `${family}_${style}.ttf`;
-    copy(`node_modules/@expo-google-fonts/${module}/${style}/${file}`, `${OUTPUT}/fonts/${file}`);
-    return [role, `fonts/${file}`];
-  }));
-  writeFileSync(`${OUTPUT}/fonts/monospace.json`, JSON.stringify(files));
+function copyFonts() {
+  writeFileSync(`${OUTPUT}/fonts/families.json`, JSON.stringify(FONTS.map(copyFamily)));
+  writeFileSync(`${OUTPUT}/fonts/monospace.json`, JSON.stringify(copyFamily(MONOSPACE)));
 }
 
 // Icons.cs is the one list of the icons in use.
@@ -111,7 +106,6 @@ function listPackages() {
 
 rmSync(OUTPUT, { recursive: true, force: true });
 copyFonts();
-copyMonospaceFont();
 copyIcons();
 bundleMaths();
 listPackages();

@@ -9,8 +9,6 @@ namespace Orvane.Tavrenic.Tools;
 public static class GameplayScreens
 {
     private const string CHAPTER = "solutions-1-acides";
-    private const string EMOJI_CHAPTER = "probabilites-1-hasard";
-    private const string EMOJI_QUESTION = "hasard-07";
     private const string SENTENCE = @"On dose par la soude une solution d’acide \(\ce{CH3COOH}\) de concentration \(c\). ";
 
     public static void Tour(Camera camera)
@@ -19,7 +17,9 @@ public static class GameplayScreens
         Training(game, camera);
         WideTraining(game, camera);
         Shapes(game, camera);
-        Emoji(game, camera);
+        // Sample questions that hang on how they are drawn: colour emoji, and the indent of a line of code.
+        SampleQuestion(game, camera, "probabilites-1-hasard", "hasard-07", "emoji");
+        SampleQuestion(game, camera, "architecture-1-binaire", "binaire-08", "code");
         Failure(game, camera);
     }
 
@@ -138,20 +138,20 @@ public static class GameplayScreens
         game.LeaveToMenu();
     }
 
-    /// <summary>A sample question drawn with colour emoji, in its statement, its formulas and its explanations.</summary>
-    private static void Emoji(TestGame game, Camera camera)
+    /// <summary>One sample question in its statement, its explanation and the feedback of a wrong answer.</summary>
+    private static void SampleQuestion(TestGame game, Camera camera, string chapter, string id, string name)
     {
-        game.PlayChapters(Modes.Current.Training, EMOJI_CHAPTER);
+        game.PlayChapters(Modes.Current.Training, chapter);
         game.WaitForQuestion();
-        var question = Radios.Current.ActivePlaylist.LoadedChapters[EMOJI_CHAPTER].Questions
-            .Single(sample => sample.Id == EMOJI_QUESTION);
+        var question = Radios.Current.ActivePlaylist.LoadedChapters[chapter].Questions.Single(sample => sample.Id == id);
         game.CancelGame();
         game.LeaveToMenu();
 
         game.PlayQuestions(Modes.Current.Training, question);
         game.WaitForQuestion();
-        camera.Shoot(game, "emoji");
-        var wrong = question.Answers.First(answer => !answer.IsCorrect).Id;
+        camera.Shoot(game, name);
+        // The last wrong answer that has a feedback of its own, which the samples keep for the most telling one.
+        var wrong = question.Answers.Last(answer => !answer.IsCorrect && answer.GlobalFeedbackText.Text.Count > 0).Id;
         foreach (var retry in (bool[])[true, false])
         {
             game.Answer(wrong);
@@ -160,9 +160,9 @@ public static class GameplayScreens
                 game.GoOn();
         }
 
-        camera.Shoot(game, "emoji-explanation", afterSeconds: 3);
+        camera.Shoot(game, $"{name}-explanation", afterSeconds: 3);
         game.Player.Tap("Answer feedback", game.TileOf(wrong));
-        camera.Shoot(game, "emoji-answer-feedback");
+        camera.Shoot(game, $"{name}-answer-feedback");
         game.Tap("Fermer");
         game.CancelGame();
         game.LeaveToMenu();

@@ -13,6 +13,9 @@ public sealed class DisciplinesPlace : MenuPlace
     private const int ROWS = 3;
     private const float MEDAL = 232;
 
+    // About the cards' width: in a window taller than a phone, a card stretched further reads as an empty panel.
+    private const float TALLEST_CARD = 560;
+
     public DisciplinesPlace(GameModeLauncherOverlay launcher, ListsPlace lists) : base(OpenedTabRadio.OpenedTab.Disciplines)
     {
         var (radios, downloads) = (Radios.Current, DownloadAssets.Current);
@@ -71,7 +74,7 @@ public sealed class DisciplinesPlace : MenuPlace
 
     private static DisciplinePage GridPage()
     {
-        var cells = new GridLayout(COLUMNS, Gap.MEDIUM) { MinimumRows = ROWS }.On("Cells");
+        var cells = new GridLayout(COLUMNS, Gap.MEDIUM) { MinimumRows = ROWS, TallestRow = TALLEST_CARD }.On("Cells");
         return new DisciplinePage(cells.Object).On(cells);
     }
 

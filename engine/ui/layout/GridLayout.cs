@@ -9,6 +9,9 @@ public class GridLayout(int columns, float gap = 0) : Layout
     /// <summary>Without one, the rows share the height.</summary>
     public float? RowHeight { get; set => Relayout(ref field, value); }
 
+    /// <summary>Rows that share the height grow no taller than this, and leave the rest of it below them.</summary>
+    public float? TallestRow { get; set => Relayout(ref field, value); }
+
     /// <summary>Room is kept for this many rows, so that a short last page has the cells of a full one.</summary>
     public int MinimumRows { get; set => Relayout(ref field, value); }
 
@@ -30,7 +33,7 @@ public class GridLayout(int columns, float gap = 0) : Layout
     {
         var items = Items();
         var room = size - Padding.Total;
-        var height = RowHeight ?? Cell(Rows(items.Count), room.Y);
+        var height = RowHeight ?? Math.Min(Cell(Rows(items.Count), room.Y), TallestRow ?? float.PositiveInfinity);
         for (var i = 0; i < items.Count; i++)
         {
             var (row, column) = Math.DivRem(i, Columns);

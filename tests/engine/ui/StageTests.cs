@@ -36,6 +36,11 @@ public sealed class StageTests
         odd.Object.SetActive(false);
         host.Step();
         Assert.Equal(235, column.Box.Size.Y);
+
+        // Rows that share a tall box stop at the tallest allowed, from the top.
+        Panel[] cells = [Shape(Red), Shape(Red)];
+        host.Show(new GridLayout(1, gap: 10) { TallestRow = 60 }.On("Capped grid", cells).Size(200, 500).At(Spot.BottomLeft));
+        Assert.Equal([new(0, 440, 200, 60), new Rect(0, 370, 200, 60)], cells.Select(cell => cell.Box.WorldRect));
     }
 
     [Theory]

@@ -97,8 +97,9 @@ public sealed class AddToPlaylistOverlay : Component
         }
         catch (Exception exception)
         {
-            // The caller's alert, titled with the playlist, is the only one: two would have to be dismissed for one failure.
+            // The caller then alerts again, titled with the playlist: the player sees both.
             DataFailure.Report(exception);
+            Alert(null, PlaylistUnknownErrorText);
             return OperationResult.ErrorUnknown;
         }
     }

@@ -1,4 +1,6 @@
+using Orvane.Engine.Text;
 using Orvane.Tavrenic.Authoring;
+using Orvane.Tavrenic.Authoring.Menu;
 using Orvane.Tavrenic.Authoring.ScreenKit;
 using Orvane.Tavrenic.Data.Save;
 using Orvane.Tavrenic.Menu;
@@ -175,7 +177,7 @@ public sealed class PlaylistTests : IDisposable
     }
 
     [Fact]
-    public void A_playlist_that_cannot_take_the_selection_says_so_in_one_alert_titled_with_its_name()
+    public void A_playlist_that_fails_to_take_the_selection_says_so_twice_untitled_and_titled_with_its_name()
     {
         CreateFromSelection();
         File.WriteAllText(_game.SavedFile("p_*.tvpl"), "{ damaged");
@@ -183,12 +185,17 @@ public sealed class PlaylistTests : IDisposable
 
         _game.Open("Add to playlist", NAME);
 
-        _game.Player.WaitFor(NAME);
+        _game.Player.WaitFor(ListsStrings.PlaylistFailed.French);
+        Assert.Equal(["", RichText.Escape(NAME)], AlertTitles().Order());
+        _game.DismissAlert();
         _game.DismissAlert();
         _game.Host.Advance(1);
-        Assert.False(_game.Player.CanTap(ScreenKitStrings.Understood.French));
+        Assert.Empty(AlertTitles());
         Assert.True(_game.Player.CanTap("Nouvelle playlist"));
     }
+
+    private IEnumerable<string> AlertTitles() => _game.Runtime.Scenes.FindAll<SimplePopupElement>()
+        .Where(popup => popup.Object.IsActive).Select(popup => popup.Object.FindBelow<Label>()!.Text);
 
     private void CreateFromSelection()
     {

@@ -1,4 +1,5 @@
 using Orvane.Engine.Headless;
+using Orvane.LaTex.Mathjax;
 using Orvane.Tavrenic.Desktop.Startup;
 using Orvane.Tavrenic.StandIn;
 
@@ -80,6 +81,7 @@ public sealed partial class TestGame : IDisposable
         })
         {
             IsStalled = address => Server.IsHolding(address.AbsolutePath),
+            IsForeseen = exception => exception is SizeQueryUnansweredException,
         };
         _options.Install(host.Runtime);
         return host;

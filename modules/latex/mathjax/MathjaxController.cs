@@ -86,7 +86,7 @@ public sealed class MathjaxController(WebSurface canvas) : Component
         var question = new MessageData(MessageType.GET_SIZE.GetDescription());
         if (await Ask(question, MessageType.SIZE.GetDescription(), warnsOfOthers: false, cancellationToken) is not { } reply)
         {
-            Log.Error("The maths page was not waited for, so its size is unknown.");
+            Log.Exception(new SizeQueryUnansweredException());
             return default;
         }
 

@@ -68,7 +68,7 @@ public sealed class MathjaxControllerTests
     }
 
     [Fact]
-    public void A_size_query_cancelled_before_its_reply_gives_no_size_and_is_no_fault()
+    public void A_size_query_cancelled_before_its_reply_gives_no_size_and_logs_that_as_an_exception()
     {
         using var rig = new LaTexRig();
         using var cancellation = new CancellationTokenSource();
@@ -79,7 +79,7 @@ public sealed class MathjaxControllerTests
         cancellation.Cancel();
 
         Assert.Equal(default, rig.Host.Run(size));
-        Assert.Empty(rig.Host.TakeExceptions());
+        Assert.IsType<SizeQueryUnansweredException>(Assert.Single(rig.Host.TakeExceptions()));
     }
 
     [Fact]

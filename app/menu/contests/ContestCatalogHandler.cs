@@ -33,9 +33,9 @@ public sealed class ContestCatalogHandler(SoDiskCachedJsonRequest contestCatalog
     public async Task UpdateOngoingContestCatalog()
     {
         LoadingCatalog = true;
+        TellEachScreen(ContestCatalogUpdating);
         try
         {
-            ContestCatalogUpdating?.Invoke();
             _catalog.RemoveOngoingContests();
             await TryDownloadOngoingContestCatalog();
         }
@@ -45,6 +45,22 @@ public sealed class ContestCatalogHandler(SoDiskCachedJsonRequest contestCatalog
         }
         LoadingCatalog = false;
         ContestCatalogUpdated?.Invoke();
+    }
+
+    /// <summary>A screen that fails to follow the refresh is reported alone: the others, and the refresh, go on.</summary>
+    private static void TellEachScreen(Action? listeners)
+    {
+        foreach (var listener in listeners?.GetInvocationList().Cast<Action>() ?? [])
+        {
+            try
+            {
+                listener();
+            }
+            catch (Exception exception)
+            {
+                DataFailure.Report(exception);
+            }
+        }
     }
 
     /// <summary>Whether a reply, or its copy on disk, was read into the catalog.</summary>

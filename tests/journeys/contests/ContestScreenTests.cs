@@ -43,6 +43,22 @@ public sealed class ContestScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_screen_that_fails_as_the_catalog_refreshes_stops_neither_the_refresh_nor_the_screens_after_it()
+    {
+        _game.WaitForCarousel();
+        var (told, ended) = (0, 0);
+        Catalog.ContestCatalogUpdating += () => throw new InvalidOperationException("The carousel could not redraw.");
+        Catalog.ContestCatalogUpdating += () => told++;
+        Catalog.ContestCatalogUpdated += () => ended++;
+
+        _game.Host.Run(Catalog.UpdateOngoingContestCatalog());
+
+        Assert.Equal((1, 1, false), (told, ended, Catalog.LoadingCatalog));
+        Assert.Equal(["concours-binaire", MARATHON_ID], Catalog.OngoingContests.Select(contest => contest.Id).Order());
+        Assert.Equal(["The carousel could not redraw."], _game.Host.TakeExceptions().Select(exception => exception.Message));
+    }
+
+    [Fact]
     public void AFinishedContestOpensFromItsPopupOnARankingThatCannotBeJoined()
     {
         _game.WaitForCarousel();

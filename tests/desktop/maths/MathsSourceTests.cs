@@ -44,6 +44,26 @@ public sealed class MathsSourceTests
     public void Dollars_hold_maths_but_prices_and_code_stay_prose(string text, string expected) =>
         Assert.Equal(expected, Marked(text));
 
+    // TeX inside a pair makes it maths wherever its dollars sit; money and shell stay as typed.
+    [Theory]
+    [InlineData(@"4$\cdot$2 = 8 et 5$\times$5, 2$\times$10$^{3}$", @"4‹\cdot›2 = 8 et 5‹\times›5, 2‹\times›10‹^{3}›")]
+    [InlineData("$ v = 3 m/s $ et $ y = ln(x) $", "‹ v = 3 m/s › et ‹ y = ln(x) ›")]
+    [InlineData("$ f(x) = exp(x) $, $ t < 5 min $ ou $ a \\leq sin b $", "‹ f(x) = exp(x) ›, ‹ t < 5 min › ou ‹ a \\leq sin b ›")]
+    [InlineData("Il vaut $ x = 3 si le prix $ monte", "Il vaut $ x = 3 si le prix $ monte")]
+    [InlineData("de $ 3 à $ 7, 30 US$ ou 40 US$, US$ 20 et US$ 30", "de $ 3 à $ 7, 30 US$ ou 40 US$, US$ 20 et US$ 30")]
+    [InlineData("soit $3,50 et 4$. Or $ 12 par $ 2", "soit $3,50 et 4$. Or $ 12 par $ 2")]
+    [InlineData("De $ 3 à $ 7, et $x$ ; 15 $ \\og cher \\fg{} et 3 $.", "De $ 3 à $ 7, et ‹x› ; 15 $ \\og cher \\fg{} et 3 $.")]
+    [InlineData("$3$ et $ 5 $ mais $2 et x$", "‹3› et ‹ 5 › mais ‹2 et x›")]
+    [InlineData("echo ${name} puis ${#tab[@]} et $x$", "echo ${name} puis ${#tab[@]} et ‹x›")]
+    [InlineData("Soit $a et ${HOME}/tp", "Soit $a et ${HOME}/tp")]
+    [InlineData("${}^{14}_{6}C$ et ${n}^2$", "‹{}^{14}_{6}C› et ‹{n}^2›")]
+    [InlineData("Dans le terminal :\n$ mkdir tp\n$ cd tp", "Dans le terminal :\n$ mkdir tp\n$ cd tp")]
+    [InlineData("Tapez :<br>$ ls $HOME<br/>$ cd tp $x$", "Tapez :<br>$ ls $HOME<br/>$ cd tp $x$")]
+    [InlineData("$ python3 mon_script.py\n$ x^2 $ et\n$ x = 3 $ et\n$ a $", "$ python3 mon_script.py\n‹ x^2 › et\n‹ x = 3 › et\n‹ a ›")]
+    [InlineData("Soit\n$ dx $ et\n  $ ./a.out > $f", "Soit\n‹ dx › et\n  $ ./a.out > $f")]
+    public void Dollars_read_as_LaTeX_reads_them_unless_they_are_money_or_shell(string text, string expected) =>
+        Assert.Equal(expected, Marked(text));
+
     // Paragraphs are parted by |, and a formula is a #.
     [Theory]
     [InlineData("  un  deux \r\ntrois<br>\nquatre<BR/><br /><br>cinq\n", "un deux\ntrois\nquatre\n\ncinq")]

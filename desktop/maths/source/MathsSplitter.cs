@@ -69,6 +69,7 @@ public sealed partial class MathsSplitter
             ['<', ..] when CodeElementStart().Match(_text, _position) is { Success: true } start => CodeElementLength(start),
             ['\\', 't', ..] when TypewriterStart().Match(_text, _position) is { Success: true } start =>
                 FindCloser(Ahead[start.Length..], "}") is { } body ? start.Length + body + 1 : 0,
+            ['\\', 'l' or 'v', ..] => InlineCodeStart().Match(_text, _position).Length,
             _ => 0,
         };
         if (length == 0)
@@ -323,6 +324,9 @@ public sealed partial class MathsSplitter
 
     [GeneratedRegex(@"\G\\texttt\s*\{")]
     private static partial Regex TypewriterStart();
+
+    [GeneratedRegex(@"\G" + InlineCode.PATTERN)]
+    private static partial Regex InlineCodeStart();
 
     [GeneratedRegex(@"\G\\(?:(?:SI|qty)" + OPTIONS + GROUP + GROUP + "|(?:si|unit|num|numprint|ang)" + OPTIONS + GROUP + ")")]
     private static partial Regex Quantity();

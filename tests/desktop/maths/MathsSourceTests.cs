@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvane.Engine.Text;
 using Orvane.Tavrenic.Desktop.Maths;
 
@@ -66,13 +67,14 @@ public sealed class MathsSourceTests
 
     // Paragraphs are parted by |, and a formula is a #.
     [Theory]
-    [InlineData("  un  deux \r\ntrois<br>\nquatre<BR/><br /><br>cinq\n", "un deux\ntrois\nquatre\n\ncinq")]
+    [InlineData("  un  deux \r\ntrois\n", "un deux\ntrois")]
+    [InlineData("  un  deux \r\ntrois<br>\nquatre<BR/><br /><br>cinq\n", "un deux trois\nquatre\n\ncinq")]
     [InlineData("<p style=\"x: y\">un</p>\n<p>&nbsp;</p><p>deux</p>", "un|deux")]
     [InlineData("Soit\n$$a$$\nalors $b$", "Soit|#|alors #")]
     [InlineData("Que vaut $$a$$ ? Et $$b$$. $$c$$$d$", "Que vaut|# ?|Et|#.|#|#")]
     [InlineData("<ol><li>a<ul><li>b</ul><li><p>c</p></li></ol>d", "1.a|•b|2.c|d")]
     [InlineData("&lt;b&gt; &eacute;&#233;e\u0301 &inconnu; R&D", "<b> ééé &inconnu; R&D")]
-    [InlineData(@"a<b et c>d <script>x</script> \inconnu{y {z}} }\\", @"a<b et c>d <script>x</script> \inconnu{y {z}} }\\")]
+    [InlineData(@"a<b et c>d <script>x</script> \inconnu{y {z}} }\", @"a<b et c>d <script>x</script> \inconnu{y {z}} }\")]
     [InlineData(
         @"\og bonjour \fg{} puis\ldots{} page~12, \og{}oui\fg. 50\% \& \_ \# \{\}",
         "«\u00A0bonjour\u00A0» puis… page\u00A012, «\u00A0oui\u00A0». 50% & _ # {}")]
@@ -86,6 +88,26 @@ public sealed class MathsSourceTests
     public void Prose_is_arranged_in_paragraphs(string text, string expected) =>
         Assert.Equal(expected, string.Join('|', Parse(text).Select(paragraph => (paragraph.KeepsLines ? "⇤" : "")
             + paragraph.Marker + string.Concat(paragraph.Content.Select(inline => (inline as Words)?.Text ?? "#")))));
+
+    // Code shows as ⟦typed⟧, a fixed space as its width in em, a formula as #; paragraphs are parted by |.
+    [Theory]
+    [InlineData(@"\lstinline{x = $a$ \\ {b}~} puis $y$", @"⟦x = $a$ \\ {b}~⟧ puis #")]
+    [InlineData(@"\lstinline|s{| et \lstinline!n = n // 2!, \lstinline[language=C]{int *p;}", "⟦s{⟧ et ⟦n = n // 2⟧, ⟦int *p;⟧")]
+    [InlineData(@"\verb|\frac{1}{2} \textbf{%}| et \verb+a_b+ \verb|sans fin", @"⟦\frac{1}{2} \textbf{%}⟧ et ⟦a_b⟧ \verb|sans fin")]
+    [InlineData(@"\lstinputlisting[language=Python]{tp1.py} \input{preambule_tp}", @"\lstinputlisting[language=Python]{tp1.py} \input{preambule_tp}")]
+    [InlineData(@"a\,b\:c\;d\!e\quad f\qquad g\ h", "a[0.17]b[0.22]c[0.28]d[-0.17]e[1]f[2]g h")]
+    [InlineData("un\\\\deux \\\\[2pt] trois\\\\\nquatre", "un\ndeux\ntrois\nquatre")]
+    [InlineData("<p>un\n    deux</p>\n<p><code>if x:\n    y</code> a<br>\n  b</p><pre>c\n  d</pre>", "un deux|⟦if x: y⟧ a\nb|⇤⟦c\n  d⟧")]
+    [InlineData("un\n  deux <code>if x:\n    y</code>", "⇤un\n  deux ⟦if x:\n    y⟧")]
+    public void Listings_and_spacing_read_as_LaTeX_and_a_browser_show_them(string text, string expected) =>
+        Assert.Equal(expected, string.Join('|', Parse(text).Select(paragraph => (paragraph.KeepsLines ? "⇤" : "")
+            + string.Concat(paragraph.Content.Select(inline => inline switch
+            {
+                Words { Style.Monospace: true } code => $"⟦{code.Text}⟧",
+                Words words => words.Text,
+                Kern kern => string.Create(CultureInfo.InvariantCulture, $"[{kern.Width:0.##}]"),
+                _ => "#",
+            })))));
 
     [Fact]
     public void Styles_span_formulas_and_close_in_any_order()

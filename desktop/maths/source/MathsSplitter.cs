@@ -128,6 +128,7 @@ public sealed partial class MathsSplitter
         return true;
     }
 
+    // A variable opens maths only when TeX follows it, with no other variable on the way, as in "${HOME} et ${n}^2$".
     // Money keeps both its dollars in the prose, so that "de $ 3 à $ 7, 30 US$" does not pair the second with the third.
     // The closer of "pour $5 ou $x$" stays free, for the maths it opens.
     private bool ReadDollars(bool opensAsPrice, bool needsTeX)
@@ -140,7 +141,7 @@ public sealed partial class MathsSplitter
         var after = body[(length + 1)..];
         switch (ReadingOf(formula, after, opensAsPrice))
         {
-            case Reading.Maths when !needsTeX || IsTeX(formula):
+            case Reading.Maths when !needsTeX || (IsTeX(formula) && !formula.Contains('$')):
                 Add(SegmentKind.InlineMaths, formula, length + 2);
                 return true;
             case Reading.Money:

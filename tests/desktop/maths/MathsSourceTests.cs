@@ -57,7 +57,7 @@ public sealed class MathsSourceTests
     [InlineData("$3$ et $ 5 $ mais $2 et x$", "‹3› et ‹ 5 › mais ‹2 et x›")]
     [InlineData("echo ${name} puis ${#tab[@]} et $x$", "echo ${name} puis ${#tab[@]} et ‹x›")]
     [InlineData("Soit $a et ${HOME}/tp", "Soit $a et ${HOME}/tp")]
-    [InlineData("${}^{14}_{6}C$ et ${n}^2$", "‹{}^{14}_{6}C› et ‹{n}^2›")]
+    [InlineData("${}^{14}_{6}C$ et ${n}^2$, echo ${HOME} et ${n}^2$", "‹{}^{14}_{6}C› et ‹{n}^2›, echo ${HOME} et ‹{n}^2›")]
     [InlineData("Dans le terminal :\n$ mkdir tp\n$ cd tp", "Dans le terminal :\n$ mkdir tp\n$ cd tp")]
     [InlineData("Tapez :<br>$ ls $HOME<br/>$ cd tp $x$", "Tapez :<br>$ ls $HOME<br/>$ cd tp $x$")]
     [InlineData("$ python3 mon_script.py\n$ x^2 $ et\n$ x = 3 $ et\n$ a $", "$ python3 mon_script.py\n‹ x^2 › et\n‹ x = 3 › et\n‹ a ›")]

@@ -8,7 +8,7 @@ return args switch
     ["screens", var folder] => ScreensCommand.Run(folder, null, Console.Out),
     ["screens", var folder, var area, .. var sizes] when Sizes(sizes) is { } extra =>
         ScreensCommand.Run(folder, area == "all" ? null : area, Console.Out, extra),
-    ["typeset", var texts, var folder] => TypesetCommand.Run(texts, folder, Console.Out),
+    ["typeset", var texts, var folder] => TypesetCommand.Run(texts, folder, Console.Out, Console.Error),
     ["bench", .. var names] => BenchCommand.Run(names, Console.Out),
     ["monkey", "--actions", var actions, "--seed", var seed] => MonkeyCommand.Run(Number(actions), Number(seed), Console.Out),
     ["kills", "--count", var count] => Report(KillsCommand.Run(Number(count), seed: 1, Console.Out)),

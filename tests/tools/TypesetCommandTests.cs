@@ -10,17 +10,25 @@ public sealed class TypesetCommandTests
     {
         var folder = Directory.CreateTempSubdirectory("typeset-");
         var texts = Path.Combine(folder.FullName, "texts.json");
-        File.WriteAllText(texts, JsonSerializer.Serialize((string[])[@"$x$ $\frac{1}$ 3 $", "", @"$\inconnue$ \SI{2}{m}"]));
+        File.WriteAllText(texts, JsonSerializer.Serialize((string[])
+        [
+            @"$x$ $\frac{1}$ 3 $", "", @"$\inconnue$ \SI{2}{m}", @"\input{tp} \lstinline|\x| \input{tp} \foo",
+            @"<code>\x</code> \verb|\y| \textbf{a\,b}",
+        ]));
         using var output = new StringWriter { NewLine = "\n" };
+        using var errors = new StringWriter { NewLine = "\n" };
 
-        var exitCode = TypesetCommand.Run(texts, folder.FullName, output);
+        var exitCode = TypesetCommand.Run(texts, folder.FullName, output, errors);
         var sizes = folder.GetFiles("*.png").Select(file => Texture.Decode(File.ReadAllBytes(file.FullName))?.Size).ToList();
         folder.Delete(recursive: true);
 
         Assert.Equal(0, exitCode);
-        Assert.Equal(Enumerable.Repeat<Vector2?>(new(1000, 650), 3), sizes);
+        Assert.Equal(Enumerable.Repeat<Vector2?>(new(1000, 650), 5), sizes);
         Assert.Matches(
-            @"texts: 3\nformulas: 4\nmedian_ms: \d+\.\d+\nmathjax_ms: \d+\.\d+\ntex_errors: 1\nunknown_macros: 1\nclipped: 0",
+            @"texts: 5\nformulas: 4\nmedian_ms: \d+\.\d+\nmathjax_ms: \d+\.\d+\ntex_errors: 1\nunknown_macros: 1\nraw_commands: 1\n"
+            + @"clipped: 0",
             output.ToString());
+        Assert.Contains(@"3.png: Shows \input, \foo as typed" + "\n", errors.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain("4.png", errors.ToString(), StringComparison.Ordinal);
     }
 }

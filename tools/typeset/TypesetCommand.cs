@@ -17,9 +17,10 @@ public static class TypesetCommand
 
     private static readonly SKPngEncoderOptions QuickPng = new(SKPngEncoderFilterFlags.NoFilters, zLibLevel: 2);
 
-    public static int Run(string textsPath, string folder, TextWriter output)
+    /// <param name="errors">Where the faulty texts are named.</param>
+    public static int Run(string textsPath, string folder, TextWriter output, TextWriter errors)
     {
-        if (ReadTexts(textsPath) is not { } texts)
+        if (ReadTexts(textsPath, errors) is not { } texts)
             return 1;
 
         using var pages = new MathsPages(PackagedFiles.BesideExecutable());
@@ -32,17 +33,18 @@ public static class TypesetCommand
             var knownMissing = pages.Fonts.MissingCharacters;
             probe.Update(text ?? "");
             var missing = pages.Fonts.MissingCharacters.Except(knownMissing).ToList();
-            outcomes.Add(new Outcome(probe.Duration, probe.Page.Formulas, probe.IsClipped, missing));
+            var rawCommands = ProseParser.RawCommands(MathsSplitter.Split(text ?? "")).Distinct().ToList();
+            outcomes.Add(new Outcome(probe.Duration, probe.Page.Formulas, probe.IsClipped, missing, rawCommands));
             File.WriteAllBytes(Path.Combine(folder, $"{index}.png"), OnCard(probe.Page.Frame));
             foreach (var fault in outcomes[^1].Faults)
-                Console.Error.WriteLine($"{index}.png: {fault}");
+                errors.WriteLine($"{index}.png: {fault}");
         }
 
         Report(outcomes, output);
         return 0;
     }
 
-    private static string?[]? ReadTexts(string path)
+    private static string?[]? ReadTexts(string path, TextWriter errors)
     {
         try
         {
@@ -50,7 +52,7 @@ public static class TypesetCommand
         }
         catch (Exception exception) when (exception is IOException or JsonException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"\"{path}\" cannot be read as a JSON array of texts: {exception.Message}");
+            errors.WriteLine($"\"{path}\" cannot be read as a JSON array of texts: {exception.Message}");
             return null;
         }
     }
@@ -66,6 +68,7 @@ public static class TypesetCommand
         output.WriteLine($"mathjax_ms: {Median(timed.Select(outcome => outcome.TypesetMilliseconds))}");
         output.WriteLine($"tex_errors: {formulas.Count(formula => formula.Error != null)}");
         output.WriteLine($"unknown_macros: {formulas.Count(formula => formula.HasUnknownMacro)}");
+        output.WriteLine($"raw_commands: {outcomes.Count(outcome => outcome.RawCommands.Count > 0)}");
         output.WriteLine($"clipped: {outcomes.Count(outcome => outcome.IsClipped)}");
         output.WriteLine($"missing_glyphs: {outcomes.Sum(outcome => outcome.MissingCharacters.Count)}");
     }
@@ -93,14 +96,20 @@ public static class TypesetCommand
     }
 
     /// <param name="MissingCharacters">Those that no font has, counted in the first text that shows them.</param>
+    /// <param name="RawCommands">Those that its prose shows as typed, for want of a meaning.</param>
     private sealed record Outcome(
-        TimeSpan Duration, IReadOnlyList<Formula> Formulas, bool IsClipped, IReadOnlyList<Rune> MissingCharacters)
+        TimeSpan Duration,
+        IReadOnlyList<Formula> Formulas,
+        bool IsClipped,
+        IReadOnlyList<Rune> MissingCharacters,
+        IReadOnlyList<string> RawCommands)
     {
         public double TypesetMilliseconds => Formulas.Sum(formula => formula.TypesetTime.TotalMilliseconds);
 
         public IEnumerable<string> Faults => Formulas
             .Select(formula => formula.Error ?? (formula.HasUnknownMacro ? $"Undefined macro in {formula.Source}" : null))
             .Append(IsClipped ? "Clipped" : null)
+            .Append(RawCommands.Count > 0 ? $"Shows {string.Join(", ", RawCommands)} as typed" : null)
             .Concat(MissingCharacters.Select(character => $"No font has U+{character.Value:X4} \"{character}\""))
             .OfType<string>()
             .Distinct();

@@ -6,7 +6,7 @@ namespace Orvane.Tavrenic.Desktop.Maths;
 /// <summary>One paragraph, ready to be wrapped at any size. Only a formula too long for a line is broken.</summary>
 internal sealed class ParagraphFlow
 {
-    // In em. Shrinking reads better than "x = 1" over "+ y".
+    // In em. Shrinking reads better than "x = 1" over "+ y", in a formula as in code.
     private const float SHORTEST_BREAKABLE_FORMULA = 8;
 
     // In em, for the " ?" that cannot be parted from the formula before it.
@@ -14,6 +14,7 @@ internal sealed class ParagraphFlow
     private const int BALANCING_STEPS = 6;
     private const float SCRIPT_SCALE = 0.7f;
     private const int LONGEST_SHOWN_SOURCE = 400;
+    private const char NO_BREAK_SPACE = '\u00A0';
 
     private readonly MathsPageLook _look;
     private readonly List<Item> _items = [];
@@ -29,8 +30,12 @@ internal sealed class ParagraphFlow
         Marker = paragraph.Marker is { } marker ? Shape([new TextRun(marker)]) : null;
         foreach (var inline in paragraph.Content)
         {
-            if (inline is Words words)
+            if (inline is Words { Style.Monospace: true } code && !code.Text.Contains('\n'))
+                _items.Add(ItemOf(code));
+            else if (inline is Words words)
                 _items.Add(new Item(new TextRun(words.Text, words.Style)));
+            else if (inline is Kern kern)
+                _items.Add(new Item(new TextRun(new InlineBox(kern.Width, 0, 0), kern.Style)));
             else if (inline is FormulaSlot slot)
                 _items.AddRange(ItemsOf(formulas[slot.Index], slot.Style, painter));
         }
@@ -84,6 +89,14 @@ internal sealed class ParagraphFlow
         Alignment = ListDepth > 0 || KeepsLines ? HorizontalAlignment.Left : HorizontalAlignment.Center,
     };
 
+    // Code on one line keeps to it, unless it is too long for a line of its own.
+    private Item ItemOf(Words code)
+    {
+        var whole = new TextRun(code.Text.Replace(' ', NO_BREAK_SPACE), code.Style);
+        var width = Shape([whole]).Layout(new LayoutOptions(1) { Wrap = false }).Width;
+        return new Item(whole, [new TextRun(code.Text, code.Style)], width);
+    }
+
     private IEnumerable<Item> ItemsOf(Formula formula, TextStyle style, FormulaPainter painter)
     {
         if (formula.Error is not null)
@@ -100,7 +113,8 @@ internal sealed class ParagraphFlow
             var line = formula.Pieces.Skip(start).TakeWhile((piece, index) => index == 0 || !piece.StartsLine).ToList();
             if (start > 0)
                 yield return new Item(new TextRun("\n"));
-            yield return new Item(Run(line), line.Count > 1 ? line.Select(piece => Run([piece])) : null);
+            var whole = Run(line);
+            yield return new Item(whole, line.Count > 1 ? line.Select(piece => Run([piece])) : null, whole.Box?.Width ?? 0);
             start += line.Count;
         }
 
@@ -117,11 +131,12 @@ internal sealed class ParagraphFlow
 
     private ShapedText Shape(IEnumerable<TextRun> runs) => new(_look.Fonts, new RichText([.. runs]));
 
-    /// <summary>Words, or a line of a formula with the parts that it can be broken into.</summary>
-    private sealed record Item(TextRun Whole, IEnumerable<TextRun>? Parts = null)
+    /// <summary>Words, or a line of a formula or of code with the parts that it can be broken into.</summary>
+    /// <param name="Width">In em, when there are parts.</param>
+    private sealed record Item(TextRun Whole, IEnumerable<TextRun>? Parts = null, float Width = 0)
     {
         public bool BreaksIn(float lineWidth) =>
-            Parts is not null && Whole.Box?.Width > Math.Max(lineWidth - PUNCTUATION_ROOM, SHORTEST_BREAKABLE_FORMULA);
+            Parts is not null && Width > Math.Max(lineWidth - PUNCTUATION_ROOM, SHORTEST_BREAKABLE_FORMULA);
 
         public IEnumerable<TextRun> RunsIn(float lineWidth) => Parts is not null && BreaksIn(lineWidth) ? Parts : [Whole];
     }

@@ -21,6 +21,10 @@ internal static partial class Markup
         yield return (Decode(prose[position..]), null);
     }
 
+    /// <summary>Whether the prose parts its lines with tags, as a browser would show it.</summary>
+    public static bool BreaksLines(string prose) =>
+        KnownTag().Matches(prose).Any(tag => tag.Groups["name"].Value.ToLowerInvariant() is "p" or "br");
+
     /// <summary>Undoes what an HTML editor does to the TeX typed into it: escaped signs, hard spaces, layout tags.</summary>
     public static string CleanFormula(string tex) => Decode(LayoutTag().Replace(tex, " ")).Replace('\u00A0', ' ');
 

@@ -11,6 +11,10 @@ public sealed partial class MathsSplitter
     // Also bounds the search for a closing delimiter, which a text full of opening ones would repeat to its very end.
     private const int LONGEST_FORMULA = 5000;
 
+    // In letters, outside braces: "exp" and "min" are maths in "$ f(x) = exp(x) $", "prix" is prose.
+    private const int SHORT_WORD = 3;
+
+    private const string MONEY_WORD = "(?:à|ou|et|de|par|US|USD|CA|CAD|AU|AUD|NZ|HK|SG|€|euros?|dollars?)";
     private const string OPTIONS = @"(?:\[[^\[\]]*\])?";
     private const string GROUP = @"\s*\{(?:[^{}]|\{(?:[^{}]|\{[^{}]*\})*\})*\}";
 
@@ -21,6 +25,8 @@ public sealed partial class MathsSplitter
 
     private MathsSplitter(string text) => _text = text;
 
+    private enum Reading { Maths, Prose, Money }
+
     private ReadOnlySpan<char> Ahead => _text.AsSpan(_position, Math.Min(LONGEST_FORMULA, _text.Length - _position));
 
     public static IReadOnlyList<Segment> Split(string text) => new MathsSplitter(text).ReadAll();
@@ -29,7 +35,7 @@ public sealed partial class MathsSplitter
     {
         while (_position < _text.Length)
         {
-            if (!ReadCode() && !ReadFormula())
+            if (!ReadCode() && !ReadShell() && !ReadFormula())
                 ReadProse();
         }
 
@@ -44,7 +50,7 @@ public sealed partial class MathsSplitter
         ['\\', 'b', ..] => ReadEnvironment(),
         ['\\', ..] => ReadQuantity(),
         ['$', '$', ..] => ReadUpTo("$$", SegmentKind.DisplayMaths),
-        ['$', ..] => !PriceSign().IsMatch(_text, _position) && ReadUpTo("$", SegmentKind.InlineMaths),
+        ['$', ..] => ReadDollars(opensAsPrice: PriceSign().IsMatch(_text, _position), needsTeX: false),
         _ => false,
     };
 
@@ -63,6 +69,7 @@ public sealed partial class MathsSplitter
             ['<', ..] when CodeElementStart().Match(_text, _position) is { Success: true } start => CodeElementLength(start),
             ['\\', 't', ..] when TypewriterStart().Match(_text, _position) is { Success: true } start =>
                 FindCloser(Ahead[start.Length..], "}") is { } body ? start.Length + body + 1 : 0,
+            ['\\', 'l' or 'v', ..] => InlineCodeStart().Match(_text, _position).Length,
             _ => 0,
         };
         if (length == 0)
@@ -71,6 +78,35 @@ public sealed partial class MathsSplitter
         _prose.Append(_text, _position, length);
         _position += length;
         return true;
+    }
+
+    // A shell prompt's line is shell to its end, and a variable such as ${name} opens nothing, unless TeX follows it.
+    private bool ReadShell()
+    {
+        int length;
+        if (Ahead is ['$', ' ' or '\t', ..] && IsPrompt())
+            length = LineEnd().Match(_text, _position) is { Success: true } end ? end.Index - _position : _text.Length - _position;
+        else if (Ahead is ['$', '{', ..] && ShellVariable().Match(_text, _position) is { Success: true } variable)
+            length = ReadDollars(opensAsPrice: false, needsTeX: true) ? 0 : variable.Length;
+        else
+            return false;
+
+        _prose.Append(_text, _position, length);
+        _position += length;
+        return true;
+    }
+
+    // "$ mkdir tp" is typed at a prompt, but "$ dx $" and "$ ab $ et" are maths: the next dollar on a prompt's line
+    // starts a variable.
+    private bool IsPrompt()
+    {
+        if (Prompt().Match(_text, _position) is not { Success: true } prompt)
+            return false;
+
+        var rest = _text.AsSpan(prompt.Index + prompt.Length);
+        var line = LineEnd().Match(_text, prompt.Index + prompt.Length) is { Success: true } end
+            ? rest[..(end.Index - prompt.Index - prompt.Length)] : rest;
+        return line.IndexOf('$') is not (>= 0 and var dollar) || ShellVariableStart().IsMatch(line[dollar..]);
     }
 
     // An element of code that is never closed runs to the end of the text.
@@ -88,25 +124,68 @@ public sealed partial class MathsSplitter
         if (FindCloser(body, closer) is not { } length)
             return false;
 
-        if (closer == "$" && !IsDollarMaths(body[..length], body[(length + closer.Length)..]))
-            return false;
-
         Add(kind, body[..length], length + 2 * closer.Length);
         return true;
     }
 
-    // "De $5 à $10" holds prices, not a formula. A formula whose dollars are spaced must keep to its paragraph, read as
-    // maths rather than as a sentence, and not be glued to the word after it, as in "le signe $ désigne $x$".
-    private static bool IsDollarMaths(ReadOnlySpan<char> formula, ReadOnlySpan<char> after)
+    // A variable opens maths only when TeX follows it, with no other variable on the way, as in "${HOME} et ${n}^2$".
+    // Money keeps both its dollars in the prose, so that "de $ 3 à $ 7, 30 US$" does not pair the second with the third.
+    // The closer of "pour $5 ou $x$" stays free, for the maths it opens.
+    private bool ReadDollars(bool opensAsPrice, bool needsTeX)
     {
-        if (after is [>= '0' and <= '9', ..])
+        var body = Ahead[1..];
+        if (FindCloser(body, "$") is not { } length)
             return false;
-        if (formula is not [var first, ..] || (!char.IsWhiteSpace(first) && !char.IsWhiteSpace(formula[^1])))
-            return true;
 
-        var isGlued = after is [var next, ..] && char.IsLetter(next);
-        return !isGlued && !ParagraphEnd().IsMatch(formula) && !ProseWord().IsMatch(OutsideBraces(formula));
+        var formula = body[..length];
+        var after = body[(length + 1)..];
+        switch (ReadingOf(formula, after, opensAsPrice))
+        {
+            case Reading.Maths when !needsTeX || (IsTeX(formula) && !formula.Contains('$')):
+                Add(SegmentKind.InlineMaths, formula, length + 2);
+                return true;
+            case Reading.Money:
+                var freesCloser = after is [var next, ..] && (char.IsLetter(next) || next is '\\' or '{');
+                _prose.Append(Ahead[..(length + (freesCloser ? 1 : 2))]);
+                _position += length + (freesCloser ? 1 : 2);
+                return true;
+            default:
+                return false;
+        }
     }
+
+    // TeX decides, wherever its dollars sit, as in "4$\cdot$2". Without it, a pair of prices is money, "de $5 à $10"
+    // holds prices, and a formula whose dollars are spaced must keep to its paragraph, read as maths rather than as a
+    // sentence, and not be glued to the word after it, as in "le signe $ désigne $x$". A relation makes it maths even
+    // with a short word such as "exp" or "min".
+    private static Reading ReadingOf(ReadOnlySpan<char> formula, ReadOnlySpan<char> after, bool opensAsPrice)
+    {
+        var isSpaced = formula is [var first, ..] && (char.IsWhiteSpace(first) || char.IsWhiteSpace(formula[^1]));
+        if (isSpaced && ParagraphEnd().IsMatch(formula))
+            return Reading.Prose;
+        if (IsTeX(formula))
+            return Reading.Maths;
+        if (Money().IsMatch(formula))
+            return Reading.Money;
+        if (opensAsPrice || after is [>= '0' and <= '9', ..])
+            return Reading.Prose;
+        if (!isSpaced)
+            return Reading.Maths;
+
+        if (after is [var next, ..] && char.IsLetter(next))
+            return Reading.Prose;
+
+        var longestAllowedWord = Relation().IsMatch(formula) ? SHORT_WORD : SHORT_WORD - 1;
+        foreach (var word in LowerCaseWord().EnumerateMatches(OutsideBraces(formula)))
+        {
+            if (word.Length > longestAllowedWord)
+                return Reading.Prose;
+        }
+
+        return Reading.Maths;
+    }
+
+    private static bool IsTeX(ReadOnlySpan<char> formula) => TeXSign().IsMatch(formula);
 
     // Words in braces belong to \text and the like.
     private static string OutsideBraces(ReadOnlySpan<char> formula)
@@ -132,7 +211,8 @@ public sealed partial class MathsSplitter
         var depth = 0;
         for (var i = 0; i < body.Length; i++)
         {
-            if (body[i] == closer[0] && body[i..].StartsWith(closer, StringComparison.Ordinal))
+            if (body[i] == closer[0] && body[i..].StartsWith(closer, StringComparison.Ordinal)
+                && (closer != "$" || !ShellVariable().IsMatch(body[i..])))
             {
                 if (depth <= 0)
                     return i;
@@ -203,8 +283,37 @@ public sealed partial class MathsSplitter
     private static partial Regex ParagraphEnd();
 
     // Maths names things with letters, or with words after a backslash.
-    [GeneratedRegex(@"(?<![\\\p{L}])\p{Ll}{3,}(?!\p{L})")]
-    private static partial Regex ProseWord();
+    [GeneratedRegex(@"(?<![\\\p{L}])\p{Ll}+(?!\p{L})")]
+    private static partial Regex LowerCaseWord();
+
+    // The commands of prose say nothing of maths.
+    [GeneratedRegex(@"\\(?!(?:textbf|textit|emph|texttt|og|fg|ldots|dots)(?![A-Za-z]))[A-Za-z]|[\^_]")]
+    private static partial Regex TeXSign();
+
+    [GeneratedRegex(
+        @"[=<>≤≥≠≈≡∈→⇒⇔]|\\(?:leq?|geq?|neq?|approx|equiv|sim|simeq|in|notin|subset|subseteq|to|mapsto|[Rr]ightarrow|[Ll]eftrightarrow|iff|implies)(?![A-Za-z])")]
+    private static partial Regex Relation();
+
+    // Amounts, currencies and the little words between them: "3,50 et 4", " ou 40 US", " 20 et US".
+    [GeneratedRegex(
+        @"^(?=.*\d)(?=.*(?<!\p{L})" + MONEY_WORD + @"(?!\p{L}))(?:[\s,;.]|&nbsp;|\d+(?:[.,]\d+)*|(?<!\p{L})" + MONEY_WORD + @"(?!\p{L}))+$",
+        RegexOptions.Singleline)]
+    private static partial Regex Money();
+
+    // A prompt's command, as in "$ mkdir tp" or "$ ./a.out", at the start of a line.
+    [GeneratedRegex(
+        @"(?<=(?:^|\n|<br\s*/?>|<(?:p|div|li)\b[^<>]*>)[ \t]*)\G\$[ \t]+(?-i:[a-z][\w.+-]*[\w+]|\.{0,2}/[\w./-]+)(?=\s|$|<)",
+        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    private static partial Regex Prompt();
+
+    [GeneratedRegex(@"\n|<(?:br|/?p|/?div|/?li)\b", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    private static partial Regex LineEnd();
+
+    [GeneratedRegex(@"\G\$\{[#!]?[A-Za-z_]\w*(?:\[[^\]\s]*\])?(?:[:#%/^,@][^{}$\s]*)?\}")]
+    private static partial Regex ShellVariable();
+
+    [GeneratedRegex(@"\G\$[A-Za-z_{(?#@!*0-9]")]
+    private static partial Regex ShellVariableStart();
 
     [GeneratedRegex("""
         \G<(?<name>tt|code|pre)(?>\s+[\w-]+\s*=\s*(?:"[^"<]*"|'[^'<]*'))*\s*>
@@ -216,6 +325,9 @@ public sealed partial class MathsSplitter
 
     [GeneratedRegex(@"\G\\texttt\s*\{")]
     private static partial Regex TypewriterStart();
+
+    [GeneratedRegex(@"\G" + InlineCode.PATTERN)]
+    private static partial Regex InlineCodeStart();
 
     [GeneratedRegex(@"\G\\(?:(?:SI|qty)" + OPTIONS + GROUP + GROUP + "|(?:si|unit|num|numprint|ang)" + OPTIONS + GROUP + ")")]
     private static partial Regex Quantity();

@@ -14,3 +14,7 @@ public sealed record Words(string Text, TextStyle Style) : Inline(Style);
 
 /// <param name="Index">Its rank among the formulas of the text.</param>
 public sealed record FormulaSlot(int Index, TextStyle Style) : Inline(Style);
+
+/// <summary>A fixed space, which no line breaks at.</summary>
+/// <param name="Width">In em; a negative one draws its neighbours closer.</param>
+public sealed record Kern(float Width, TextStyle Style) : Inline(Style);

@@ -15,8 +15,15 @@ public sealed partial class ProseParser
     private const string NO_BREAK_SPACE = "\u00A0";
     private const string TAB_AS_SPACES = "    ";
 
+    // LaTeX's own, in em.
+    private const float THIN_SPACE = 3 / 18f;
+    private const float MEDIUM_SPACE = 4 / 18f;
+    private const float THICK_SPACE = 5 / 18f;
+    private const float QUAD = 1;
+
     private readonly List<Paragraph> _paragraphs = [];
     private readonly Dictionary<string, int> _openTags = [];
+    private readonly List<string> _rawCommands = [];
 
     // For each open list, the number of its last item; none for a bulleted list.
     private readonly Stack<int?> _lists = [];
@@ -31,9 +38,13 @@ public sealed partial class ProseParser
     private bool _followsDisplay;
     private bool _startsLine;
     private bool _keepsLines;
+    private bool _followsHtmlLineBreak;
     private int _formulaCount;
 
-    private ProseParser() { }
+    // A browser shows the source's line breaks and indents as spaces.
+    private readonly bool _isHtml;
+
+    private ProseParser(bool isHtml) => _isHtml = isHtml;
 
     private enum Group { Bold, Italic, Emphasis, Typewriter, Braces }
 
@@ -58,9 +69,14 @@ public sealed partial class ProseParser
     // What is between these tags is shown as written, LaTeX included.
     private bool IsHtmlCode => IsOpen("tt") || IsOpen("code") || IsOpen("pre");
 
-    public static IReadOnlyList<Paragraph> Parse(IEnumerable<Segment> segments)
+    public static IReadOnlyList<Paragraph> Parse(IReadOnlyList<Segment> segments) => Read(segments)._paragraphs;
+
+    /// <summary>The commands that the prose shows as typed, for want of a meaning, in their order.</summary>
+    public static IReadOnlyList<string> RawCommands(IReadOnlyList<Segment> segments) => Read(segments)._rawCommands;
+
+    private static ProseParser Read(IReadOnlyList<Segment> segments)
     {
-        var parser = new ProseParser();
+        var parser = new ProseParser(segments.Any(segment => !segment.IsMaths && Markup.BreaksLines(segment.Text)));
         foreach (var segment in segments)
         {
             if (segment.IsMaths)
@@ -70,7 +86,7 @@ public sealed partial class ProseParser
         }
 
         parser.EndParagraph();
-        return parser._paragraphs;
+        return parser;
     }
 
     private void AddFormula(bool isDisplay)
@@ -95,7 +111,16 @@ public sealed partial class ProseParser
     private void AddToken(Match token)
     {
         var text = token.Value;
-        if (text == "\n")
+        var followsHtmlLineBreak = _followsHtmlLineBreak;
+        _followsHtmlLineBreak = false;
+        if (_isHtml && !IsOpen("pre") && (text == "\n" || (followsHtmlLineBreak && text[0] is ' ' or '\t')))
+        {
+            // The indent after a line break goes with it.
+            if (text == "\n" && !_followsBreakTag)
+                AddBlank(" ");
+            _followsHtmlLineBreak = true;
+        }
+        else if (text == "\n")
         {
             // Editors follow their line break tag with a newline of their own, and may indent their HTML.
             if (!_followsBreakTag)
@@ -142,6 +167,31 @@ public sealed partial class ProseParser
         {
             AddText(escaped.Value);
         }
+        else if (token.Groups["code"] is { Success: true } code)
+        {
+            AddCode(code.Value);
+        }
+        else if (token.Groups["kern"] is { Success: true } kern)
+        {
+            AddKern(kern.Value switch
+            {
+                "," => THIN_SPACE,
+                ":" => MEDIUM_SPACE,
+                ";" => THICK_SPACE,
+                "!" => -THIN_SPACE,
+                "quad" => QUAD,
+                _ => 2 * QUAD,
+            });
+        }
+        else if (token.Groups["space"].Success)
+        {
+            AddBlank(" ");
+        }
+        else if (token.Groups["newline"].Success)
+        {
+            BreakLine();
+            _followsBreakTag = true;
+        }
         else if (token.Value == "~")
         {
             AddText(NO_BREAK_SPACE);
@@ -159,8 +209,31 @@ public sealed partial class ProseParser
         }
         else
         {
+            if (token.Value is ['\\', var letter, ..] && char.IsAsciiLetter(letter))
+                _rawCommands.Add(token.Value);
             AddText(token.Value);
         }
+    }
+
+    private void AddCode(string code)
+    {
+        _groups.Add(Group.Typewriter);
+        foreach (Match part in Token().Matches(code))
+        {
+            if (part.Value[0] is ' ' or '\t')
+                AddBlank(part.Value);
+            else
+                AddText(part.Value);
+        }
+
+        _groups.RemoveAt(_groups.Count - 1);
+    }
+
+    private void AddKern(float width)
+    {
+        if (_followsDisplay)
+            EndParagraph();
+        Add(new Kern(width, Style));
     }
 
     private void AddBlank(string blank)
@@ -309,15 +382,16 @@ public sealed partial class ProseParser
     [GeneratedRegex(@"\n|[ \t]+|[^ \t\n]+")]
     private static partial Regex Token();
 
-    // The text commands that course notes use, the signs that LaTeX escapes, and its groups. A command that these do not
-    // name is shown as written, braces and all.
-    [GeneratedRegex("""
-        \n|[ \t]+
-        |\\(?<command>textbf|textit|emph|texttt)\s*\{
-        |\\(?<sign>og)(?![A-Za-z])(?:\s*\{\})?[ \t]*|\\(?<sign>fg|ldots|dots)(?![A-Za-z])(?:\s*\{\})?
-        |\\(?<escaped>[$%&_\#{}])
-        |[~{}]|\\[A-Za-z]+|\\\\?|[^ \t\n\\~{}]+
-        """, RegexOptions.IgnorePatternWhitespace)]
+    // The text commands that course notes use, the signs that LaTeX escapes, inline code, spaces, line breaks and groups.
+    // A command that these do not name is shown as written, braces and all. A control word eats the spaces after it.
+    [GeneratedRegex(
+        @"\n|[ \t]+"
+        + @"|\\(?<command>textbf|textit|emph|texttt)\s*\{"
+        + @"|\\(?<sign>og)(?![A-Za-z])(?:\s*\{\})?[ \t]*|\\(?<sign>fg|ldots|dots)(?![A-Za-z])(?:\s*\{\})?"
+        + @"|\\(?<escaped>[$%&_#{}])"
+        + @"|\\(?<kern>[,:;!])|\\(?<kern>q?quad)(?![A-Za-z])[ \t]*|\\(?<space> )|(?<newline>\\\\\*?(?:\[[^\]\n]*\])?)"
+        + "|" + InlineCode.PATTERN
+        + @"|[~{}]|\\[A-Za-z]+|\\|[^ \t\n\\~{}]+")]
     private static partial Regex LaTeXToken();
 
     [GeneratedRegex(@"^\s*[.,;:?!»]+\s*$")]

@@ -103,6 +103,20 @@ public sealed class MathsPageTests : IDisposable
         Assert.InRange((left + right) / 2f, 245, 255);
     }
 
+    // Wherever the line would end, the code that ends the item moves to the next line whole. A list item's lines are not
+    // evened out, which could hide a break.
+    [Fact]
+    public void Inline_code_breaks_only_where_it_must()
+    {
+        const string CODE = "<code>n = n // 2</code>";
+        var alone = LinesAt(MINIMUM, CODE).Single().Width;
+
+        Assert.All(Enumerable.Range(1, 16), words => Assert.InRange(
+            LinesAt(MINIMUM, "<ul><li>" + Repeat("mot ", words) + CODE)[^1].Width, alone - 1, int.MaxValue));
+        Assert.InRange(LinesAt(MINIMUM, @"\lstinline|" + Repeat("x = x + 1; ", 12) + "|").Count, 2, 4);
+        Assert.False(_probe.IsClipped);
+    }
+
     [Theory]
     [MemberData(nameof(HostileTexts), DisableDiscoveryEnumeration = true)]
     public void A_hostile_text_ends_unclipped_and_the_next_one_renders(string text, int times)
@@ -144,6 +158,12 @@ public sealed class MathsPageTests : IDisposable
     }
 
     private static string Repeat(string text, int times) => string.Concat(Enumerable.Repeat(text, times));
+
+    private List<SKRectI> LinesAt(int fontSize, string text)
+    {
+        _probe.Update(text, fontSize.ToString(CultureInfo.InvariantCulture));
+        return InkLines();
+    }
 
     // Each line's ink, top to bottom.
     private List<SKRectI> InkLines()

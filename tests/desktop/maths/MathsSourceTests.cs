@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvane.Engine.Text;
 using Orvane.Tavrenic.Desktop.Maths;
 
@@ -44,15 +45,36 @@ public sealed class MathsSourceTests
     public void Dollars_hold_maths_but_prices_and_code_stay_prose(string text, string expected) =>
         Assert.Equal(expected, Marked(text));
 
+    // TeX inside a pair makes it maths wherever its dollars sit; money and shell stay as typed.
+    [Theory]
+    [InlineData(@"4$\cdot$2 = 8 et 5$\times$5, 2$\times$10$^{3}$", @"4‹\cdot›2 = 8 et 5‹\times›5, 2‹\times›10‹^{3}›")]
+    [InlineData("$ v = 3 m/s $ et $ y = ln(x) $", "‹ v = 3 m/s › et ‹ y = ln(x) ›")]
+    [InlineData("$ f(x) = exp(x) $, $ t < 5 min $ ou $ a \\leq sin b $", "‹ f(x) = exp(x) ›, ‹ t < 5 min › ou ‹ a \\leq sin b ›")]
+    [InlineData("Il vaut $ x = 3 si le prix $ monte", "Il vaut $ x = 3 si le prix $ monte")]
+    [InlineData("de $ 3 à $ 7, 30 US$ ou 40 US$, US$ 20 et US$ 30", "de $ 3 à $ 7, 30 US$ ou 40 US$, US$ 20 et US$ 30")]
+    [InlineData("soit $3,50 et 4$. Or $ 12 par $ 2", "soit $3,50 et 4$. Or $ 12 par $ 2")]
+    [InlineData("De $ 3 à $ 7, et $x$ ; 15 $ \\og cher \\fg{} et 3 $.", "De $ 3 à $ 7, et ‹x› ; 15 $ \\og cher \\fg{} et 3 $.")]
+    [InlineData("$3$ et $ 5 $ mais $2 et x$", "‹3› et ‹ 5 › mais ‹2 et x›")]
+    [InlineData("echo ${name} puis ${#tab[@]} et $x$", "echo ${name} puis ${#tab[@]} et ‹x›")]
+    [InlineData("Soit $a et ${HOME}/tp", "Soit $a et ${HOME}/tp")]
+    [InlineData("${}^{14}_{6}C$ et ${n}^2$, echo ${HOME} et ${n}^2$", "‹{}^{14}_{6}C› et ‹{n}^2›, echo ${HOME} et ‹{n}^2›")]
+    [InlineData("Dans le terminal :\n$ mkdir tp\n$ cd tp", "Dans le terminal :\n$ mkdir tp\n$ cd tp")]
+    [InlineData("Tapez :<br>$ ls $HOME<br/>$ cd tp $x$", "Tapez :<br>$ ls $HOME<br/>$ cd tp $x$")]
+    [InlineData("$ python3 mon_script.py\n$ x^2 $ et\n$ x = 3 $ et\n$ a $", "$ python3 mon_script.py\n‹ x^2 › et\n‹ x = 3 › et\n‹ a ›")]
+    [InlineData("Soit\n$ dx $ et\n  $ ./a.out > $f", "Soit\n‹ dx › et\n  $ ./a.out > $f")]
+    public void Dollars_read_as_LaTeX_reads_them_unless_they_are_money_or_shell(string text, string expected) =>
+        Assert.Equal(expected, Marked(text));
+
     // Paragraphs are parted by |, and a formula is a #.
     [Theory]
-    [InlineData("  un  deux \r\ntrois<br>\nquatre<BR/><br /><br>cinq\n", "un deux\ntrois\nquatre\n\ncinq")]
+    [InlineData("  un  deux \r\ntrois\n", "un deux\ntrois")]
+    [InlineData("  un  deux \r\ntrois<br>\nquatre<BR/><br /><br>cinq\n", "un deux trois\nquatre\n\ncinq")]
     [InlineData("<p style=\"x: y\">un</p>\n<p>&nbsp;</p><p>deux</p>", "un|deux")]
     [InlineData("Soit\n$$a$$\nalors $b$", "Soit|#|alors #")]
     [InlineData("Que vaut $$a$$ ? Et $$b$$. $$c$$$d$", "Que vaut|# ?|Et|#.|#|#")]
     [InlineData("<ol><li>a<ul><li>b</ul><li><p>c</p></li></ol>d", "1.a|•b|2.c|d")]
     [InlineData("&lt;b&gt; &eacute;&#233;e\u0301 &inconnu; R&D", "<b> ééé &inconnu; R&D")]
-    [InlineData(@"a<b et c>d <script>x</script> \inconnu{y {z}} }\\", @"a<b et c>d <script>x</script> \inconnu{y {z}} }\\")]
+    [InlineData(@"a<b et c>d <script>x</script> \inconnu{y {z}} }\", @"a<b et c>d <script>x</script> \inconnu{y {z}} }\")]
     [InlineData(
         @"\og bonjour \fg{} puis\ldots{} page~12, \og{}oui\fg. 50\% \& \_ \# \{\}",
         "«\u00A0bonjour\u00A0» puis… page\u00A012, «\u00A0oui\u00A0». 50% & _ # {}")]
@@ -66,6 +88,26 @@ public sealed class MathsSourceTests
     public void Prose_is_arranged_in_paragraphs(string text, string expected) =>
         Assert.Equal(expected, string.Join('|', Parse(text).Select(paragraph => (paragraph.KeepsLines ? "⇤" : "")
             + paragraph.Marker + string.Concat(paragraph.Content.Select(inline => (inline as Words)?.Text ?? "#")))));
+
+    // Code shows as ⟦typed⟧, a fixed space as its width in em, a formula as #; paragraphs are parted by |.
+    [Theory]
+    [InlineData(@"\lstinline{x = $a$ \\ {b}~} puis $y$", @"⟦x = $a$ \\ {b}~⟧ puis #")]
+    [InlineData(@"\lstinline|s{| et \lstinline!n = n // 2!, \lstinline[language=C]{int *p;}", "⟦s{⟧ et ⟦n = n // 2⟧, ⟦int *p;⟧")]
+    [InlineData(@"\verb|\frac{1}{2} \textbf{%}| et \verb+a_b+ \verb|sans fin", @"⟦\frac{1}{2} \textbf{%}⟧ et ⟦a_b⟧ \verb|sans fin")]
+    [InlineData(@"\lstinputlisting[language=Python]{tp1.py} \input{preambule_tp}", @"\lstinputlisting[language=Python]{tp1.py} \input{preambule_tp}")]
+    [InlineData(@"a\,b\:c\;d\!e\quad f\qquad g\ h", "a[0.17]b[0.22]c[0.28]d[-0.17]e[1]f[2]g h")]
+    [InlineData("un\\\\deux \\\\[2pt] trois\\\\\nquatre", "un\ndeux\ntrois\nquatre")]
+    [InlineData("<p>un\n    deux</p>\n<p><code>if x:\n    y</code> a<br>\n  b</p><pre>c\n  d</pre>", "un deux|⟦if x: y⟧ a\nb|⇤⟦c\n  d⟧")]
+    [InlineData("un\n  deux <code>if x:\n    y</code>", "⇤un\n  deux ⟦if x:\n    y⟧")]
+    public void Listings_and_spacing_read_as_LaTeX_and_a_browser_show_them(string text, string expected) =>
+        Assert.Equal(expected, string.Join('|', Parse(text).Select(paragraph => (paragraph.KeepsLines ? "⇤" : "")
+            + string.Concat(paragraph.Content.Select(inline => inline switch
+            {
+                Words { Style.Monospace: true } code => $"⟦{code.Text}⟧",
+                Words words => words.Text,
+                Kern kern => string.Create(CultureInfo.InvariantCulture, $"[{kern.Width:0.##}]"),
+                _ => "#",
+            })))));
 
     [Fact]
     public void Styles_span_formulas_and_close_in_any_order()

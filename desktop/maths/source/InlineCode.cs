@@ -1,0 +1,14 @@
+namespace Orvane.Tavrenic.Desktop.Maths;
+
+/// <summary>Code typed in the middle of a sentence, which LaTeX shows exactly as typed.</summary>
+internal static class InlineCode
+{
+    /// <summary>
+    /// <c>\lstinline{…}</c>, whose braces may nest once, or <c>\lstinline</c> and <c>\verb</c> between two of any other
+    /// sign, on one line. The code is the group named "code".
+    /// </summary>
+    public const string PATTERN = @"\\(?:lstinline(?:\[[^\]\n]*\])?(?:\{(?<code>(?:[^{}\n]|\{[^{}\n]*\})*)\}|"
+        + DELIMITED + ")|verb" + DELIMITED + ")";
+
+    private const string DELIMITED = @"(?<delimiter>[^\sA-Za-z{\[*])(?<code>(?:(?!\k<delimiter>)[^\n])*)\k<delimiter>";
+}

@@ -14,6 +14,7 @@ return args switch
     ["kills", "--count", var count] => Report(KillsCommand.Run(Number(count), seed: 1, Console.Out)),
 
     // Programs that the commands above run in processes of their own.
+    [BenchCommand.PART_COMMAND, .. var names] => BenchCommand.RunPart(names, Console.Out),
     [EmptyWindow.COMMAND, var size] => EmptyWindow.Run(size),
     [KillsCommand.CHILD_COMMAND, var folder, var from] => KillsCommand.SaveInLoop(folder, Number(from), Console.Out),
     _ => Usage(),

@@ -31,21 +31,33 @@ public static class BenchCommand
         ["growth_percent", "scroll_ratio"],
     ];
 
+    /// <summary>The measures of one group, in a process of its own, on the game that the bench has published.</summary>
+    public const string PART_COMMAND = "bench-part";
+
     /// <param name="names">Without any, every measure is taken.</param>
     public static int Run(IReadOnlyList<string> names, TextWriter output)
     {
-        if (names.Count == 0)
-            return RunAll(output);
-        var wanted = Array.FindAll(Measures, entry => names.Contains(entry.Name));
-        if (wanted.Length != names.Count)
-        {
-            output.WriteLine($"The measures are: {string.Join(", ", Measures.Select(entry => entry.Name))}.");
+        if (!Knows(names, output))
             return 2;
-        }
+        Published.Publish();
+        return names.Count == 0 ? RunAll(output) : RunPart(names, output);
+    }
 
-        foreach (var (name, measure, format) in wanted)
+    public static int RunPart(IReadOnlyList<string> names, TextWriter output)
+    {
+        if (!Knows(names, output))
+            return 2;
+        foreach (var (name, measure, format) in Measures.Where(entry => names.Contains(entry.Name)))
             output.WriteLine($"{name}: {measure().ToString(format, CultureInfo.InvariantCulture)}");
         return 0;
+    }
+
+    private static bool Knows(IReadOnlyList<string> names, TextWriter output)
+    {
+        if (names.All(name => Array.Exists(Measures, entry => entry.Name == name)))
+            return true;
+        output.WriteLine($"The measures are: {string.Join(", ", Measures.Select(entry => entry.Name))}.");
+        return false;
     }
 
     private static int RunAll(TextWriter output)
@@ -67,7 +79,7 @@ public static class BenchCommand
     /// <summary>The lines of a child run, which fails aloud on its own error output.</summary>
     private static string[] Measure(string[] names)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(BenchCommand).Assembly.Location, "bench", .. names])
+        var start = new ProcessStartInfo("dotnet", [typeof(BenchCommand).Assembly.Location, PART_COMMAND, .. names])
         {
             RedirectStandardOutput = true,
         };

@@ -44,7 +44,8 @@ internal sealed record RealProcess(double IdleCpuPercent, double PeakRssMegabyte
                 File.WriteAllText(Path.Combine(data.FullName, "device-id"), device);
             });
             using var display = new VirtualDisplay();
-            using var game = new GameProcess(display, ["--data", data.FullName, "--size", StartTime.SIZE]);
+            using var game = new GameProcess(
+                display, ["--data", data.FullName, "--size", StartTime.SIZE], executable: Published.Game);
             var driver = new TwinDriver(twin, new RealWindow(display, game));
 
             driver.Tap("Jouer en invité");

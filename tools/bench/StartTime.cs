@@ -22,8 +22,8 @@ internal static class StartTime
             var (empty, game) = (new List<double>(), new List<double>());
             for (var run = 0; run <= RUNS; run++)
             {
-                var emptyTime = Time(display, [EmptyWindow.COMMAND, SIZE], EmptyWindow.SHOWN, typeof(BenchCommand).Assembly);
-                var gameTime = Time(display, ["--data", data.FullName, "--size", SIZE], FIRST_FRAME);
+                var emptyTime = Time(display, [EmptyWindow.COMMAND, SIZE], EmptyWindow.SHOWN, Published.BareWindow);
+                var gameTime = Time(display, ["--data", data.FullName, "--size", SIZE], FIRST_FRAME, Published.Game);
                 if (run == 0)
                     continue;
                 empty.Add(emptyTime);
@@ -37,10 +37,10 @@ internal static class StartTime
         }
     }
 
-    private static double Time(VirtualDisplay display, string[] arguments, string mark, System.Reflection.Assembly? program = null)
+    private static double Time(VirtualDisplay display, string[] arguments, string mark, string executable)
     {
         var start = Stopwatch.GetTimestamp();
-        using var process = new GameProcess(display, arguments, program);
+        using var process = new GameProcess(display, arguments, executable: executable);
         while (!process.HasLogged(mark))
         {
             if (process.Process.HasExited && !process.HasLogged(mark))

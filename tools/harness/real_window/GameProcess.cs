@@ -13,13 +13,16 @@ public sealed class GameProcess : IDisposable
 
     /// <param name="display">Null for a machine without one.</param>
     /// <param name="program">Another program built on <see cref="DesktopHost"/>, in place of the game.</param>
+    /// <param name="executable">A published game's own launcher, in place of the game of this build run by dotnet.</param>
     public GameProcess(
         VirtualDisplay? display,
         IEnumerable<string> arguments,
         Assembly? program = null,
-        IReadOnlyDictionary<string, string>? environment = null)
+        IReadOnlyDictionary<string, string>? environment = null,
+        string? executable = null)
     {
-        var start = new ProcessStartInfo("dotnet", [(program ?? typeof(DesktopHost).Assembly).Location, .. arguments])
+        var start = new ProcessStartInfo(
+            executable ?? "dotnet", executable != null ? arguments : [(program ?? typeof(DesktopHost).Assembly).Location, .. arguments])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

@@ -3,13 +3,13 @@ using SkiaSharp;
 namespace Orvane.Engine.Ui;
 
 /// <summary>Draws canvases onto a surface, parents before children and siblings in order.</summary>
-internal sealed class DrawPass(SKCanvas target, float screenHeight) : IDisposable
+internal sealed class DrawPass(SKCanvas target, Vector2 screenSize) : IDisposable
 {
     /// <summary>Outlines and glyphs may reach a little beyond their box.</summary>
     private const float OVERHANG = 24;
 
     private readonly SKPaint _scratch = new();
-    private readonly Matrix3x2 _worldToSurface = new(1, 0, 0, -1, 0, screenHeight);
+    private readonly Matrix3x2 _worldToSurface = new(1, 0, 0, -1, 0, screenSize.Y);
     private float _pixelsPerUnit;
 
     public void Run(Canvas canvas)
@@ -21,6 +21,25 @@ internal sealed class DrawPass(SKCanvas target, float screenHeight) : IDisposabl
     }
 
     public void Dispose() => _scratch.Dispose();
+
+    /// <summary>
+    /// Whether the first thing that the canvas paints is an opaque panel over the whole surface, which hides every canvas
+    /// drawn before it.
+    /// </summary>
+    public bool HidesBelow(Canvas canvas)
+    {
+        var (node, rect, toSurface) = (canvas.Object, canvas.Box.LocalRect, canvas.Box.LocalToWorld * _worldToSurface);
+        while (node.Get<FadeGroup>() is not { IsLive: true, Alpha: < 1 })
+        {
+            if (node.Components.FirstOrDefault(component => component is Visual { IsLive: true }) is Visual first)
+                return first is Panel panel && panel.IsOpaque && Covers(rect, toSurface);
+            if (node.Get<Clip>() is { IsLive: true }
+                || node.Children.FirstOrDefault(child => child is { IsActive: true, Box.Canvas: null }) is not { } child)
+                return false;
+            (node, rect, toSurface) = (child, child.Box.RectWithin(rect), child.Box.LocalToParent(rect) * toSurface);
+        }
+        return false;
+    }
 
     private void Draw(SceneObject node, Rect rect, Matrix3x2 toSurface, float opacity)
     {
@@ -62,6 +81,15 @@ internal sealed class DrawPass(SKCanvas target, float screenHeight) : IDisposabl
         }
         if (clip != null)
             target.Restore();
+    }
+
+    private bool Covers(Rect rect, Matrix3x2 toSurface)
+    {
+        var matrix = new Matrix3x2(1, 0, 0, -1, rect.X, rect.Max.Y) * toSurface;
+        var (corner, opposite) = (Vector2.Transform(Vector2.Zero, matrix), Vector2.Transform(rect.Size, matrix));
+        return matrix.M12 == 0 && matrix.M21 == 0
+            && Math.Min(corner.X, opposite.X) <= 0 && Math.Min(corner.Y, opposite.Y) <= 0
+            && Math.Max(corner.X, opposite.X) >= screenSize.X && Math.Max(corner.Y, opposite.Y) >= screenSize.Y;
     }
 
     /// <summary>Moves the surface's origin to the box's top left corner, and tells whether any of the box can show.</summary>

@@ -13,6 +13,7 @@ public sealed class Stage
     private readonly List<Canvas> _canvases = [];
     private bool _needsLayout;
     private bool _isLayingOut;
+    private bool _hasDrawn;
 
     internal Stage()
     {
@@ -70,14 +71,22 @@ public sealed class Stage
         return Canvases.Reverse().Select(canvas => HitPass.Run(canvas, point)).FirstOrDefault(hit => hit != null);
     }
 
+    /// <summary>
+    /// The first frame draws only the canvases that show: those under one that hides the whole screen are drawn, unseen, from
+    /// the next frame on. The window then opens as soon as its top canvas is drawn, and the rest is ready before it uncovers.
+    /// </summary>
     public void Draw(SKCanvas target)
     {
         UpdateLayout();
         NeedsDrawing = false;
         target.Clear(SKColors.Black);
-        using var pass = new DrawPass(target, ScreenSize.Y);
-        foreach (var canvas in Canvases)
-            pass.Run(canvas);
+        using var pass = new DrawPass(target, ScreenSize);
+        var canvases = Canvases.ToList();
+        var lowest = _hasDrawn ? 0 : Math.Max(0, canvases.FindLastIndex(pass.HidesBelow));
+        _hasDrawn = true;
+        NeedsDrawing = lowest > 0;
+        for (var i = lowest; i < canvases.Count; i++)
+            pass.Run(canvases[i]);
     }
 
     internal void Add(Canvas canvas) => _canvases.Add(canvas);

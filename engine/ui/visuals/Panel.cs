@@ -45,6 +45,10 @@ public sealed class Panel : FillableVisual
     /// </summary>
     public Corners SquareCorners { get; set => Repaint(ref field, value); }
 
+    /// <summary>Whether it paints every pixel of its box with no see-through colour.</summary>
+    internal bool IsOpaque => FillAmount >= 1 && OutlineWidth <= 0 && CornerRadius <= 0
+        && (Color * Tint).A >= 1 && (GradientEnd is not { } end || (end * Tint).A >= 1);
+
     protected override void DrawWhole(Painter painter)
     {
         if (painter.Color.A <= 0 && GradientEnd == null)

@@ -44,6 +44,35 @@ public sealed class StageTests
     }
 
     [Theory]
+    [InlineData("an opaque panel", true)]
+    [InlineData("a see-through panel", false)]
+    [InlineData("a rounded panel", false)]
+    [InlineData("a smaller panel", false)]
+    [InlineData("a fading panel", false)]
+    public void The_first_frame_leaves_out_what_a_screen_hides_and_the_next_draws_it_unseen(string cover, bool isLeftOut)
+    {
+        using var host = new HeadlessHost();
+        var panel = cover switch
+        {
+            "a see-through panel" => Shape(Red.WithAlpha(0.5f)),
+            "a rounded panel" => Shape(Red, 8),
+            "a smaller panel" => Shape(Red).Size(100).At(Spot.Center),
+            _ => Shape(Red),
+        };
+        var top = new Canvas(10).On("Cover", panel);
+        if (cover == "a fading panel")
+            top.With(new FadeGroup { Alpha = 0.99f });
+        var hidden = new CountedVisual().On("Hidden");
+        host.Show(Group("Screen", hidden, top));
+
+        var first = host.Screenshot();
+        Assert.Equal(isLeftOut ? 0 : 1, hidden.Draws);
+        Assert.Equal(isLeftOut, host.DrawIfChanged());
+        Assert.Equal(1, hidden.Draws);
+        Assert.Equal(host.Screenshot().GetPixel(270, 480), first.GetPixel(270, 480));
+    }
+
+    [Theory]
     [InlineData(FillDirection.Rightwards, "X.X.")]
     [InlineData(FillDirection.Upwards, "..XX")]
     [InlineData(FillDirection.Clockwise, ".X.X")]
@@ -162,5 +191,12 @@ public sealed class StageTests
         Assert.Equal(isClicked, host.Player.CanTap("Jouer"));
         host.Player.TapAt(button.Box.WorldRect.Center);
         Assert.Equal(isClicked ? 1 : 0, clicks);
+    }
+
+    private sealed class CountedVisual : Visual
+    {
+        public int Draws { get; private set; }
+
+        protected override void Draw(Painter painter) => Draws++;
     }
 }

@@ -41,9 +41,10 @@ public static class DesktopHost
     {
         // The display and the disk are readied side by side; the window stays hidden until both are.
         var preparing = Task.Run(() => Installation.Open(options));
-        _ = preparing.ContinueWith(
-            opened => Warmup.Libraries(opened.Result.PackagedFiles), TaskContinuationOptions.OnlyOnRanToCompletion);
+        // The packaged fonts need no installation: their warm-up starts at once, and the icon is drawn off the main thread.
+        _ = Task.Run(() => Warmup.Libraries(PackagedFiles.BesideExecutable()));
         _ = Task.Run(StatementJson.WarmUp);
+        var icon = Task.Run(LaunchLook.Icon);
         using var window = OpenWindow(options, preparing);
         using var installation = preparing.GetAwaiter().GetResult();
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
@@ -52,7 +53,7 @@ public static class DesktopHost
         var logger = new Logger(new ConsoleLog(Console.Out, isTerminal: !Console.IsOutputRedirected).Write, file.Write);
 
         // Building the first scene takes longer than all the above, so the backdrop does not wait for it.
-        window.Show(LaunchLook.Icon(), LaunchLook.DrawBackdrop);
+        window.Show(icon.GetAwaiter().GetResult(), LaunchLook.DrawBackdrop);
         logger.Write(new LogEntry(LogLevel.Info, $"{GameWindow.TITLE} is drawing with {window.RendererName}"));
 
         using var audio = new SdlAudioOutput();

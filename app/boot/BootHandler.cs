@@ -52,6 +52,8 @@ public sealed class BootHandler(EULAManager eulaManager, SaveConverterHandler sa
 
     private async Task CheckUpdate()
     {
+        // Setting up the first request takes longer than a frame, and the window's first frame need not wait for it.
+        await Wait.NextFrame();
         if (UpdateManager.Instance is { } updates)
             await Endure("update check", updates.StartCheckForUpdate(Lifetime));
         await Endure("save-version check", _saveConverterHandler.VerifySaveVersion());

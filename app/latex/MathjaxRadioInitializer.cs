@@ -36,6 +36,8 @@ public sealed class MathjaxRadioInitializer(MathjaxRadio mainMathjaxRadio, Mathj
         if (_initializeStarted)
             return;
         _initializeStarted = true;
+        // The pages are for the first game: the window's first frame does not wait for them to be set up.
+        await Wait.NextFrame();
         Log.Info("Start initializing mathjax radios");
         _mainMathjaxRadio.Controllers.Clear();
         _zoomMathjaxRadio.Controllers.Clear();

@@ -32,7 +32,7 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
         StartVideo();
         var (width, height) = size ?? SizeForScreen();
         OpenGlRenderer.RequestFormat();
-        _handle = Create(width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        _handle = DirectRendering.IsOffered() ? Create(width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL) : null;
         if (_handle != null && OpenGlRenderer.TryCreate(_handle) is { } accelerated)
         {
             _renderer = accelerated;
@@ -40,6 +40,9 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
         else
         {
             SDL_DestroyWindow(_handle);
+
+            // Otherwise SDL would copy the picture to the window through OpenGL, and load it after all.
+            SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
             _handle = Create(width, height, 0);
             _renderer = _handle != null ? new SoftwareRenderer(_handle) : throw NoDisplay();
         }

@@ -14,12 +14,14 @@ public sealed class RealWindowTests : IDisposable
         _data.Delete(recursive: true);
     }
 
+    /// <summary>A virtual display lends no graphics card, so the game draws on the processor unless told which OpenGL to use.</summary>
     [Theory]
+    [InlineData(null, "the window surface")]
     [InlineData("libGL.so.1", "OpenGL")]
     [InlineData("no-such-library", "the window surface")]
-    public void ClicksAndTypingChangeThePixelsAndSigtermQuitsInOrder(string openGlLibrary, string renderer)
+    public void ClicksAndTypingChangeThePixelsAndSigtermQuitsInOrder(string? openGlLibrary, string renderer)
     {
-        using var game = StartProbe(("SDL_OPENGL_LIBRARY", openGlLibrary));
+        using var game = openGlLibrary == null ? StartProbe() : StartProbe(("SDL_OPENGL_LIBRARY", openGlLibrary));
         var window = new RealWindow(_display, game);
         Assert.True(game.HasLogged($"drawing with {renderer}"));
         window.WaitForPicture(picture => picture.GetPixel(60, 500).ToSkia() == Palette.Action.ToSkia(), "the button");

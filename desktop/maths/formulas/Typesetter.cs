@@ -1,7 +1,9 @@
 using System.Diagnostics;
+using System.Text;
 using System.Text.Json;
 using Microsoft.ClearScript;
 using Microsoft.ClearScript.V8;
+using Orvane.Tavrenic.Desktop.Startup;
 
 namespace Orvane.Tavrenic.Desktop.Maths;
 
@@ -139,7 +141,8 @@ public sealed class Typesetter(string scriptPath, TimeSpan timeLimit) : IDisposa
         if (_engine is not null)
             return _engine;
 
-        var code = File.ReadAllText(scriptPath);
+        // Decoded in one piece: a reader's growing buffer would hold the script's size several times over, at the start.
+        var code = Encoding.UTF8.GetString(File.ReadAllBytes(scriptPath));
         var engine = new V8ScriptEngine(new V8RuntimeConstraints { MaxOldSpaceSize = FATAL_HEAP_LIMIT_MB })
         {
             MaxRuntimeHeapSize = (nuint)HEAP_LIMIT_MB * 1024 * 1024,
@@ -148,6 +151,9 @@ public sealed class Typesetter(string scriptPath, TimeSpan timeLimit) : IDisposa
         try
         {
             engine.Execute(code);
+
+            // Compiling it freed several times its size.
+            NativeHeap.Trim();
             return _engine = engine;
         }
         catch

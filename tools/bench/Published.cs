@@ -31,6 +31,9 @@ internal static class Published
 
     private static void Run(string project, string output, params string[] properties)
     {
+        // A publish only adds to its folder, and files of another way of compiling would stay in it.
+        if (Directory.Exists(output))
+            Directory.Delete(output, recursive: true);
         var start = new ProcessStartInfo(
             "dotnet",
             ["publish", project, "--configuration", "Release", "--output", output, "--verbosity", "quiet", "--nologo", .. properties])

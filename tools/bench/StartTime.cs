@@ -9,7 +9,7 @@ internal static class StartTime
     public const string SIZE = "540x960";
 
     /// <summary>Each program starts once more, first, to bring the files into the disk cache.</summary>
-    private const int RUNS = 5;
+    private const int RUNS = 9;
 
     private const string FIRST_FRAME = "The first scene is on screen";
 

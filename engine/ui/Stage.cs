@@ -81,12 +81,17 @@ public sealed class Stage
         NeedsDrawing = false;
         target.Clear(SKColors.Black);
         using var pass = new DrawPass(target, ScreenSize);
-        var canvases = Canvases.ToList();
-        var lowest = _hasDrawn ? 0 : Math.Max(0, canvases.FindLastIndex(pass.HidesBelow));
+        var canvases = Canvases;
+        if (!_hasDrawn)
+        {
+            var all = canvases.ToList();
+            var lowest = Math.Max(0, all.FindLastIndex(pass.HidesBelow));
+            NeedsDrawing = lowest > 0;
+            canvases = all.Skip(lowest);
+        }
         _hasDrawn = true;
-        NeedsDrawing = lowest > 0;
-        for (var i = lowest; i < canvases.Count; i++)
-            pass.Run(canvases[i]);
+        foreach (var canvas in canvases)
+            pass.Run(canvas);
     }
 
     internal void Add(Canvas canvas) => _canvases.Add(canvas);

@@ -27,12 +27,15 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
     private readonly Dictionary<CursorShape, nint> _cursors = [];
 
     /// <param name="size">Without one, the largest portrait window that suits the screen.</param>
-    public GameWindow((int Width, int Height)? size)
+    /// <param name="isOpenGlWanted">Draws through OpenGL even where it would run on the processor, when it loads.</param>
+    public GameWindow((int Width, int Height)? size, bool isOpenGlWanted = false)
     {
         StartVideo();
         var (width, height) = size ?? SizeForScreen();
         OpenGlRenderer.RequestFormat();
-        _handle = DirectRendering.IsOffered() ? Create(width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL) : null;
+        _handle = isOpenGlWanted || DirectRendering.IsOffered()
+            ? Create(width, height, SDL_WindowFlags.SDL_WINDOW_OPENGL)
+            : null;
         if (_handle != null && OpenGlRenderer.TryCreate(_handle) is { } accelerated)
         {
             _renderer = accelerated;

@@ -6,6 +6,7 @@ namespace Orvane.Tavrenic.Tools.Bench;
 
 /// <summary>
 /// The least that a window of ours can be: SDL, OpenGL and Skia, one cleared frame. The game's start is timed against it.
+/// It loads OpenGL even where the game would draw without it, so that what the game saves by not loading it counts.
 /// </summary>
 internal static class EmptyWindow
 {
@@ -16,7 +17,7 @@ internal static class EmptyWindow
     {
         var (width, height) = size.Split('x') is [var across, var down] ? (int.Parse(across, CultureInfo.InvariantCulture), int.Parse(down, CultureInfo.InvariantCulture))
             : throw new ArgumentException($"Expected a size such as 540x960, not \"{size}\".");
-        using var window = new GameWindow((width, height));
+        using var window = new GameWindow((width, height), isOpenGlWanted: true);
         window.Show(Texture.FromPixels(1, 1, [0, 0, 0, byte.MaxValue]), canvas => canvas.Clear(SKColors.White));
         Console.WriteLine(SHOWN);
         return 0;

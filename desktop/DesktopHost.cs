@@ -74,12 +74,13 @@ public static class DesktopHost
 
     /// <summary>
     /// Frees the old scene's garbage, large buffers included, under the fade, rather than let it swell the process until the
-    /// collector gets round to it.
+    /// collector gets round to it. What its pictures and pages freed in the C allocator goes back to the system too.
     /// </summary>
     private static void CollectTheOldScene()
     {
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect();
+        NativeHeap.Trim();
     }
 
     private static GameWindow OpenWindow(LaunchOptions options, Task<Installation> preparing)

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
 using Microsoft.ClearScript;
@@ -147,8 +148,7 @@ public sealed class Typesetter(string scriptPath, TimeSpan timeLimit) : IDisposa
         if (_engine is not null)
             return _engine;
 
-        // Decoded in one piece: a reader's growing buffer would hold the script's size several times over, at the start.
-        var code = Encoding.UTF8.GetString(File.ReadAllBytes(scriptPath));
+        var code = ReadScript(scriptPath);
         var limits = new V8RuntimeConstraints { MaxOldSpaceSize = FATAL_HEAP_LIMIT_MB, MaxNewSpaceSize = YOUNG_HEAP_MB };
         var engine = new V8ScriptEngine(limits)
         {
@@ -167,6 +167,32 @@ public sealed class Typesetter(string scriptPath, TimeSpan timeLimit) : IDisposa
         {
             engine.Dispose();
             throw;
+        }
+    }
+
+    /// <summary>
+    /// Decoded in one piece, as a reader's growing buffer would hold the script's size several times over. The bytes are
+    /// read outside the collector's heap, where they would stay until its next full collection, well after the compile
+    /// that is the start's high point.
+    /// </summary>
+    private static unsafe string ReadScript(string path)
+    {
+        using var file = File.OpenHandle(path);
+        var length = checked((int)RandomAccess.GetLength(file));
+        var buffer = (byte*)NativeMemory.Alloc((nuint)length);
+        try
+        {
+            var bytes = new Span<byte>(buffer, length);
+            for (var read = 0; read < length;)
+            {
+                var count = RandomAccess.Read(file, bytes[read..], read);
+                read += count > 0 ? count : throw new EndOfStreamException($"{path} ended while it was being read.");
+            }
+            return Encoding.UTF8.GetString(bytes);
+        }
+        finally
+        {
+            NativeMemory.Free(buffer);
         }
     }
 

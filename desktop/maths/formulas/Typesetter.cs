@@ -28,12 +28,6 @@ public sealed class Typesetter(string scriptPath, TimeSpan timeLimit) : IDisposa
     private const int FATAL_HEAP_LIMIT_MB = 2048;
     private const uint STACK_LIMIT_BYTES = 400 * 1024;
 
-    /// <summary>
-    /// V8 lets its nursery grow to tens of megabytes while a page is typeset, and keeps them. What a formula leaves behind
-    /// is small and short-lived, so a small nursery collects as often and quickly, and holds far less.
-    /// </summary>
-    private const int YOUNG_HEAP_MB = 3;
-
     private static readonly TimeSpan DefaultTimeLimit = TimeSpan.FromSeconds(4);
     private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web);
 
@@ -149,8 +143,7 @@ public sealed class Typesetter(string scriptPath, TimeSpan timeLimit) : IDisposa
             return _engine;
 
         var code = ReadScript(scriptPath);
-        var limits = new V8RuntimeConstraints { MaxOldSpaceSize = FATAL_HEAP_LIMIT_MB, MaxNewSpaceSize = YOUNG_HEAP_MB };
-        var engine = new V8ScriptEngine(limits)
+        var engine = new V8ScriptEngine(new V8RuntimeConstraints { MaxOldSpaceSize = FATAL_HEAP_LIMIT_MB })
         {
             MaxRuntimeHeapSize = (nuint)HEAP_LIMIT_MB * 1024 * 1024,
             MaxRuntimeStackUsage = STACK_LIMIT_BYTES,

@@ -76,10 +76,13 @@ public static class BenchCommand
         return lines.Count == Measures.Length ? 0 : 1;
     }
 
-    /// <summary>The lines of a child run, which fails aloud on its own error output.</summary>
+    /// <summary>
+    /// The lines of a child run, which fails aloud on its own error output. It is the published tools that play, so that
+    /// the frames are those of the code a player runs, compiled ahead of time.
+    /// </summary>
     private static string[] Measure(string[] names)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(BenchCommand).Assembly.Location, PART_COMMAND, .. names])
+        var start = new ProcessStartInfo(Published.Tools, [PART_COMMAND, .. names])
         {
             RedirectStandardOutput = true,
         };

@@ -4,7 +4,8 @@ namespace Orvane.Tavrenic.Tools.Bench;
 
 /// <summary>
 /// The programs as a player would get them, compiled ahead of time with their own runtime: the game, whose start and
-/// memory count, and the bare window that its start is timed against, built the same way so that the two compare.
+/// memory count, and these tools, built the same way, which hold the bare window that the start is timed against and run
+/// the measures that play the game in their own process.
 /// </summary>
 internal static class Published
 {
@@ -15,14 +16,14 @@ internal static class Published
 
     public static string Game => Launcher("game", "Tavrenic");
 
-    public static string BareWindow => Launcher("bare-window", typeof(Published).Assembly.GetName().Name!);
+    public static string Tools => Launcher("tools", typeof(Published).Assembly.GetName().Name!);
 
     /// <summary>Brings both up to date with the sources.</summary>
     public static void Publish()
     {
         Run(Path.Combine(SourceRoot(), "desktop"), Path.GetDirectoryName(Game)!);
         // In build folders of its own, which the tools' ordinary build must not find a runtime in.
-        Run(Path.Combine(SourceRoot(), "tools"), Path.GetDirectoryName(BareWindow)!,
+        Run(Path.Combine(SourceRoot(), "tools"), Path.GetDirectoryName(Tools)!,
             "--property:SelfContained=true", "--property:PublishReadyToRun=true", "--property:ArtifactsPivots=bench");
     }
 

@@ -22,7 +22,7 @@ internal static class StartTime
             var (empty, game) = (new List<double>(), new List<double>());
             for (var run = 0; run <= RUNS; run++)
             {
-                var emptyTime = Time(display, [EmptyWindow.COMMAND, SIZE], EmptyWindow.SHOWN, Published.BareWindow);
+                var emptyTime = Time(display, [EmptyWindow.COMMAND, SIZE], EmptyWindow.SHOWN, Published.Tools);
                 var gameTime = Time(display, ["--data", data.FullName, "--size", SIZE], FIRST_FRAME, Published.Game);
                 if (run == 0)
                     continue;

@@ -19,7 +19,10 @@ public static class DesktopHost
     private static readonly TimeSpan LongestFarewell = TimeSpan.FromSeconds(2);
 
     /// <param name="install">Registers the game's scenes and asks for the first.</param>
-    public static int Run(string[] arguments, Action<Runtime> install)
+    public static int Run(string[] arguments, Action<Runtime> install) => Run(arguments, install, timed: null);
+
+    /// <param name="timed">Told, after each frame, what its update, draw and present took, the first included.</param>
+    internal static int Run(string[] arguments, Action<Runtime> install, Action<TimeSpan>? timed)
     {
         try
         {
@@ -27,7 +30,7 @@ public static class DesktopHost
             if (options.WantsHelp)
                 Console.WriteLine(LaunchOptions.USAGE);
             else
-                Play(options, install);
+                Play(options, install, timed);
             return 0;
         }
         catch (LaunchException refusal)
@@ -37,14 +40,16 @@ public static class DesktopHost
         }
     }
 
-    private static void Play(LaunchOptions options, Action<Runtime> install)
+    private static void Play(LaunchOptions options, Action<Runtime> install, Action<TimeSpan>? timed)
     {
         // The display and the disk are readied side by side; the window stays hidden until both are.
         var preparing = Task.Run(() => Installation.Open(options));
-        // The packaged fonts need no installation: their warm-up starts at once, and the icon is drawn off the main thread.
-        _ = Task.Run(() => Warmup.Libraries(PackagedFiles.BesideExecutable()));
-        _ = Task.Run(StatementJson.WarmUp);
+        // The icon is drawn off the main thread, queued before the warm-ups: with few cores, the window would wait behind them.
+        // The packaged fonts need no installation, so their warm-up starts at once too.
         var icon = Task.Run(LaunchLook.Icon);
+        _ = Task.Run(Warmup.Drawings);
+        _ = Task.Run(() => Warmup.Fonts(PackagedFiles.BesideExecutable()));
+        _ = Task.Run(StatementJson.WarmUp);
         using var window = OpenWindow(options, preparing);
         using var installation = preparing.GetAwaiter().GetResult();
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
@@ -52,14 +57,14 @@ public static class DesktopHost
         using var file = new FileLog(Path.Combine(installation.Folders.Logs, "game.log"), TimeProvider.System);
         var logger = new Logger(new ConsoleLog(Console.Out, isTerminal: !Console.IsOutputRedirected).Write, file.Write);
 
-        // Building the first scene takes longer than all the above, so the backdrop does not wait for it.
-        window.Show(icon.GetAwaiter().GetResult(), LaunchLook.DrawBackdrop);
+        // Building the first scene takes longer than all the above, so the window does not wait for it.
+        window.Show(icon.GetAwaiter().GetResult(), LaunchLook.DrawBlank);
         logger.Write(new LogEntry(LogLevel.Info, $"{GameWindow.TITLE} is drawing with {window.RendererName}"));
 
         using var audio = new SdlAudioOutput();
         using var pages = new MathsPages(installation.PackagedFiles);
         using var runtime = new Runtime(Services(installation, window, audio, pages), logger, TimeProvider.System);
-        var loop = new FrameLoop(runtime, window, audio);
+        var loop = new FrameLoop(runtime, window, audio, timed);
         runtime.Scenes.Unloaded += CollectTheOldScene;
         install(runtime);
         loop.RunFrame();

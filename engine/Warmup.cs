@@ -5,22 +5,30 @@ using Svg.Skia;
 namespace Orvane.Engine;
 
 /// <summary>
-/// Loads and compiles what drawing the first frame needs, the fonts and the SVG reader among them, on whatever thread calls
-/// it: while the window opens, so that the first frame does not wait for them.
+/// Loads and compiles what drawing the first frames needs, the fonts and the SVG reader, on whatever threads call it: while
+/// the window opens, so that those frames do not wait for them. The two are apart so that they can run side by side.
 /// </summary>
 public static class Warmup
 {
     private const string SAMPLE_TEXT = "Bienvenue à l'œuvre, « Élise » !";
+    /// <summary>What the game's logos and characters are drawn with, each reader of which is compiled at its first use.</summary>
     private const string SAMPLE_SVG = """
-        <svg xmlns="http://www.w3.org/2000/svg" width="8" height="8">
+        <svg xmlns="http://www.w3.org/2000/svg" width="8" height="8" viewBox="0 0 16 16">
           <defs><linearGradient id="g"><stop offset="0" stop-color="#fff"/><stop offset="1" stop-color="#000"/></linearGradient></defs>
           <g opacity="0.5"><path d="M1 1h6v6z" fill="url(#g)" stroke="#000" stroke-width="0.5"/><circle cx="4" cy="4" r="2"/></g>
+          <rect x="2" y="2" width="10" height="9" rx="3" fill="#5436D6"/>
+          <g transform="rotate(-6 8 8)" fill="#120F2E">
+            <path d="M2 4 H12 V9 Q8 12 2 9 Z M3 3 L4 1 L6 3 Z" stroke="#FFC94A" stroke-width="1" stroke-linejoin="round"/>
+            <path d="M8 6 L13 7 V12" fill="none" stroke="#FFC94A" stroke-linecap="round"/>
+          </g>
         </svg>
         """;
 
-    public static void Libraries(PackagedFiles files)
+    private const int SIDE = 64;
+
+    public static void Fonts(PackagedFiles files)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(64, 64));
+        using var surface = SKSurface.Create(new SKImageInfo(SIDE, SIDE));
         var fonts = PackagedFonts.Load(files);
         foreach (var bold in new[] { false, true })
         {
@@ -28,9 +36,15 @@ public static class Warmup
             using var drawing = new TextDrawing(text.Layout(new LayoutOptions(FontSize: 12, Width: 64)));
             drawing.Draw(surface.Canvas, SKPoint.Empty, SKColors.Black);
         }
+    }
 
+    /// <summary>The SVG reader first learns every kind of element and attribute, which takes longer than a frame.</summary>
+    public static void Drawings()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(SIDE, SIDE));
         using var svg = new SKSvg();
         if (svg.FromSvg(SAMPLE_SVG) is { } picture)
             surface.Canvas.DrawPicture(picture);
+        using var raster = surface.Snapshot();
     }
 }

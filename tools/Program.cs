@@ -15,7 +15,8 @@ return args switch
 
     // Programs that the commands above run in processes of their own.
     [BenchCommand.PART_COMMAND, .. var names] => BenchCommand.RunPart(names, Console.Out),
-    [EmptyWindow.COMMAND, var size] => EmptyWindow.Run(size),
+    [EmptyWindow.COMMAND, var size] => EmptyWindow.Run(size, isOpenGlWanted: true),
+    [EmptyWindow.COMMAND, var size, EmptyWindow.AS_THE_GAME] => EmptyWindow.Run(size, isOpenGlWanted: false),
     [KillsCommand.CHILD_COMMAND, var folder, var from] => KillsCommand.SaveInLoop(folder, Number(from), Console.Out),
     _ => Usage(),
 };

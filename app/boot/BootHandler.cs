@@ -1,5 +1,6 @@
 using Orvane.MenuManager.Splash;
 using Orvane.Portal;
+using Orvane.Tavrenic.Tools;
 using Orvane.Update;
 using Orvane.XAPI;
 
@@ -50,10 +51,14 @@ public sealed class BootHandler(EULAManager eulaManager, SaveConverterHandler sa
         }
     }
 
+    /// <summary>One more than the maths pages wait: see <see cref="MathjaxRadioInitializer"/>.</summary>
+    private const int FRAMES_BEFORE_THE_UPDATE_CHECK = MathjaxRadioInitializer.FRAMES_BEFORE_STARTING + 1;
+
     private async Task CheckUpdate()
     {
-        // Setting up the first request takes longer than a frame, and the window's first frame need not wait for it.
-        await Wait.NextFrame();
+        // Setting up the first request takes the best part of a frame: it comes after the first frame, which the window waits
+        // for, and after the maths pages' start, so that no frame of the splash's change of colour does both.
+        await Wait.Frames(FRAMES_BEFORE_THE_UPDATE_CHECK);
         if (UpdateManager.Instance is { } updates)
             await Endure("update check", updates.StartCheckForUpdate(Lifetime));
         await Endure("save-version check", _saveConverterHandler.VerifySaveVersion());

@@ -11,6 +11,12 @@ public sealed class MathjaxRadioInitializer(MathjaxRadio mainMathjaxRadio, Mathj
     private readonly MathjaxRadio _mainMathjaxRadio = mainMathjaxRadio;
     private readonly MathjaxRadio _zoomMathjaxRadio = zoomMathjaxRadio;
     private readonly Box _container = container;
+    /// <summary>
+    /// The pages are for the first game. Setting them up takes the best part of a frame, which is none of the first three: the
+    /// window waits for the first, the second brings the splash's colour, and the third first draws the screens under it.
+    /// </summary>
+    public const int FRAMES_BEFORE_STARTING = 3;
+
     private PortalManager? _portal;
     private bool _initializeStarted;
 
@@ -36,8 +42,7 @@ public sealed class MathjaxRadioInitializer(MathjaxRadio mainMathjaxRadio, Mathj
         if (_initializeStarted)
             return;
         _initializeStarted = true;
-        // The pages are for the first game: the window's first frame does not wait for them to be set up.
-        await Wait.NextFrame();
+        await Wait.Frames(FRAMES_BEFORE_STARTING);
         Log.Info("Start initializing mathjax radios");
         _mainMathjaxRadio.Controllers.Clear();
         _zoomMathjaxRadio.Controllers.Clear();

@@ -7,16 +7,11 @@ public static class LaunchLook
 {
     private const int ICON_SIDE = 128;
 
-    public static void DrawBackdrop(SKCanvas canvas)
-    {
-        using var gradient = SKShader.CreateLinearGradient(
-            SKPoint.Empty,
-            new SKPoint(0, canvas.DeviceClipBounds.Height),
-            [Palette.BackdropTop.ToSkia(), Palette.BackdropBottom.ToSkia()],
-            SKShaderTileMode.Clamp);
-        using var paint = new SKPaint { Shader = gradient };
-        canvas.DrawPaint(paint);
-    }
+    /// <summary>
+    /// The black that the logos start from: from the window's first picture to the logos' own colour, the screen then changes
+    /// once.
+    /// </summary>
+    public static void DrawBlank(SKCanvas canvas) => canvas.Clear(SKColors.Black);
 
     /// <summary>The owl's face on a tile.</summary>
     public static Texture Icon() => Texture.Render(ICON_SIDE, ICON_SIDE, canvas =>

@@ -7,9 +7,8 @@ namespace Orvane.Tavrenic.Desktop.Startup;
 /// The C library's allocator, which Skia, V8, HarfBuzz and SDL share. Left to itself on Linux, it gives each busy thread an
 /// arena of its own and keeps large freed blocks for reuse, so that the game held tens of megabytes that it had freed.
 /// </summary>
-internal static partial class NativeHeap
+internal static unsafe class NativeHeap
 {
-    private const string C_LIBRARY = "libc";
     // The names of mallopt's parameters.
     private const int TRIM_THRESHOLD = -1;
     private const int MMAP_THRESHOLD = -3;
@@ -24,43 +23,29 @@ internal static partial class NativeHeap
     /// </summary>
     private const int LARGE_BLOCK_BYTES = 128 * 1024;
 
-    private static bool IsTunable => OperatingSystem.IsLinux();
+    // Looked up once among what the process has loaded: another C library may lack either, and each call is then skipped.
+    private static readonly delegate* unmanaged<int, int, int> Mallopt = (delegate* unmanaged<int, int, int>)Find("mallopt");
+    private static readonly delegate* unmanaged<nuint, int> MallocTrim = (delegate* unmanaged<nuint, int>)Find("malloc_trim");
 
     /// <summary>Before any thread of the game allocates.</summary>
     [ModuleInitializer]
     internal static void Configure()
     {
-        if (!IsTunable)
+        if (Mallopt == null)
             return;
-        try
-        {
-            _ = mallopt(ARENA_MAX, ARENAS);
-            _ = mallopt(MMAP_THRESHOLD, LARGE_BLOCK_BYTES);
-            _ = mallopt(TRIM_THRESHOLD, LARGE_BLOCK_BYTES);
-        }
-        catch (EntryPointNotFoundException)
-        {
-            // Another C library, with allocators of its own.
-        }
+        _ = Mallopt(ARENA_MAX, ARENAS);
+        _ = Mallopt(MMAP_THRESHOLD, LARGE_BLOCK_BYTES);
+        _ = Mallopt(TRIM_THRESHOLD, LARGE_BLOCK_BYTES);
     }
 
     /// <summary>Gives the system the free pages inside the arenas, after work that freed much, such as loading a script.</summary>
     public static void Trim()
     {
-        if (!IsTunable)
-            return;
-        try
-        {
-            _ = malloc_trim(0);
-        }
-        catch (EntryPointNotFoundException)
-        {
-        }
+        if (MallocTrim != null)
+            _ = MallocTrim(0);
     }
 
-    [LibraryImport(C_LIBRARY)]
-    private static partial int mallopt(int parameter, int value);
-
-    [LibraryImport(C_LIBRARY)]
-    private static partial int malloc_trim(nuint padding);
+    private static nint Find(string name) =>
+        OperatingSystem.IsLinux() && NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), name, out var address)
+            ? address : 0;
 }

@@ -10,7 +10,8 @@ namespace Orvane.Tavrenic.Desktop.Window;
 /// Runs frames at the screen's pace and draws those that changed something. A game left alone runs fewer frames, and a
 /// minimised one none: its clock stands still.
 /// </summary>
-internal sealed unsafe class FrameLoop(Runtime runtime, GameWindow window, SdlAudioOutput audio)
+/// <param name="timed">Told what each frame's update, draw and present took.</param>
+internal sealed unsafe class FrameLoop(Runtime runtime, GameWindow window, SdlAudioOutput audio, Action<TimeSpan>? timed = null)
 {
     private static readonly TimeSpan QuietBeforeResting = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan RestingInterval = TimeSpan.FromMilliseconds(50);
@@ -48,6 +49,7 @@ internal sealed unsafe class FrameLoop(Runtime runtime, GameWindow window, SdlAu
             _sinceActivity.Restart();
         if (runtime.Stage.NeedsDrawing)
             window.Present(runtime.Stage.Draw);
+        timed?.Invoke(_sinceFrame.Elapsed);
         audio.Feed();
     }
 
@@ -81,6 +83,7 @@ internal sealed unsafe class FrameLoop(Runtime runtime, GameWindow window, SdlAu
                 SetMinimised(false);
                 break;
             case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                window.Expose();
                 runtime.Stage.InvalidateDrawing();
                 break;
             case SDL_EVENT_WINDOW_DISPLAY_CHANGED:

@@ -106,6 +106,9 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
 
     public void Hide() => SDL_HideWindow(_handle);
 
+    /// <inheritdoc cref="IRenderer.Expose"/>
+    public void Expose() => _renderer.Expose();
+
     public void Present(Action<SKCanvas> draw) => _renderer.Present(new SKSizeI((int)PixelSize.X, (int)PixelSize.Y), draw);
 
     void ITextInput.Begin(Rect area)

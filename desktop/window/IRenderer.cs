@@ -9,4 +9,7 @@ internal interface IRenderer : IDisposable
 
     /// <summary>The size is the window's, in pixels.</summary>
     void Present(SKSizeI size, Action<SKCanvas> draw);
+
+    /// <summary>The display has lost what it showed of the window, which the next frame must bring back whole.</summary>
+    void Expose();
 }

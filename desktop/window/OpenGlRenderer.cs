@@ -72,6 +72,11 @@ internal sealed unsafe class OpenGlRenderer : IRenderer
         SDL_GL_SwapWindow(_window);
     }
 
+    /// <summary>Each frame is drawn and swapped whole.</summary>
+    public void Expose()
+    {
+    }
+
     public void Dispose()
     {
         _surface?.Dispose();

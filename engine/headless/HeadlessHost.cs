@@ -149,6 +149,13 @@ public sealed class HeadlessHost : IDisposable
     public bool DrawIfChanged()
     {
         var stage = Runtime.Stage;
+        if (_options.Present is { } present)
+        {
+            if (!stage.NeedsDrawing)
+                return false;
+            present(stage.Draw);
+            return true;
+        }
         if (_surface != null && !stage.NeedsDrawing)
             return false;
         _surface ??= SKSurface.Create(
@@ -159,6 +166,8 @@ public sealed class HeadlessHost : IDisposable
 
     public Texture Screenshot()
     {
+        if (_options.Present != null)
+            throw new InvalidOperationException("This host draws its frames elsewhere, and keeps no picture of them.");
         DrawIfChanged();
         return new Texture(_surface!.Snapshot());
     }

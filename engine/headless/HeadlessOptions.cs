@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Orvane.Engine.Headless;
 
 public sealed record HeadlessOptions
@@ -32,4 +34,10 @@ public sealed record HeadlessOptions
 
     /// <summary>Each frame that changed something is drawn, as a window would draw it.</summary>
     public bool DrawsFrames { get; init; }
+
+    /// <summary>
+    /// Where the frames are drawn in place of the host's own raster surface, such as a real window, for measuring what
+    /// drawing there costs. The host then takes no screenshots.
+    /// </summary>
+    public Action<Action<SKCanvas>>? Present { get; init; }
 }

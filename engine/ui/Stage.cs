@@ -13,7 +13,13 @@ public sealed class Stage
     private readonly List<Canvas> _canvases = [];
     private bool _needsLayout;
     private bool _isLayingOut;
-    private bool _hasDrawn;
+    /// <summary>
+    /// The window opens with the first frame; the second changes what shows, as a splash's fade from black does, and comes
+    /// soon after it.
+    /// </summary>
+    private const int DRAWS_LEAVING_HIDDEN_OUT = 2;
+
+    private int _draws;
 
     internal Stage()
     {
@@ -72,8 +78,9 @@ public sealed class Stage
     }
 
     /// <summary>
-    /// The first frame draws only the canvases that show: those under one that hides the whole screen are drawn, unseen, from
-    /// the next frame on. The window then opens as soon as its top canvas is drawn, and the rest is ready before it uncovers.
+    /// The first two frames draw only the canvases that show: those under one that hides the whole screen are drawn, unseen,
+    /// from the third on. The window then opens as soon as its top canvas is drawn and changes at once to what follows, and
+    /// the rest is ready before it uncovers.
     /// </summary>
     public void Draw(SKCanvas target)
     {
@@ -82,14 +89,14 @@ public sealed class Stage
         target.Clear(SKColors.Black);
         using var pass = new DrawPass(target, ScreenSize);
         var canvases = Canvases;
-        if (!_hasDrawn)
+        if (_draws < DRAWS_LEAVING_HIDDEN_OUT)
         {
             var all = canvases.ToList();
             var lowest = Math.Max(0, all.FindLastIndex(pass.HidesBelow));
             NeedsDrawing = lowest > 0;
             canvases = all.Skip(lowest);
+            _draws++;
         }
-        _hasDrawn = true;
         foreach (var canvas in canvases)
             pass.Run(canvas);
     }

@@ -12,7 +12,10 @@ public static class BenchCommand
     private static readonly (string Name, Func<double> Measure, string Format)[] Measures =
     [
         ("start_ratio", StartTime.Ratio, "0.00"),
+        ("start_ratio_same_surface", StartTime.SameSurfaceRatio, "0.00"),
+        ("splash_frame_max_ms", SplashPace.LongestMilliseconds, "0.0"),
         ("frame_p99_ms", () => GamePace.Measure().FrameP99Milliseconds, "0.0"),
+        ("large_frame_p99_ms", () => GamePace.MeasureLarge().FrameP99Milliseconds, "0.0"),
         ("scroll_ratio", ScrollCost.Ratio, "0.00"),
         ("idle_cpu_percent", () => RealProcess.Measure().IdleCpuPercent, "0.0"),
         ("loading_waits", () => GamePace.Measure().LoadingWaits, "0"),
@@ -20,8 +23,17 @@ public static class BenchCommand
         ("growth_percent", MemoryGrowth.Percent, "0.0"),
     ];
 
+    /// <summary>Timed in this process, alone, on a quiet machine.</summary>
+    private static readonly string[] Alone = ["start_ratio", "start_ratio_same_surface"];
+
     /// <summary>
-    /// Once the start is timed on a quiet machine, these run side by side, each in a process of its own so that none
+    /// Then these, alone too, in a process of their own: the splash's frames need a cold start, and the large frames draw on
+    /// several cores, where they would slow the measures beside them and be slowed by them.
+    /// </summary>
+    private static readonly string[] AloneApart = ["splash_frame_max_ms", "large_frame_p99_ms"];
+
+    /// <summary>
+    /// Once those are taken, these run side by side, each in a process of its own so that none
     /// counts another's memory. Those of a group share one game.
     /// </summary>
     private static readonly string[][] SideBySide =
@@ -63,15 +75,18 @@ public static class BenchCommand
     private static int RunAll(TextWriter output)
     {
         var lines = new Dictionary<string, string>();
-        var first = Measures[0];
-        lines[first.Name] = $"{first.Name}: {first.Measure().ToString(first.Format, CultureInfo.InvariantCulture)}";
-        output.WriteLine(lines[first.Name]);
+        foreach (var (name, measure, format) in Measures.Where(entry => Alone.Contains(entry.Name)))
+        {
+            lines[name] = $"{name}: {measure().ToString(format, CultureInfo.InvariantCulture)}";
+            output.WriteLine(lines[name]);
+        }
 
+        var apart = Measure(AloneApart);
         var groups = SideBySide.Select(group => Task.Run(() => Measure(group))).ToArray();
         Task.WaitAll(groups);
-        foreach (var line in groups.SelectMany(group => group.Result))
+        foreach (var line in apart.Concat(groups.SelectMany(group => group.Result)))
             lines[line[..line.IndexOf(':', StringComparison.Ordinal)]] = line;
-        foreach (var (name, _, _) in Measures.Skip(1))
+        foreach (var (name, _, _) in Measures.Where(entry => !Alone.Contains(entry.Name)))
             output.WriteLine(lines.GetValueOrDefault(name, $"{name}: failed"));
         return lines.Count == Measures.Length ? 0 : 1;
     }

@@ -16,13 +16,30 @@ internal sealed record GamePace(double FrameP99Milliseconds, int LoadingWaits)
 
     private const int TURNS = 5;
 
-    private static readonly Lazy<GamePace> Measured = new(Play);
+    /// <summary>A maximised window on a common large screen.</summary>
+    private const int LARGE_WIDTH = 2560;
+    private const int LARGE_HEIGHT = 1440;
+
+    private static readonly Lazy<GamePace> Measured = new(() => Play(new HeadlessOptions { RunsInRealTime = true, DrawsFrames = true }));
 
     public static GamePace Measure() => Measured.Value;
 
-    private static GamePace Play()
+    /// <summary>The same game, each frame drawn into a real window of a large screen, through the processor's window surface.</summary>
+    public static GamePace MeasureLarge()
     {
-        var host = new HeadlessOptions { RunsInRealTime = true, DrawsFrames = true };
+        using var window = new ProcessorWindow(LARGE_WIDTH, LARGE_HEIGHT);
+        return Play(new HeadlessOptions
+        {
+            Width = LARGE_WIDTH,
+            Height = LARGE_HEIGHT,
+            RunsInRealTime = true,
+            DrawsFrames = true,
+            Present = window.Present,
+        });
+    }
+
+    private static GamePace Play(HeadlessOptions host)
+    {
         using var game = TestGame.StartInMenu(new TestGameOptions { Host = host });
         game.PlayChapters(Modes.Current.Training, CHAPTER);
         var indicator = game.Runtime.Scenes.FindAll<FadeGroup>(includeInactive: true).Single(group => group.Object.Name == "Loading");

@@ -13,23 +13,36 @@ internal static class StartTime
 
     private const string FIRST_FRAME = "The first scene is on screen";
 
-    public static double Ratio()
+    private static readonly Lazy<(double Ratio, double SameSurfaceRatio)> Measured = new(Measure);
+
+    /// <summary>Over a bare window that loads OpenGL.</summary>
+    public static double Ratio() => Measured.Value.Ratio;
+
+    /// <summary>Over a bare window that draws as the game does on that display, so that neither way's start slips unseen.</summary>
+    public static double SameSurfaceRatio() => Measured.Value.SameSurfaceRatio;
+
+    /// <summary>The three programs take turns, so that the machine's load weighs on each alike.</summary>
+    private static (double, double) Measure()
     {
         using var display = new VirtualDisplay();
         var data = Directory.CreateTempSubdirectory("bench-");
         try
         {
-            var (empty, game) = (new List<double>(), new List<double>());
+            var (empty, sameSurface, game) = (new List<double>(), new List<double>(), new List<double>());
             for (var run = 0; run <= RUNS; run++)
             {
                 var emptyTime = Time(display, [EmptyWindow.COMMAND, SIZE], EmptyWindow.SHOWN, Published.Tools);
+                var sameSurfaceTime =
+                    Time(display, [EmptyWindow.COMMAND, SIZE, EmptyWindow.AS_THE_GAME], EmptyWindow.SHOWN, Published.Tools);
                 var gameTime = Time(display, ["--data", data.FullName, "--size", SIZE], FIRST_FRAME, Published.Game);
                 if (run == 0)
                     continue;
                 empty.Add(emptyTime);
+                sameSurface.Add(sameSurfaceTime);
                 game.Add(gameTime);
             }
-            return BenchCommand.Median(game) / BenchCommand.Median(empty);
+            var gameMedian = BenchCommand.Median(game);
+            return (gameMedian / BenchCommand.Median(empty), gameMedian / BenchCommand.Median(sameSurface));
         }
         finally
         {

@@ -49,7 +49,7 @@ public sealed class StageTests
     [InlineData("a rounded panel", false)]
     [InlineData("a smaller panel", false)]
     [InlineData("a fading panel", false)]
-    public void The_first_frame_leaves_out_what_a_screen_hides_and_the_next_draws_it_unseen(string cover, bool isLeftOut)
+    public void The_first_two_frames_leave_out_what_a_screen_hides_and_the_third_draws_it_unseen(string cover, bool isLeftOut)
     {
         using var host = new HeadlessHost();
         var panel = cover switch
@@ -68,7 +68,10 @@ public sealed class StageTests
         var first = host.Screenshot();
         Assert.Equal(isLeftOut ? 0 : 1, hidden.Draws);
         Assert.Equal(isLeftOut, host.DrawIfChanged());
+        Assert.Equal(isLeftOut ? 0 : 1, hidden.Draws);
+        Assert.Equal(isLeftOut, host.DrawIfChanged());
         Assert.Equal(1, hidden.Draws);
+        Assert.False(host.DrawIfChanged());
         Assert.Equal(host.Screenshot().GetPixel(270, 480), first.GetPixel(270, 480));
     }
 

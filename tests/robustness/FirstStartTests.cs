@@ -4,6 +4,7 @@ using Orvane.Tavrenic.Authoring.Gameplay;
 using Orvane.Tavrenic.Authoring.Kit;
 using Orvane.Tavrenic.Authoring.Menu;
 using Orvane.Tavrenic.Tools.Harness;
+using Orvane.Tests.Desktop;
 using Orvane.XAPIPortalLink;
 
 namespace Orvane.Tests.Robustness;
@@ -25,11 +26,12 @@ public sealed class FirstStartTests : IDisposable
         _data.Delete(recursive: true);
     }
 
-    [Fact]
-    public void A_new_player_enters_as_a_guest_and_answers_the_tutorials_first_question_and_sees_its_correction()
+    [Theory]
+    [MemberData(nameof(WindowWays.Both), MemberType = typeof(WindowWays))]
+    public void A_new_player_enters_as_a_guest_and_answers_the_tutorials_first_question_and_sees_its_correction(string way)
     {
         var (guest, consent, next, answer) = PointsOnAHeadlessTwin();
-        using var game = new GameProcess(_display, ["--data", _data.FullName, "--size", $"{WIDTH}x{HEIGHT}"]);
+        using var game = Start(way);
         var window = new RealWindow(_display, game);
         Assert.Equal((WIDTH, HEIGHT), (window.Bounds.Width, window.Bounds.Height));
 
@@ -45,13 +47,15 @@ public sealed class FirstStartTests : IDisposable
         Assert.Equal(0, game.Terminate());
     }
 
-    [Fact]
-    public void A_new_player_skips_the_tutorial_plays_a_downloaded_chapter_and_comes_back_to_its_year_then_finds_it_at_home()
+    [Theory]
+    [MemberData(nameof(WindowWays.Both), MemberType = typeof(WindowWays))]
+    public void A_new_player_skips_the_tutorial_plays_a_downloaded_chapter_and_comes_back_to_its_year_then_finds_it_at_home(
+        string way)
     {
         const string CHAPTER = "Événements et variables aléatoires";
         using var twin = TestGame.Start(
             new TestGameOptions { SkipsTutorial = false, Host = new() { Width = WIDTH, Height = HEIGHT } });
-        using var game = new GameProcess(_display, ["--data", _data.FullName, "--size", $"{WIDTH}x{HEIGHT}"]);
+        using var game = Start(way);
         var driver = new TwinDriver(twin, new RealWindow(_display, game));
 
         foreach (var step in new[]
@@ -91,6 +95,15 @@ public sealed class FirstStartTests : IDisposable
         driver.Tap($"Probabilités - {CHAPTER}");
         driver.Tap(MenuStrings.Return.French);
         Assert.Equal(0, game.Terminate());
+    }
+
+    /// <summary>Fails unless the game draws that way.</summary>
+    private GameProcess Start(string way)
+    {
+        var game = new GameProcess(
+            _display, ["--data", _data.FullName, "--size", $"{WIDTH}x{HEIGHT}"], environment: WindowWays.Environment(way));
+        game.WaitForLog($"drawing with {way}");
+        return game;
     }
 
     private static bool ShowsTheRightAnswer(Texture picture)

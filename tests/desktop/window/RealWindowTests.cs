@@ -43,11 +43,13 @@ public sealed class RealWindowTests : IDisposable
         Assert.Contains("submitted élève", File.ReadAllText(Path.Combine(_data.FullName, "logs", "game.log")));
     }
 
-    [Fact]
-    public void TheGameOpensATitledWindowThatFitsTheScreenAndKeepsASecondLaunchOut()
+    [Theory]
+    [MemberData(nameof(WindowWays.Both), MemberType = typeof(WindowWays))]
+    public void TheGameOpensATitledWindowThatFitsTheScreenAndKeepsASecondLaunchOut(string way)
     {
-        using var game = new GameProcess(_display, ["--data", _data.FullName]);
+        using var game = new GameProcess(_display, ["--data", _data.FullName], environment: WindowWays.Environment(way));
         var window = new RealWindow(_display, game);
+        Assert.True(game.HasLogged($"drawing with {way}"));
         Assert.Equal("Tavrenic", window.Title);
         Assert.True(window.Bounds is { Top: >= 0, Bottom: <= 720, Height: > 600, Width: < 400 }, $"{window.Bounds}");
 

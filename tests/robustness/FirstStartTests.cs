@@ -116,6 +116,9 @@ public sealed class FirstStartTests : IDisposable
             ClickUntil(game, window, [answer, next], "Waiting for turn end");
             Thread.Sleep(TimeSpan.FromSeconds(1));
             game.Kill();
+
+            // A batch still held when the stall ends would be taken after all.
+            Assert.True(RealTime.TryWaitUntil(() => server.Stand.HeldRequests == 0), "The killed game's batch is still held.");
         }
         Assert.Empty(server.Stand.Statements);
 

@@ -58,7 +58,7 @@ public sealed class SoUeDownloader(IDomainSource requestDomainSource, string rel
         List<IThemeIdentifiable> updatable = [];
         foreach (var ue in ues.ToArray())
         {
-            if (SaveUePartialData.Exists(ue.Id) && await IsUpdatable(ue))
+            if (SaveUePartialData.Exists(ue.Id) && (await IsUpdatable(ue) || !await SaveUeData.IsSound(ue.Id)))
                 updatable.Add(ue);
         }
         return [.. updatable];

@@ -79,6 +79,9 @@ public static partial class FileUtils
         }
     }
 
+    /// <summary>Renames each file that failed to load in this run, as its next write would: see <see cref="UnreadableFiles"/>.</summary>
+    public static void SetAsideUnreadable() => UnreadableFiles.Current.SetAsideAll();
+
     public static long Size(string relativePath) => new FileInfo(FolderUtils.GetFullPath(relativePath)).Length;
 
     /// <summary>Does nothing if the file is not there.</summary>

@@ -3,6 +3,7 @@ namespace Orvane.SaveTools;
 /// <summary>
 /// The saves that failed to load during this run. The game plays on from defaults and will save over them, though they may
 /// only need the right password or a small repair: so the first such write renames the old file instead of replacing it.
+/// A folder where a save goes is renamed so too, whether or not anything tried to read it: no save can be written there.
 /// </summary>
 internal sealed class UnreadableFiles
 {
@@ -44,7 +45,7 @@ internal sealed class UnreadableFiles
 
     public void SetAside(string relativePath)
     {
-        if (_paths.Contains(relativePath) && IsThere(relativePath))
+        if ((_paths.Contains(relativePath) && IsThere(relativePath)) || FolderUtils.Exists(relativePath))
         {
             var kept = relativePath + SUFFIX;
             for (var copy = 2; IsThere(kept); copy++)
@@ -57,6 +58,13 @@ internal sealed class UnreadableFiles
             Log.Warning($"The unreadable file {relativePath} is kept as {kept}.");
         }
         _paths.Remove(relativePath);
+    }
+
+    /// <summary>Each file that failed to load, at once: for a player who chooses to go on without them.</summary>
+    public void SetAsideAll()
+    {
+        foreach (var path in _paths.ToArray())
+            SetAside(path);
     }
 
     /// <summary>For a file, or a folder in its place, that is there but could not be read: the next write sets it aside.</summary>

@@ -215,9 +215,22 @@ public sealed class DamagedSavesTableTests
 
     /// <summary>The records' files, and the version beside them.</summary>
     private static Dictionary<string, string> Saves(TestGame game) =>
-        DamagedFilesTests.Snapshot(Path.Combine(game.Folders.Saves, "GameData"))
-            .Concat(DamagedFilesTests.Snapshot(game.Folders.Saves).Where(file => file.Key.EndsWith("/version", StringComparison.Ordinal)))
-            .ToDictionary();
+        Directory.GetFiles(game.Folders.Saves, "*", SearchOption.AllDirectories)
+            .Where(path => path.Contains("/GameData/", StringComparison.Ordinal) || Path.GetFileName(path) == "version")
+            .ToDictionary(path => path, Content);
+
+    /// <summary>The file that the test made unreadable is unreadable to the test too.</summary>
+    private static string Content(string path)
+    {
+        try
+        {
+            return Convert.ToBase64String(File.ReadAllBytes(path));
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return "unreadable";
+        }
+    }
 
     private static IEnumerable<string> Changed(Dictionary<string, string> before, Dictionary<string, string> after) =>
         before.Keys.Union(after.Keys).Where(path => before.GetValueOrDefault(path) != after.GetValueOrDefault(path));

@@ -31,6 +31,6 @@ public static class RequiredSettings
     {
         if (Keys.FirstOrDefault(key => !settings.Has(key)) is { } missing)
             throw new LaunchException(
-                LaunchFailure.BadFile, $"the setting \"{missing}\" is missing from the settings files {string.Join(" and ", files)}");
+                LaunchFailure.BadFile, $"the setting \"{missing}\" is missing from {string.Join(" and ", files)}");
     }
 }

@@ -62,7 +62,7 @@ public sealed class LaunchTests : IDisposable
 
         var bare = new Settings().Overlay(packaged.Replace("\"gameId\":", "\"unused\":", StringComparison.Ordinal));
         var refusal = Assert.ThrowsAny<Exception>(() => RequiredSettings.Check(bare, ["packaged.json", "mine.json"]));
-        Assert.Equal("the setting \"gameId\" is missing from the settings files packaged.json and mine.json", refusal.Message);
+        Assert.Equal("the setting \"gameId\" is missing from packaged.json and mine.json", refusal.Message);
     }
 
     /// <summary>Read without opening a file, since a held lock keeps its own from being opened.</summary>

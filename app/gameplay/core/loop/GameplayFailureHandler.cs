@@ -1,5 +1,5 @@
-using Orvane.SaveTools;
 using Orvane.Engine.Localization;
+using Orvane.SaveTools;
 using Orvane.Tavrenic.Data;
 using Orvane.Tavrenic.Data.Radios;
 using Orvane.Tavrenic.Gameplay.Features;

@@ -17,6 +17,25 @@ public sealed class UnwrittenFiles
 
     public IReadOnlyCollection<string> Paths => _pending.Keys;
 
+    /// <summary>
+    /// Runs writes that stand or fall together, such as a unit's files or a price paid: when the disk refuses one of them,
+    /// none of those it refused is kept for later, and the caller, who undoes the change, hears of the refusal.
+    /// </summary>
+    public void AllOrNone(Action writes)
+    {
+        var earlier = _pending.Keys.ToHashSet();
+        try
+        {
+            writes();
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            foreach (var path in _pending.Keys.Where(path => !earlier.Contains(path)).ToArray())
+                _pending.Remove(path);
+            throw;
+        }
+    }
+
     /// <summary>Keeps the bytes for a later attempt. The refusal still reaches the caller, who reports it.</summary>
     internal void Refused(string relativePath, byte[] data, Exception refusal)
     {

@@ -83,11 +83,14 @@ public sealed class SoUeDownloader(IDomainSource requestDomainSource, string rel
     internal static void Install(SaveUeData unit, PendingPictures pictures)
     {
         unit.LastModification += VersionSuffix;
-        pictures.Write();
+        UnwrittenFiles.Current.AllOrNone(() =>
+        {
+            pictures.Write();
 
-        // The summary comes last: after a kill in between, the unit still counts as missing or out of date.
-        unit.SaveToDisk();
-        new SaveUePartialData(unit).SaveToDisk();
+            // The summary comes last: after a kill in between, the unit still counts as missing or out of date.
+            unit.SaveToDisk();
+            new SaveUePartialData(unit).SaveToDisk();
+        });
     }
 
     private static IEnumerable<PortalUeFullData> UnitsOf(string json) =>

@@ -24,23 +24,36 @@ public static class DesktopHost
     /// <param name="timed">Told, after each frame, what its update, draw and present took, the first included.</param>
     internal static int Run(string[] arguments, Action<Runtime> install, Action<TimeSpan>? timed)
     {
+        var start = new StartWatch();
         try
         {
             var options = LaunchOptions.Parse(arguments);
             if (options.WantsHelp)
                 Console.WriteLine(LaunchOptions.USAGE);
             else
-                Play(options, install, timed);
+                Play(options, install, start, timed);
             return 0;
         }
         catch (LaunchException refusal)
         {
-            Console.Error.WriteLine($"{GameWindow.TITLE}: {refusal.Message.ReplaceLineEndings(" ")}");
-            return (int)refusal.Reason;
+            return Refuse(refusal, start);
+        }
+        catch (Exception fault) when (!start.IsOver)
+        {
+            return Refuse(StartWatch.Failure(fault), start);
         }
     }
 
-    private static void Play(LaunchOptions options, Action<Runtime> install, Action<TimeSpan>? timed)
+    private static int Refuse(LaunchException refusal, StartWatch start)
+    {
+        var complaint = refusal.Message.ReplaceLineEndings(" ");
+        Console.Error.WriteLine($"{GameWindow.TITLE}: {complaint}");
+        if (start.IsWindowShown)
+            GameWindow.Tell(StartWatch.WINDOW_TITLE, complaint);
+        return (int)refusal.Reason;
+    }
+
+    private static void Play(LaunchOptions options, Action<Runtime> install, StartWatch start, Action<TimeSpan>? timed)
     {
         // The display and the disk are readied side by side; the window stays hidden until both are.
         var preparing = Task.Run(() => Installation.Open(options));
@@ -55,10 +68,12 @@ public static class DesktopHost
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
         using var file = new FileLog(Path.Combine(installation.Folders.Logs, "game.log"), TimeProvider.System);
-        var logger = new Logger(new ConsoleLog(Console.Out, isTerminal: !Console.IsOutputRedirected).Write, file.Write);
+        var logger =
+            new Logger(new ConsoleLog(Console.Out, isTerminal: !Console.IsOutputRedirected).Write, file.Write, start.Watch);
 
         // Building the first scene takes longer than all the above, so the window does not wait for it.
         window.Show(icon.GetAwaiter().GetResult(), LaunchLook.DrawBlank);
+        start.WindowShown();
         logger.Write(new LogEntry(LogLevel.Info, $"{GameWindow.TITLE} is drawing with {window.RendererName}"));
 
         using var audio = new SdlAudioOutput();
@@ -68,6 +83,7 @@ public static class DesktopHost
         runtime.Scenes.Unloaded += CollectTheOldScene;
         install(runtime);
         loop.RunFrame();
+        start.FirstFrameDrawn();
         Log.Info($"The first scene is on screen; the data is in {installation.Folders.Root}");
         installation.StandIn?.Start();
         loop.Run();

@@ -88,20 +88,24 @@ public sealed class RealWindowTests : IDisposable
         Assert.True(RealTime.TryWaitUntil(() => !IsBrowserRunning()));
     }
 
-    [Fact]
-    public void ASettingSetToNullStartsTheGameAndAFirstSceneThatFailsIsToldInAWindowAndEndsTheGameWithItsOwnCode()
+    [Theory]
+    [MemberData(nameof(WindowWays.Both), MemberType = typeof(WindowWays))]
+    public void ASettingSetToNullStartsTheGameAndAFirstSceneThatFailsIsToldInAWindowAndEndsTheGameWithItsOwnCode(string way)
     {
         var nulled = Path.Combine(_data.FullName, "nulled.json");
         File.WriteAllText(nulled, """{ "gameId": null, "appName": null }""");
-        using (var game = new GameProcess(_display, ["--data", _data.FullName, "--settings", nulled]))
+        var environment = WindowWays.Environment(way);
+        using (var game = new GameProcess(_display, ["--data", _data.FullName, "--settings", nulled], environment: environment))
         {
+            game.WaitForLog($"drawing with {way}");
             game.WaitForLog("Save Version Verifications complete.");
             Assert.Equal(0, game.Terminate());
         }
 
         var failing = Path.Combine(_data.FullName, "failing.json");
         File.WriteAllText(failing, """{ "probeFailsToStart": true }""");
-        using var probe = new GameProcess(_display, ["--data", _data.FullName, "--settings", failing], typeof(ProbeGame).Assembly);
+        using var probe = new GameProcess(
+            _display, ["--data", _data.FullName, "--settings", failing], typeof(ProbeGame).Assembly, environment);
         // Given the keyboard as a window manager would, the message may still take keys only a moment after it is listed.
         var wasShown = false;
         Assert.True(RealTime.TryWaitUntil(() => probe.Process.HasExited

@@ -10,5 +10,6 @@ internal static class InlineCode
     public const string PATTERN = @"\\(?:lstinline(?:\[[^\]\n]*\])?(?:\{(?<code>(?:[^{}\n]|\{[^{}\n]*\})*)\}|"
         + DELIMITED + ")|verb" + DELIMITED + ")";
 
-    private const string DELIMITED = @"(?<delimiter>[^\sA-Za-z{\[*])(?<code>(?:(?!\k<delimiter>)[^\n])*)\k<delimiter>";
+    // A sign of ASCII, so that a long line of openers is searched again from each one for a few dozen signs at most.
+    private const string DELIMITED = @"(?<delimiter>[!-~-[A-Za-z{\[*]])(?<code>(?:(?!\k<delimiter>)[^\n])*)\k<delimiter>";
 }

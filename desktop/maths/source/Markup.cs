@@ -37,13 +37,13 @@ internal static partial class Markup
     // An attribute needs a value, so that "a<b et c>d" is not taken for a tag.
     [GeneratedRegex("""
         <(?<closes>/)?(?<name>b|strong|i|em|u|sub|sup|tt|code|pre|br|p|ul|ol|li)(?>\s+[\w-]+\s*=\s*(?:"[^"<]*"|'[^'<]*'))*\s*/?>
-        """, RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+        """, RegexOptions.IgnoreCase | RegexOptions.CultureInvariant, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex KnownTag();
 
     // An opening "<p>" alone could be two comparisons.
     [GeneratedRegex(
         @"<br\s*/?>|</(?:p|div)>(?:\s*<(?:p|div)\b[^<>]*>)?|</?span\b[^<>]*>",
-        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex LayoutTag();
 
     public readonly record struct Tag(string Name, bool Closes);

@@ -28,8 +28,9 @@ public sealed partial class ProseParser
     // For each open list, the number of its last item; none for a bulleted list.
     private readonly Stack<int?> _lists = [];
 
-    // The text commands whose braces are open, outermost first.
-    private readonly List<Group> _groups = [];
+    // The text commands whose braces are open, outermost first, each with the style inside it, so that a text may nest
+    // thousands of braces: the styles are worked out again only when a tag opens or closes.
+    private readonly List<(Group Group, TextStyle Style)> _groups = [];
     private List<Inline> _content = [];
     private string? _marker;
     private string _pendingBlank = "";
@@ -44,39 +45,35 @@ public sealed partial class ProseParser
     // A browser shows the source's line breaks and indents as spaces.
     private readonly bool _isHtml;
 
-    private ProseParser(bool isHtml) => _isHtml = isHtml;
+    private readonly ReadingTime _time;
+
+    private ProseParser(bool isHtml, ReadingTime time) => (_isHtml, _time) = (isHtml, time);
 
     private enum Group { Bold, Italic, Emphasis, Typewriter, Braces }
 
-    private TextStyle Style => _groups.Aggregate(
-        new TextStyle
-        {
-            Bold = IsOpen("b") || IsOpen("strong"),
-            Italic = IsOpen("i") || IsOpen("em"),
-            Underline = IsOpen("u"),
-            Script = IsOpen("sup") ? TextScript.Superscript : IsOpen("sub") ? TextScript.Subscript : TextScript.Normal,
-            Monospace = IsHtmlCode,
-        },
-        (style, group) => group switch
-        {
-            Group.Bold => style with { Bold = true },
-            Group.Italic => style with { Italic = true },
-            Group.Emphasis => style with { Italic = !style.Italic },
-            Group.Typewriter => style with { Monospace = true },
-            _ => style,
-        });
+    private TextStyle Style => _groups is [.., var last] ? last.Style : TagStyle;
+
+    private TextStyle TagStyle => new()
+    {
+        Bold = IsOpen("b") || IsOpen("strong"),
+        Italic = IsOpen("i") || IsOpen("em"),
+        Underline = IsOpen("u"),
+        Script = IsOpen("sup") ? TextScript.Superscript : IsOpen("sub") ? TextScript.Subscript : TextScript.Normal,
+        Monospace = IsHtmlCode,
+    };
 
     // What is between these tags is shown as written, LaTeX included.
     private bool IsHtmlCode => IsOpen("tt") || IsOpen("code") || IsOpen("pre");
 
-    public static IReadOnlyList<Paragraph> Parse(IReadOnlyList<Segment> segments) => Read(segments)._paragraphs;
+    /// <exception cref="TimeoutException">The text took too long to arrange, which only a text built to stall does.</exception>
+    public static IReadOnlyList<Paragraph> Parse(IReadOnlyList<Segment> segments) =>
+        Read(segments, new ReadingTime(ReadingTime.Limit)).Paragraphs;
 
-    /// <summary>The commands that the prose shows as typed, for want of a meaning, in their order.</summary>
-    public static IReadOnlyList<string> RawCommands(IReadOnlyList<Segment> segments) => Read(segments)._rawCommands;
-
-    private static ProseParser Read(IReadOnlyList<Segment> segments)
+    /// <summary>The paragraphs, and the commands that the prose shows as typed for want of a meaning, in their order.</summary>
+    internal static (IReadOnlyList<Paragraph> Paragraphs, IReadOnlyList<string> RawCommands) Read(
+        IReadOnlyList<Segment> segments, ReadingTime time)
     {
-        var parser = new ProseParser(segments.Any(segment => !segment.IsMaths && Markup.BreaksLines(segment.Text)));
+        var parser = new ProseParser(segments.Any(segment => !segment.IsMaths && Markup.BreaksLines(segment.Text)), time);
         foreach (var segment in segments)
         {
             if (segment.IsMaths)
@@ -86,7 +83,7 @@ public sealed partial class ProseParser
         }
 
         parser.EndParagraph();
-        return parser;
+        return (parser._paragraphs, parser._rawCommands);
     }
 
     private void AddFormula(bool isDisplay)
@@ -102,7 +99,10 @@ public sealed partial class ProseParser
         foreach (var (text, tag) in Markup.Read(prose.ReplaceLineEndings("\n")))
         {
             foreach (Match token in (IsHtmlCode ? Token() : LaTeXToken()).Matches(text))
+            {
+                _time.Check();
                 AddToken(token);
+            }
             if (tag is { } known)
                 Apply(known);
         }
@@ -148,7 +148,7 @@ public sealed partial class ProseParser
     {
         if (token.Groups["command"] is { Success: true } command)
         {
-            _groups.Add(command.Value switch
+            Open(command.Value switch
             {
                 "textbf" => Group.Bold,
                 "textit" => Group.Italic,
@@ -199,12 +199,12 @@ public sealed partial class ProseParser
         else if (token.Value == "{")
         {
             AddText("{");
-            _groups.Add(Group.Braces);
+            Open(Group.Braces);
         }
         else if (token.Value == "}" && _groups is [.., var last])
         {
             _groups.RemoveAt(_groups.Count - 1);
-            if (last == Group.Braces)
+            if (last.Group == Group.Braces)
                 AddText("}");
         }
         else
@@ -217,7 +217,7 @@ public sealed partial class ProseParser
 
     private void AddCode(string code)
     {
-        _groups.Add(Group.Typewriter);
+        Open(Group.Typewriter);
         foreach (Match part in Token().Matches(code))
         {
             if (part.Value[0] is ' ' or '\t')
@@ -301,8 +301,24 @@ public sealed partial class ProseParser
         }
     }
 
-    private void Count(Markup.Tag tag) =>
+    private void Count(Markup.Tag tag)
+    {
         _openTags[tag.Name] = Math.Max(0, _openTags.GetValueOrDefault(tag.Name) + (tag.Closes ? -1 : 1));
+        var style = TagStyle;
+        for (var i = 0; i < _groups.Count; i++)
+            _groups[i] = (_groups[i].Group, style = Within(style, _groups[i].Group));
+    }
+
+    private void Open(Group group) => _groups.Add((group, Within(Style, group)));
+
+    private static TextStyle Within(TextStyle style, Group group) => group switch
+    {
+        Group.Bold => style with { Bold = true },
+        Group.Italic => style with { Italic = true },
+        Group.Emphasis => style with { Italic = !style.Italic },
+        Group.Typewriter => style with { Monospace = true },
+        _ => style,
+    };
 
     private string NextMarker()
     {
@@ -379,7 +395,7 @@ public sealed partial class ProseParser
 
     private bool IsOpen(string tag) => _openTags.GetValueOrDefault(tag) > 0;
 
-    [GeneratedRegex(@"\n|[ \t]+|[^ \t\n]+")]
+    [GeneratedRegex(@"\n|[ \t]+|[^ \t\n]+", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex Token();
 
     // The text commands that course notes use, the signs that LaTeX escapes, inline code, spaces, line breaks and groups.
@@ -391,9 +407,9 @@ public sealed partial class ProseParser
         + @"|\\(?<escaped>[$%&_#{}])"
         + @"|\\(?<kern>[,:;!])|\\(?<kern>q?quad)(?![A-Za-z])[ \t]*|\\(?<space> )|(?<newline>\\\\\*?(?:\[[^\]\n]*\])?)"
         + "|" + InlineCode.PATTERN
-        + @"|[~{}]|\\[A-Za-z]+|\\|[^ \t\n\\~{}]+")]
+        + @"|[~{}]|\\[A-Za-z]+|\\|[^ \t\n\\~{}]+", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex LaTeXToken();
 
-    [GeneratedRegex(@"^\s*[.,;:?!»]+\s*$")]
+    [GeneratedRegex(@"^\s*[.,;:?!»]+\s*$", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex Punctuation();
 }

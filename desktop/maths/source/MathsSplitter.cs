@@ -14,6 +14,9 @@ public sealed partial class MathsSplitter
     // In letters, outside braces: "exp" and "min" are maths in "$ f(x) = exp(x) $", "prix" is prose.
     private const int SHORT_WORD = 3;
 
+    // Between dollars glued to their neighbours, as in "3$+$4$=$7", they are maths, as LaTeX reads them.
+    private const string GLUED_OPERATORS = "+-−=<>×÷±·*/≤≥≠≈";
+
     private const string MONEY_WORD = "(?:à|ou|et|de|par|US|USD|CA|CAD|AU|AUD|NZ|HK|SG|€|euros?|dollars?)";
     private const string OPTIONS = @"(?:\[[^\[\]]*\])?";
     private const string GROUP = @"\s*\{(?:[^{}]|\{(?:[^{}]|\{[^{}]*\})*\})*\}";
@@ -85,13 +88,21 @@ public sealed partial class MathsSplitter
         return true;
     }
 
-    // A shell prompt's line is shell to its end, and a variable such as ${name} opens nothing, unless TeX follows it.
+    // A shell prompt's line is shell to its end, typed as it stands, and a variable such as ${name} opens nothing, unless
+    // TeX follows it.
     private bool ReadShell()
     {
         int length;
         if (Ahead is ['$', ' ' or '\t', ..] && IsPrompt())
+        {
             length = LineEnd().Match(_text, _position) is { Success: true } end ? end.Index - _position : _text.Length - _position;
-        else if (Ahead is ['$', '{', ..] && ShellVariable().Match(_text, _position) is { Success: true } variable)
+            EndProse();
+            _segments.Add(new Segment(SegmentKind.Typed, _text.Substring(_position, length)));
+            _position += length;
+            return true;
+        }
+
+        if (Ahead is ['$', '{', ..] && ShellVariable().Match(_text, _position) is { Success: true } variable)
             length = ReadDollars(opensAsPrice: false, needsTeX: true) ? 0 : variable.Length;
         else
             return false;
@@ -168,8 +179,10 @@ public sealed partial class MathsSplitter
         var isSpaced = formula is [var first, ..] && (char.IsWhiteSpace(first) || char.IsWhiteSpace(formula[^1]));
         if (isSpaced && ParagraphEnd().IsMatch(formula))
             return Reading.Prose;
-        if (IsTeX(formula))
+        if (IsTeX(formula) || formula is [var sign] && GLUED_OPERATORS.Contains(sign))
             return Reading.Maths;
+        if (ShellName().IsMatch(formula) && ShellName().IsMatch(after))
+            return Reading.Prose;
         if (Money().IsMatch(formula))
             return Reading.Money;
         if (opensAsPrice || after is [>= '0' and <= '9', ..])
@@ -293,7 +306,7 @@ public sealed partial class MathsSplitter
     private static partial Regex LowerCaseWord();
 
     // The commands of prose say nothing of maths.
-    [GeneratedRegex(@"\\(?!(?:textbf|textit|emph|texttt|og|fg|ldots|dots)(?![A-Za-z]))[A-Za-z]|[\^_]", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
+    [GeneratedRegex(@"\\(?!(?:" + ProseParser.RENDERED_COMMANDS + @")(?![A-Za-z]))[A-Za-z]|[\^_]", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex TeXSign();
 
     [GeneratedRegex(
@@ -316,8 +329,12 @@ public sealed partial class MathsSplitter
     [GeneratedRegex(@"\n|<(?:br|/?p|/?div|/?li)\b", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex LineEnd();
 
-    [GeneratedRegex(@"\G\$\{[#!]?[A-Za-z_]\w*(?:\[[^\]\s]*\])?(?:[:#%/^,@][^{}$\s]*)?\}", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
+    [GeneratedRegex(@"\G\$\{[#!]?(?:[A-Za-z_]\w*|\d+|[@*#?$!-])(?:\[[^\]\s]*\])?(?:[:#%/^,@][^{}$\s]*)?\}", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex ShellVariable();
+
+    // A variable of the environment, as in "PATH=$PATH:$HOME/bin", where both dollars stay shell.
+    [GeneratedRegex(@"^[A-Z_][A-Z0-9_]+(?![A-Za-z0-9_])", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
+    private static partial Regex ShellName();
 
     [GeneratedRegex(@"\G\$[A-Za-z_{(?#@!*0-9]", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex ShellVariableStart();
@@ -336,6 +353,6 @@ public sealed partial class MathsSplitter
     [GeneratedRegex(@"\G" + InlineCode.PATTERN, RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex InlineCodeStart();
 
-    [GeneratedRegex(@"\G\\(?:(?:SI|qty)" + OPTIONS + GROUP + GROUP + "|(?:si|unit|num|numprint|ang)" + OPTIONS + GROUP + ")", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
+    [GeneratedRegex(@"\G\\(?:(?:SI|qty)" + OPTIONS + GROUP + GROUP + "|(?:si|unit|num|ang)" + OPTIONS + GROUP + ")", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex Quantity();
 }

@@ -15,12 +15,6 @@ public sealed partial class ProseParser
     private const string NO_BREAK_SPACE = "\u00A0";
     private const string TAB_AS_SPACES = "    ";
 
-    // LaTeX's own, in em.
-    private const float THIN_SPACE = 3 / 18f;
-    private const float MEDIUM_SPACE = 4 / 18f;
-    private const float THICK_SPACE = 5 / 18f;
-    private const float QUAD = 1;
-
     private readonly List<Paragraph> _paragraphs = [];
     private readonly Dictionary<string, int> _openTags = [];
     private readonly List<string> _rawCommands = [];
@@ -49,7 +43,7 @@ public sealed partial class ProseParser
 
     private ProseParser(bool isHtml, ReadingTime time) => (_isHtml, _time) = (isHtml, time);
 
-    private enum Group { Bold, Italic, Emphasis, Typewriter, Braces }
+    private enum Group { Bold, Italic, Emphasis, Typewriter, Underline, Superscript, Subscript, Plain, Braces }
 
     private TextStyle Style => _groups is [.., var last] ? last.Style : TagStyle;
 
@@ -79,7 +73,7 @@ public sealed partial class ProseParser
             if (segment.IsMaths)
                 parser.AddFormula(segment.Kind == SegmentKind.DisplayMaths);
             else
-                parser.AddProse(segment.Text);
+                parser.AddProse(segment.Text, isTyped: segment.Kind == SegmentKind.Typed);
         }
 
         parser.EndParagraph();
@@ -94,11 +88,11 @@ public sealed partial class ProseParser
         _followsDisplay = isDisplay;
     }
 
-    private void AddProse(string prose)
+    private void AddProse(string prose, bool isTyped)
     {
         foreach (var (text, tag) in Markup.Read(prose.ReplaceLineEndings("\n")))
         {
-            foreach (Match token in (IsHtmlCode ? Token() : LaTeXToken()).Matches(text))
+            foreach (Match token in (IsHtmlCode || isTyped ? Token() : LaTeXToken()).Matches(text))
             {
                 _time.Check();
                 AddToken(token);
@@ -144,77 +138,6 @@ public sealed partial class ProseParser
         }
     }
 
-    private void AddLaTeX(Match token)
-    {
-        if (token.Groups["command"] is { Success: true } command)
-        {
-            Open(command.Value switch
-            {
-                "textbf" => Group.Bold,
-                "textit" => Group.Italic,
-                "emph" => Group.Emphasis,
-                _ => Group.Typewriter,
-            });
-        }
-        else if (token.Groups["sign"] is { Success: true } sign)
-        {
-            // The guillemets bring their own spaces, whatever the author typed inside them.
-            if (sign.Value == "fg" && _pendingBlank == " ")
-                _pendingBlank = "";
-            AddText(sign.Value switch { "og" => "«" + NO_BREAK_SPACE, "fg" => NO_BREAK_SPACE + "»", _ => "…" });
-        }
-        else if (token.Groups["escaped"] is { Success: true } escaped)
-        {
-            AddText(escaped.Value);
-        }
-        else if (token.Groups["code"] is { Success: true } code)
-        {
-            AddCode(code.Value);
-        }
-        else if (token.Groups["kern"] is { Success: true } kern)
-        {
-            AddKern(kern.Value switch
-            {
-                "," => THIN_SPACE,
-                ":" => MEDIUM_SPACE,
-                ";" => THICK_SPACE,
-                "!" => -THIN_SPACE,
-                "quad" => QUAD,
-                _ => 2 * QUAD,
-            });
-        }
-        else if (token.Groups["space"].Success)
-        {
-            AddBlank(" ");
-        }
-        else if (token.Groups["newline"].Success)
-        {
-            BreakLine();
-            _followsBreakTag = true;
-        }
-        else if (token.Value == "~")
-        {
-            AddText(NO_BREAK_SPACE);
-        }
-        else if (token.Value == "{")
-        {
-            AddText("{");
-            Open(Group.Braces);
-        }
-        else if (token.Value == "}" && _groups is [.., var last])
-        {
-            _groups.RemoveAt(_groups.Count - 1);
-            if (last.Group == Group.Braces)
-                AddText("}");
-        }
-        else
-        {
-            if (token.Value is ['\\', var letter, ..] && char.IsAsciiLetter(letter))
-                _rawCommands.Add(token.Value);
-            AddText(token.Value);
-        }
-    }
-
     private void AddCode(string code)
     {
         Open(Group.Typewriter);
@@ -239,7 +162,13 @@ public sealed partial class ProseParser
     private void AddBlank(string blank)
     {
         // Code keeps its spaces, and any line its indent, which may be all that tells one block of a program from another.
-        if (Style.Monospace)
+        if (Style.Monospace && _isHtml && IsHtmlCode && !IsOpen("pre"))
+        {
+            // A browser shows any run of blanks in code as one space.
+            if (_content is not [.., Words { Text: [.., ' '] }])
+                Add(new Words(" ", Style));
+        }
+        else if (Style.Monospace)
         {
             if (_followsDisplay)
                 EndParagraph();
@@ -277,7 +206,7 @@ public sealed partial class ProseParser
                 BreakLine();
                 _followsBreakTag = true;
                 break;
-            case "p":
+            case "p" or "div":
                 EndParagraph();
                 break;
             case "pre":
@@ -317,6 +246,9 @@ public sealed partial class ProseParser
         Group.Italic => style with { Italic = true },
         Group.Emphasis => style with { Italic = !style.Italic },
         Group.Typewriter => style with { Monospace = true },
+        Group.Underline => style with { Underline = true },
+        Group.Superscript => style with { Script = TextScript.Superscript },
+        Group.Subscript => style with { Script = TextScript.Subscript },
         _ => style,
     };
 
@@ -397,18 +329,6 @@ public sealed partial class ProseParser
 
     [GeneratedRegex(@"\n|[ \t]+|[^ \t\n]+", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex Token();
-
-    // The text commands that course notes use, the signs that LaTeX escapes, inline code, spaces, line breaks and groups.
-    // A command that these do not name is shown as written, braces and all. A control word eats the spaces after it.
-    [GeneratedRegex(
-        @"\n|[ \t]+"
-        + @"|\\(?<command>textbf|textit|emph|texttt)\s*\{"
-        + @"|\\(?<sign>og)(?![A-Za-z])(?:\s*\{\})?[ \t]*|\\(?<sign>fg|ldots|dots)(?![A-Za-z])(?:\s*\{\})?"
-        + @"|\\(?<escaped>[$%&_#{}])"
-        + @"|\\(?<kern>[,:;!])|\\(?<kern>q?quad)(?![A-Za-z])[ \t]*|\\(?<space> )|(?<newline>\\\\\*?(?:\[[^\]\n]*\])?)"
-        + "|" + InlineCode.PATTERN
-        + @"|[~{}]|\\[A-Za-z]+|\\|[^ \t\n\\~{}]+", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
-    private static partial Regex LaTeXToken();
 
     [GeneratedRegex(@"^\s*[.,;:?!»]+\s*$", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex Punctuation();

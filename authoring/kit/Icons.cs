@@ -38,6 +38,7 @@ public static class Icons
     public static readonly Icon Maths = Fill("math-operations");
     public static readonly Icon Missed = Bold("check-circle");
     public static readonly Icon Muted = Fill("speaker-slash");
+    public static readonly Icon Offline = Fill("wifi-slash");
     public static readonly Icon Options = Fill("gear-six");
     public static readonly Icon Physics = Fill("atom");
     public static readonly Icon Play = Fill("play");

@@ -61,8 +61,9 @@ public static class WebViewPanel
             Emblem(Icons.Warning, Palette.Wrong),
             Explanation(WebViewStrings.LoadFailedTitle, WebViewStrings.LoadFailed).As(out var loadFailed),
             Explanation(WebViewStrings.NoBrowserTitle, WebViewStrings.NoBrowser).As(out var noBrowser),
+            Explanation(WebViewStrings.BrowserStoppedTitle, WebViewStrings.BrowserStopped).As(out var browserStopped),
             PrimaryButton(WebViewStrings.Close).As(out var close));
-        return new ErrorPanelHandler(close, loadFailed, noBrowser).On(dialog.Named("Error"));
+        return new ErrorPanelHandler(close, loadFailed, noBrowser, browserStopped).On(dialog.Named("Error"));
     }
 
     private static SceneObject Explanation(LocalizedString title, LocalizedString text) =>

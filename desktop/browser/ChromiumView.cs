@@ -44,7 +44,7 @@ internal sealed class ChromiumView : IBrowserView
             connection.Loads.Load(url, headers);
         else
             Runtime.Current.Scheduler.Post(
-                () => LoadProgressed?.Invoke(new LoadReport(LoadProgress.Failed, IsBrowserMissing: true)));
+                () => LoadProgressed?.Invoke(new LoadReport(LoadProgress.Failed, LoadFailure.BrowserMissing)));
     }
 
     public void LoadHtml(string html) =>
@@ -89,7 +89,7 @@ internal sealed class ChromiumView : IBrowserView
         link.Received += (name, _) =>
         {
             if (name == "Inspector.targetCrashed")
-                OnLost("its page has crashed");
+                OnLost("its page has crashed", hasStopped: true);
         };
         _connection = new Connection(
             link,
@@ -117,11 +117,12 @@ internal sealed class ChromiumView : IBrowserView
         Show(null);
     }
 
-    private void OnLost(string reason)
+    /// <param name="hasStopped">It had started: a browser that cannot start fails the page as a network would.</param>
+    private void OnLost(string reason, bool hasStopped)
     {
         Log.Error($"The browser is out of service: {reason}");
         Disconnect();
-        LoadProgressed?.Invoke(new LoadReport(LoadProgress.Failed));
+        LoadProgressed?.Invoke(new LoadReport(LoadProgress.Failed, hasStopped ? LoadFailure.BrowserStopped : LoadFailure.Page));
     }
 
     private void UpdatePictures()

@@ -19,8 +19,8 @@ internal sealed class DevToolsLink(Scheduler loop)
 
     public event Action<string, JsonElement>? Received;
 
-    /// <summary>The browser could not start, or has died.</summary>
-    public event Action<string>? Lost;
+    /// <summary>The browser could not start, or has died: then the second argument is true.</summary>
+    public event Action<string, bool>? Lost;
 
     public void Open(Func<Task<BrowserProcess>> launch)
     {
@@ -57,12 +57,14 @@ internal sealed class DevToolsLink(Scheduler loop)
 
     private async Task Converse(Task<BrowserProcess> launching)
     {
+        var hasStarted = false;
         try
         {
             var browser = await launching;
+            hasStarted = true;
             browser.Page.MessageReceived += (_, message) =>
                 OnLoop(() => Received?.Invoke(message.MessageID, message.MessageData));
-            browser.Page.Disconnected += (_, _) => OnLoop(() => Lost?.Invoke("it has stopped"));
+            browser.Page.Disconnected += (_, _) => OnLoop(() => Lost?.Invoke("it has stopped", true));
             await foreach (var command in _commands.Reader.ReadAllAsync())
             {
                 if (!_isClosed)
@@ -72,7 +74,7 @@ internal sealed class DevToolsLink(Scheduler loop)
         }
         catch (Exception exception)
         {
-            OnLoop(() => Lost?.Invoke(exception.Message));
+            OnLoop(() => Lost?.Invoke(exception.Message, hasStarted));
         }
     }
 

@@ -1,9 +1,14 @@
 using System.Drawing;
+using System.Text.Json;
 using Orvane.Tavrenic;
 using Orvane.Tavrenic.Authoring.Gameplay;
 using Orvane.Tavrenic.Authoring.Kit;
 using Orvane.Tavrenic.Authoring.Menu;
+using Orvane.Tavrenic.Data.Config;
+using Orvane.Tavrenic.StandIn;
+using Orvane.Tavrenic.StandIn.Records;
 using Orvane.Tavrenic.Tools.Harness;
+using Orvane.Tests.Modules;
 using Orvane.XAPIPortalLink;
 
 namespace Orvane.Tests.Robustness;
@@ -13,6 +18,7 @@ public sealed class FirstStartTests : IDisposable
 {
     private const int WIDTH = 540;
     private const int HEIGHT = 960;
+    private const string STATEMENTS = "/statements";
 
     private static readonly TimeSpan BetweenClicks = TimeSpan.FromMilliseconds(400);
 
@@ -93,6 +99,42 @@ public sealed class FirstStartTests : IDisposable
         Assert.Equal(0, game.Terminate());
     }
 
+    [Fact]
+    public void A_game_killed_a_second_after_an_answer_sends_its_statements_once_when_it_starts_again()
+    {
+        var (guest, consent, next, answer) = PointsOnAHeadlessTwin();
+        using var server = new ServerOfTheTest();
+        string[] arguments = ["--data", _data.FullName, "--size", $"{WIDTH}x{HEIGHT}", "--settings", server.SettingsFile];
+
+        // The store holds every batch of the first run unanswered, so its statements can only reach it from the backup.
+        using (server.Stand.Stall(STATEMENTS))
+        {
+            using var game = new GameProcess(_display, arguments);
+            var window = new RealWindow(_display, game);
+            ClickUntil(game, window, [guest], "Starting anonymous mode");
+            ClickUntil(game, window, [consent], "Game Running");
+            ClickUntil(game, window, [answer, next], "Waiting for turn end");
+            Thread.Sleep(TimeSpan.FromSeconds(1));
+            game.Kill();
+
+            // A batch still held when the stall ends would be taken after all.
+            Assert.True(RealTime.TryWaitUntil(() => server.Stand.HeldRequests == 0), "The killed game's batch is still held.");
+        }
+        Assert.Empty(server.Stand.Statements);
+
+        using (var again = new GameProcess(_display, arguments))
+        {
+            ClickUntil(again, new RealWindow(_display, again), [guest], "Starting anonymous mode");
+            again.WaitUntil(() => server.Stand.Statements.Any(IsAnAnswer), "the answer's statements in the store");
+            Assert.Equal(0, again.Terminate());
+        }
+        var stored = server.Stand.Statements;
+        Assert.Single(stored, IsAnAnswer);
+        Assert.Equal(stored.Count, stored.Select(entry => entry.Statement.ToJsonString()).Distinct().Count());
+
+        static bool IsAnAnswer(StoredStatement entry) => new SeenStatement(entry.Statement).Deed == "END QUESTION";
+    }
+
     private static bool ShowsTheRightAnswer(Texture picture)
     {
         var right = Palette.Right.ToSkia();
@@ -131,6 +173,37 @@ public sealed class FirstStartTests : IDisposable
         var answer = PointOf(twin, twin.TileOf(question.CorrectAnswers[0]).Object);
         Assert.Equal(next.X, PointOf(twin, twin.Player.FindAll(GameplayStrings.Validate.French).Single(twin.Player.CanTap)).X);
         return (guest, consent, next, answer);
+    }
+
+    /// <summary>A stand-in that this test can hold up, and the settings file that sends the game to it for every service.</summary>
+    private sealed class ServerOfTheTest : IDisposable
+    {
+        private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("services-");
+
+        public ServerOfTheTest()
+        {
+            Stand = StandInServer.StartAsync().GetAwaiter().GetResult();
+            var origin = Stand.Origin;
+            SettingsFile = Path.Combine(_folder.FullName, "settings.json");
+            File.WriteAllText(SettingsFile, JsonSerializer.Serialize(new Dictionary<string, string>
+            {
+                ["portalUrl"] = origin,
+                ["portalPreProductionUrl"] = origin,
+                ["websiteUrl"] = origin,
+                ["remoteConfigUrl"] = origin + Deployment.REMOTE_CONFIG_PATH,
+                [DataSettings.CONTENT_SERVER_KEY] = origin,
+                [DataSettings.SCORE_SERVICE_KEY] = origin + Deployment.SCORE_PREFIX_PATH,
+            }));
+        }
+
+        public StandInServer Stand { get; }
+        public string SettingsFile { get; }
+
+        public void Dispose()
+        {
+            Stand.DisposeAsync().AsTask().GetAwaiter().GetResult();
+            _folder.Delete(recursive: true);
+        }
     }
 
     /// <summary>From the stage's upward axis to the window's downward one.</summary>

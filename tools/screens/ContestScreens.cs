@@ -1,3 +1,4 @@
+using Orvane.Tavrenic.Data.Save;
 using Orvane.Tavrenic.Menu;
 using Orvane.Tavrenic.Tools.Harness;
 
@@ -5,6 +6,8 @@ namespace Orvane.Tavrenic.Tools;
 
 public static class ContestScreens
 {
+    private const string BINARY_ID = "concours-binaire";
+
     public static void Tour(Camera camera)
     {
         Running(camera);
@@ -31,5 +34,16 @@ public static class ContestScreens
         camera.Shoot(game, "ranking-loading");
         game.WaitForRanking();
         camera.Shoot(game, "ranking-empty");
+        stall.Dispose();
+
+        // A total kept on the device while the service is away, for the contest shown.
+        new SaveContestScoreData(18).SaveToDisk(BINARY_ID);
+        using var failure = game.Server.Fail("/gameData/scores");
+        game.Tap("Back", "Contest banner");
+        game.WaitForRanking();
+        camera.Shoot(game, "ranking-offline");
+        game.Tap("Back");
+        game.WaitForCarousel();
+        camera.Shoot(game, "carousel-offline");
     }
 }

@@ -12,7 +12,6 @@ namespace Orvane.Tavrenic.Menu;
 public sealed partial class ContestMenuHandler : Component
 {
     private const string NO_CONTEST = "-----";
-    private const int UNKNOWN_RANK = -1;
 
     private PartialContestData? _eventData;
     private IPicture? _contestCharacterSprite;
@@ -35,6 +34,9 @@ public sealed partial class ContestMenuHandler : Component
     public required PortalContestScoreDataRadio PortalScoreRadio { private get; init; }
     public required SoTimeVisual TimeVisual { private get; init; }
 
+    /// <summary>The contest's id and the player's total, as the player's row has just shown them.</summary>
+    public event Action<string, ulong>? PlayerTotalShown;
+
     /// <summary>Takes the time left, in words.</summary>
     public required LocalizedString ContestRunningRemainingTimeText { private get; init; }
 
@@ -49,7 +51,10 @@ public sealed partial class ContestMenuHandler : Component
         TabHandler.OpenTab();
     }
 
-    /// <summary>A ranking that comes after another was asked for is dropped.</summary>
+    /// <summary>
+    /// A ranking that comes after another was asked for is dropped. When either half of it cannot be fetched, the warning says
+    /// so and the player's row shows the device's total, with the rank unknown.
+    /// </summary>
     public async Task RetrieveRanking()
     {
         var retrieval = ++_latestRetrieval;
@@ -61,16 +66,20 @@ public sealed partial class ContestMenuHandler : Component
         if (_eventData is not { Id: var contestId })
             return;
 
-        var (best, own) = (PortalScoreRadio.GetBestScores(contestId), PortalScoreRadio.GetLocalUserScore(contestId));
+        var (best, own) = (PortalScoreRadio.TryGetBestScores(contestId), PortalScoreRadio.GetPlayerStanding(contestId));
         await Wait.All(DataFailure.Tolerate(() => best), DataFailure.Tolerate(() => own));
         if (retrieval != _latestRetrieval || IsDestroyed)
             return;
 
-        LocalPlayerScoreSample.Set((own.IsCompletedSuccessfully ? await own : null) ?? UnrankedPlayer(), isLocalUser: true);
+        var scores = best.IsCompletedSuccessfully ? await best : null;
+        var standing = own.IsCompletedSuccessfully ? await own : new PlayerStanding(UnrankedPlayer(), IsReached: false);
+        DisconnectedWarning.SetActive(scores == null || !standing.IsReached);
+        LocalPlayerScoreSample.Set(standing.Row, isLocalUser: true);
         LocalPlayerScoreSample.Object.SetActive(true);
-        PopulateScores(best.IsCompletedSuccessfully ? await best : []);
+        PopulateScores(scores ?? []);
         NoScoreLabel.SetActive(ScoreList.Items.Count == 0);
         RankingLoadingIndicator.SetActive(false);
+        PlayerTotalShown?.Invoke(contestId, standing.Row.Score);
     }
 
     public void RefreshHeader()
@@ -113,7 +122,7 @@ public sealed partial class ContestMenuHandler : Component
     }
 
     private static UserContestData UnrankedPlayer() =>
-        new(DataCommons.UniqueNameToUsername(DataCommons.LocalUserToUserUniqueName()), score: 0, UNKNOWN_RANK);
+        new(DataCommons.UniqueNameToUsername(DataCommons.LocalUserToUserUniqueName()), score: 0, UserContestData.UNKNOWN_RANK);
 
     private void OnProcessingTasks(bool isProcessing) => CanvasGroup.Interactable = !isProcessing;
 }

@@ -89,6 +89,7 @@ public sealed class ContestsDisplay : Component
         ContestCatalogHandler.ContestCatalogUpdating += OnContestUpdate;
         ContestCatalogHandler.ContestCatalogUpdated += OnContestUpdate;
         ContestAsyncDataGot += Refresh;
+        ContestMenuHandler.PlayerTotalShown += OnPlayerTotalShown;
         PreviousContestButton.Clicked += () =>
         {
             UiClip.Tap.Play();
@@ -106,6 +107,7 @@ public sealed class ContestsDisplay : Component
         ContestCatalogHandler.ContestCatalogUpdating -= OnContestUpdate;
         ContestCatalogHandler.ContestCatalogUpdated -= OnContestUpdate;
         ContestAsyncDataGot -= Refresh;
+        ContestMenuHandler.PlayerTotalShown -= OnPlayerTotalShown;
     }
 
     private static async Task<SoCharacterData> GetCharacter(SoDisciplineVisual visual) =>
@@ -122,6 +124,15 @@ public sealed class ContestsDisplay : Component
     private void OnContestUpdate()
     {
         LoadContestAsyncData().Forget();
+        Refresh();
+    }
+
+    /// <summary>The ranking is the later reading: back from it, the carousel shows the same total.</summary>
+    private void OnPlayerTotalShown(string contestId, ulong total)
+    {
+        if (_loadingContestAsyncData || !HasContestSelected || Contests[_selectedContestIndex].Id != contestId)
+            return;
+        _contestAsyncData = _contestAsyncData with { LocalScore = total };
         Refresh();
     }
 
@@ -159,11 +170,12 @@ public sealed class ContestsDisplay : Component
         return new ContestAsyncData(await character, visual, await score);
     }
 
+    /// <summary>Without the service, the device's total.</summary>
     private async Task<ulong> GetLocalScore(string contestId)
     {
-        UserContestData? row = null;
-        await DataFailure.Tolerate(async () => row = await PortalScoreRadio.GetLocalUserScore(contestId));
-        return row?.Score ?? 0;
+        ulong total = 0;
+        await DataFailure.Tolerate(async () => total = (await PortalScoreRadio.GetPlayerStanding(contestId)).Row.Score);
+        return total;
     }
 
     private readonly record struct ContestAsyncData(

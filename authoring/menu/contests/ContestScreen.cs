@@ -32,11 +32,11 @@ public static class ContestScreen
             Spinner().At(Spot.Center).Inactive().As(out var spinner));
 
         var back = BackButton(() => radios.OpenedTab.SetLastOpenedTab(place.Id));
-        var warning = Caption(ContestStrings.Disconnected).Inactive();
+        var warning = Pill(Icons.Offline, Palette.Wrong, Caption(ContestStrings.Disconnected).Colored(Palette.Light)).Inactive();
         var page = MenuPage(
             TitleBar(back, Title().Limited().Grow().As(out var name)),
             banner,
-            Row(Gap.SMALL, Heading(ContestStrings.Ranking).Grow(), warning),
+            Row(Gap.SMALL, Heading(ContestStrings.Ranking).Grow(), warning).Height(Metrics.PILL_HEIGHT),
             ranking.Grow(),
             Group("Own score", RankingRow.Build().Inactive().As(out var own)).Height(RankingRow.HEIGHT),
             GoldButton(ContestStrings.Enter, icon: Icons.Play).WithTapSound().As(out var play));
@@ -45,7 +45,7 @@ public static class ContestScreen
         {
             EventName = name,
             EventRemaningTime = timeLeft,
-            DisconnectedWarning = warning.Object,
+            DisconnectedWarning = warning,
             LocalPlayerScoreSample = own,
             ScoreList = scores,
             RankingLoadingIndicator = spinner,

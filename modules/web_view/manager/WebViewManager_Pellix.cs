@@ -174,7 +174,7 @@ public sealed partial class WebViewManager_Pellix(
         if (report.Progress == LoadProgress.Updated)
             _log.Write("Progress Updated: should not happen");
         if (report.Progress == LoadProgress.Failed)
-            OnLoadFailed(report.IsBrowserMissing);
+            OnLoadFailed(report.Failure);
         else if (report.Progress == LoadProgress.Finished)
             OnLoadFinished();
         else
@@ -204,12 +204,12 @@ public sealed partial class WebViewManager_Pellix(
         State = WebViewState.Opened;
     }
 
-    private void OnLoadFailed(bool isBrowserMissing)
+    private void OnLoadFailed(LoadFailure failure)
     {
         _canvasWebView.IsVisible = false;
         _waitingPanel.SetActive(false);
         _overwaitingNotice.StopTimer();
-        _errorPanel.Show(isBrowserMissing);
+        _errorPanel.Show(failure);
         State = WebViewState.Failed;
     }
 

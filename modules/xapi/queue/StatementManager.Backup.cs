@@ -2,7 +2,8 @@ using Newtonsoft.Json;
 
 namespace Orvane.XAPI;
 
-// The backup is rewritten after its load, after each batch and at the quit, so a crash costs only what came since.
+// The backup is rewritten after its load, in the frame after a statement joins, after each batch and at the quit: a kill
+// loses no statement of an earlier frame.
 public abstract partial class StatementManager
 {
     /// <summary>Within the saves' folder.</summary>
@@ -16,6 +17,7 @@ public abstract partial class StatementManager
         "Différences dans les statements, delete des statements... :(");
 
     private bool _isLoaded;
+    private bool _isBackupDue;
 
     public event Action? OnSaveLocalLAData;
     public event Action? OnLoadLocalLAData;

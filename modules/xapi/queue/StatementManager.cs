@@ -34,6 +34,7 @@ public abstract partial class StatementManager : Singleton<StatementManager>
             return;
         }
         ListStatements.Add(statement);
+        _isBackupDue = true;
         OnAddNewStatement?.Invoke();
     }
 
@@ -58,6 +59,15 @@ public abstract partial class StatementManager : Singleton<StatementManager>
             await SaveFolderCheck.Current.WhenEnded(cancellation);
             LoadLocal();
         });
+    }
+
+    /// <summary>The statements of one frame, often several for one answer, are backed up together at the next.</summary>
+    protected override void OnUpdate()
+    {
+        if (!_isBackupDue)
+            return;
+        _isBackupDue = false;
+        SaveLocal();
     }
 
     protected override void OnQuit()

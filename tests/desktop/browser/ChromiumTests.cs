@@ -144,12 +144,13 @@ public sealed class ChromiumTests : IDisposable
     }
 
     [Fact]
-    public void ABrowserThatDiesFailsThePageAndTheNextOneStartsItAgain()
+    public void ABrowserThatDiesUnderTheSignInPageSaysSoAndTheNextPageStartsItAgain()
     {
-        Finish(_webView.OpenWebView_Url(Origin));
+        Finish(_webView.OpenWebView_Url(Origin + SIGN_IN));
 
         BrowserProcesses.Of(_game.Folders).ForEach(process => process.Kill());
-        Host.RunInRealTimeUntil(() => Player.Sees("Page indisponible"));
+        Host.RunInRealTimeUntil(() => Player.Sees(WebViewStrings.BrowserStoppedTitle.French));
+        Assert.False(Player.Sees("Page indisponible"));
 
         Finish(_webView.OpenWebView_Url(Origin));
         Assert.Equal(WebViewState.Opened, _webView.State);

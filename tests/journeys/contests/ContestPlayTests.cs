@@ -1,4 +1,8 @@
 using Orvane.Tavrenic;
+using Orvane.Tavrenic.Authoring.Data;
+using Orvane.Tavrenic.Authoring.Menu;
+using Orvane.Tavrenic.Data.Save;
+using Orvane.Tavrenic.StandIn;
 using Orvane.Tavrenic.Tools.Harness;
 using static Orvane.Tests.Journeys.ContestJourney;
 
@@ -7,6 +11,11 @@ namespace Orvane.Tests.Journeys;
 public sealed class ContestPlayTests : IDisposable
 {
     private const int LIVES = 3;
+
+    /// <summary>Totals go to an older address than the one that gives them back.</summary>
+    private const string UPLOADS = "/v1/api/";
+
+    private static readonly string OFFLINE = ContestStrings.Disconnected.French;
 
     private readonly TestGame _game = StartFarFromUtc();
 
@@ -34,6 +43,56 @@ public sealed class ContestPlayTests : IDisposable
     }
 
     [Fact]
+    public void A_first_game_played_offline_shows_offline_with_the_devices_total_then_reaches_the_service_once()
+    {
+        _game.OpenContest(MARATHON);
+        var name = _game.WaitForRanking()[1];
+
+        using (_game.Server.Fail(SCORES))
+        {
+            Assert.Equal(["#?", name, "5"], PlayForFivePoints());
+            Assert.True(_game.Player.Sees(OFFLINE));
+            _game.Tap("Back");
+            _game.WaitForCarousel();
+            Assert.Contains("5", _game.Player.ReadScreen());
+        }
+
+        // The service has no row for the player: the device's total is sent, once, however often it is read meanwhile.
+        var earlierRequests = _game.Server.Requests.Count;
+        _game.Tap("Contest banner");
+        Assert.Equal(["#?", name, "5"], _game.WaitForRanking());
+        Assert.False(_game.Player.Sees(OFFLINE));
+        _game.Restart();
+        _game.EnterMenu();
+        _game.OpenContest(MARATHON);
+        _game.Host.Advance(seconds: 1);
+        var row = _game.WaitForRanking();
+
+        Assert.Matches(@"^#\d+$", row[0]);
+        Assert.Equal([name, "5"], row[1..]);
+        Assert.Equal(["5"], _game.Server.Requests.Skip(earlierRequests).Where(IsUpload).Select(request => request.Form("score")));
+    }
+
+    [Fact]
+    public void An_empty_ranking_from_a_service_that_answers_is_not_offline()
+    {
+        using (_game.Server.Send(SCORES, "[]"))
+        {
+            _game.OpenContest(MARATHON);
+            Assert.Equal("0", _game.WaitForRanking()[2]);
+        }
+
+        Assert.True(_game.Player.Sees("Aucun score"));
+        Assert.False(_game.Player.Sees(OFFLINE));
+        using (_game.Server.Fail(SCORES))
+        {
+            _game.Tap("Back", "Contest banner");
+            _game.WaitForRanking();
+        }
+        Assert.True(_game.Player.Sees(OFFLINE));
+    }
+
+    [Fact]
     public void No_point_is_lost_when_the_score_service_is_down_for_a_game()
     {
         _game.OpenContest(MARATHON);
@@ -43,16 +102,48 @@ public sealed class ContestPlayTests : IDisposable
             Assert.Equal("#?", PlayForFivePoints()[0]);
         Assert.Equal("10", PlayForFivePoints()[2]);
 
-        // Now it has an older total, which is raised as soon as the ranking is read.
+        // Now it has an older total, which is raised as soon as the ranking is read; the rank it gave was that total's.
+        (IDisposable HeldUploads, int EarlierRequests) before;
         using (_game.Server.Fail(SCORES))
+        {
             PlayForFivePoints();
-        var earlierRequests = _game.Server.Requests.Count;
-        _game.Tap("Back");
-        _game.OpenContest(MARATHON);
-        _game.Host.Advance(seconds: 1);
+            before = (_game.Server.Stall(UPLOADS), _game.Server.Requests.Count);
+        }
+        var (heldUploads, earlierRequests) = before;
+        using (heldUploads)
+        {
+            _game.Tap("Back");
+            _game.OpenContest(MARATHON);
+            var row = _game.WaitForRanking();
+            Assert.Equal(("#?", "15"), (row[0], row[2]));
+        }
 
-        Assert.Equal("15", _game.WaitForRanking()[2]);
-        Assert.Equal("15", _game.Server.Requests.Skip(earlierRequests).Last(request => request.Method == "PUT").Form("score"));
+        _game.Host.Advance(seconds: 1);
+        Assert.Equal("15", _game.Server.Requests.Skip(earlierRequests).Last(IsUpload).Form("score"));
+        _game.Tap("Back", "Contest banner");
+        Assert.Matches(@"^#\d+$", _game.WaitForRanking()[0]);
+    }
+
+    [Fact]
+    public void Back_from_the_ranking_the_carousel_shows_the_total_that_the_ranking_showed()
+    {
+        // Another device has raised the total on the service; this one has only seen a lower one.
+        _game.WaitForCarousel();
+        _game.Host.Run(DownloadAssets.Current.ContestScores.SendLocalUserScore(MARATHON_ID, 77));
+        new SaveContestScoreData(5).SaveToDisk(MARATHON_ID);
+        using (_game.Server.Fail(SCORES))
+        {
+            _game.ReloadMenu();
+            _game.WaitForCarousel();
+            Assert.Contains("5", _game.Player.ReadScreen());
+        }
+
+        _game.Tap("Contest banner");
+        Assert.Equal("77", _game.WaitForRanking()[2]);
+        _game.Tap("Back");
+        _game.WaitForCarousel();
+
+        Assert.Contains("77", _game.Player.ReadScreen());
     }
 
     /// <summary>
@@ -90,6 +181,8 @@ public sealed class ContestPlayTests : IDisposable
             SpinWait.SpinUntil(() => runner.Outstanding == 0, TimeSpan.FromSeconds(5)),
             $"{runner.Outstanding} async void methods are still running after the last step.");
     }
+
+    private static bool IsUpload(ReceivedRequest request) => request.Method == "PUT";
 
     private void WaitForHeldScores(string description) =>
         _game.Host.RunUntil(() => _game.Server.IsHolding(SCORES), description: description);

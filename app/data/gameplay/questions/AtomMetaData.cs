@@ -12,11 +12,15 @@ public sealed class AtomMetaData : IDisposable
     /// <summary>The copy shares the texts, and none of the textures.</summary>
     public AtomMetaData(AtomMetaData other) : this(other.LocalizedText, other.PictureAddress) { }
 
+    /// <summary>
+    /// An empty table is no text at all, as for an answer without feedback or a picture alone; only a table that holds other
+    /// languages and none of the fallbacks is a fault of the content.
+    /// </summary>
     private AtomMetaData(ThemeLocalizedString text, string pictureAddress)
     {
         LocalizedText = text;
         PictureAddress = pictureAddress;
-        TextTexture = new LaTexContentContainer(text.GetString());
+        TextTexture = new LaTexContentContainer(text.Count == 0 ? "" : text.GetString());
     }
 
     public ThemeLocalizedString LocalizedText { get; } = [];

@@ -17,6 +17,7 @@ public sealed partial class PortalContestScoreDataRadio(
     private readonly int _requestTries = requestTries;
     private readonly int _requestTimeout = requestTimeout;
     private readonly int _numberOfScores = numberOfScores;
+    private readonly HashSet<(string Contest, string Player, ulong Total)> _catchingUp = [];
 
     /// <summary>Keeps the total on the device, then tells whether the service took it.</summary>
     public async Task<bool> SendLocalUserScore(string contestId, ulong totalScore, CancellationToken cancellation = default)
@@ -28,52 +29,47 @@ public sealed partial class PortalContestScoreDataRadio(
         return await Send(() => Task.FromResult(RequestPutUserScore(contestId, player, totalScore)), cancellation) != null;
     }
 
-    /// <summary>Null when the service has no row or cannot be reached. Whichever side is behind catches up.</summary>
-    public async Task<UserContestData?> GetLocalUserScore(string contestId, CancellationToken cancellation = default)
+    /// <summary>
+    /// Null when the service cannot be reached, or when neither side holds a total. Whichever side is behind catches up: a
+    /// total that only the device holds, or a higher one, is sent again and comes back with its rank unknown.
+    /// </summary>
+    public async Task<UserContestData?> GetLocalUserScore(string contestId, CancellationToken cancellation = default) =>
+        (await ReadLocalUserScore(contestId, cancellation)).Row;
+
+    /// <summary>
+    /// As <see cref="GetLocalUserScore"/>, but it says whether the service answered, and without it gives the device's total.
+    /// A reply that cannot be read counts as no answer, and is reported.
+    /// </summary>
+    public async Task<PlayerStanding> GetPlayerStanding(string contestId, CancellationToken cancellation = default)
     {
         var player = DataCommons.LocalUserToUserUniqueName();
-        if (await GetRows(() => RequestGetUserScore(contestId, player), cancellation) is not [var row, ..])
-            return null;
-
-        var cached = (await SaveContestScoreData.LoadFromDisk(contestId, cancellation)).TotalScore;
-        if (player != DataCommons.LocalUserToUserUniqueName())
-            return null;
-
-        if (row.score < cached)
-        {
-            row.score = cached;
-            SendLocalUserScore(contestId, cached, CancellationToken.None).Forget();
-        }
-        else if (cached < row.score)
-        {
-            KeepOnDevice(contestId, row.score);
-        }
-
-        return row;
-    }
-
-    /// <summary>The total that a game adds to: the service's if it gives one, else the device's.</summary>
-    public async Task<ulong> GetStartingTotal(string contestId)
-    {
         try
         {
-            if (await GetLocalUserScore(contestId) is { } row)
-                return row.Score;
+            if (await ReadLocalUserScore(contestId, cancellation) is (var row, IsReached: true))
+                return new PlayerStanding(row ?? new UserContestData(player, 0, UserContestData.UNKNOWN_RANK), IsReached: true);
         }
-        catch (Exception exception)
+        catch (Exception exception) when (exception.IsDataFailure())
         {
             DataFailure.Report(exception);
         }
 
-        return (await SaveContestScoreData.LoadFromDisk(contestId)).TotalScore;
+        var total = (await SaveContestScoreData.LoadFromDisk(contestId, cancellation)).TotalScore;
+        return new PlayerStanding(new UserContestData(player, total, UserContestData.UNKNOWN_RANK), IsReached: false);
     }
 
-    /// <summary>Ranked by their order, whatever ranks the service gave them.</summary>
-    public async Task<UserContestData[]> GetBestScores(string eventId, CancellationToken cancellation = default)
+    /// <summary>The total that a game adds to: the service's if it gives one, else the device's.</summary>
+    public async Task<ulong> GetStartingTotal(string contestId) => (await GetPlayerStanding(contestId)).Row.Score;
+
+    /// <summary>Ranked by their order, whatever ranks the service gave them. Empty when the service cannot be reached.</summary>
+    public async Task<UserContestData[]> GetBestScores(string eventId, CancellationToken cancellation = default) =>
+        await TryGetBestScores(eventId, cancellation) ?? [];
+
+    /// <summary>As <see cref="GetBestScores"/>, but null when the service cannot be reached.</summary>
+    public async Task<UserContestData[]?> TryGetBestScores(string eventId, CancellationToken cancellation = default)
     {
         var rows = await GetRows(
             () => RequestGetBestScores(_numberOfScores, eventId, ScoreScope.Global, DataCommons.UserId), cancellation);
-        foreach (var (position, row) in rows.Index())
+        foreach (var (position, row) in (rows ?? []).Index())
             row.rank = position + 1;
         return rows;
     }
@@ -90,10 +86,57 @@ public sealed partial class PortalContestScoreDataRadio(
         }
     }
 
-    private async Task<UserContestData[]> GetRows(Func<Task<HttpRequest>> getRequest, CancellationToken cancellation) =>
+    /// <summary>Null when the service cannot be reached.</summary>
+    private async Task<UserContestData[]?> GetRows(Func<Task<HttpRequest>> getRequest, CancellationToken cancellation) =>
         await Send(getRequest, cancellation) is { } body
             ? [.. JsonTools.Deserialize<UserContestData?[]>(body)?.OfType<UserContestData>() ?? []]
-            : [];
+            : null;
+
+    /// <summary>A row is null when neither side holds a total, or when the player changed during the read.</summary>
+    private async Task<(UserContestData? Row, bool IsReached)> ReadLocalUserScore(
+        string contestId, CancellationToken cancellation)
+    {
+        var player = DataCommons.LocalUserToUserUniqueName();
+        if (await GetRows(() => RequestGetUserScore(contestId, player), cancellation) is not { } rows)
+            return (null, false);
+
+        var cached = (await SaveContestScoreData.LoadFromDisk(contestId, cancellation)).TotalScore;
+        if (player != DataCommons.LocalUserToUserUniqueName())
+            return (null, true);
+
+        // A first game played while the service was away leaves it no row at all: the device's total is all there is.
+        var row = rows is [var first, ..] ? first : new UserContestData(player, 0, UserContestData.UNKNOWN_RANK);
+        if (rows is [] && cached == 0)
+            return (null, true);
+        if (row.score < cached)
+        {
+            // The service's rank is that of its lower total.
+            (row.score, row.rank) = (cached, UserContestData.UNKNOWN_RANK);
+            CatchUp(contestId, player, cached).ForgetReporting();
+        }
+        else if (cached < row.score)
+        {
+            KeepOnDevice(contestId, row.score);
+        }
+
+        return (row, true);
+    }
+
+    /// <summary>The carousel and the ranking read the same row together: the total goes once, whoever asks first.</summary>
+    private async Task CatchUp(string contestId, string player, ulong total)
+    {
+        if (!_catchingUp.Add((contestId, player, total)))
+            return;
+        try
+        {
+            KeepOnDevice(contestId, total);
+            await Send(() => Task.FromResult(RequestPutUserScore(contestId, player, total)), CancellationToken.None);
+        }
+        finally
+        {
+            _catchingUp.Remove((contestId, player, total));
+        }
+    }
 
     /// <summary>The body of the reply, or null.</summary>
     private async Task<string?> Send(Func<Task<HttpRequest>> getRequest, CancellationToken cancellation)

@@ -5,6 +5,9 @@ namespace Orvane.Tavrenic.Data.Portal;
 /// <summary>A row of a contest's ranking. The fields are named as the score service names them.</summary>
 public sealed class UserContestData
 {
+    /// <summary>A rank that the service has not given for this total.</summary>
+    public const int UNKNOWN_RANK = -1;
+
     public ulong score;
     public string gameID = "";
     public string userID = "";

@@ -173,5 +173,5 @@ public sealed class BrowserSurface() : WebSurface(platform => platform.Browser),
         Page?.SendPointer(stroke, ToPage(pointer.Position), pointer.ClickCount);
 
     private void FailSoon() =>
-        Runtime.Scheduler.Post(() => LoadProgressed?.Invoke(new LoadReport(LoadProgress.Failed, IsBrowserMissing: Page == null)));
+        Runtime.Scheduler.Post(() => LoadProgressed?.Invoke(new LoadReport(LoadProgress.Failed, Page == null ? LoadFailure.BrowserMissing : LoadFailure.Page)));
 }

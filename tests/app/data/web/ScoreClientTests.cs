@@ -68,7 +68,10 @@ public sealed class ScoreClientTests : IDisposable
         Assert.Equal(isAccepted, _game.Host.Run(Scores.SendLocalUserScore(CONTEST, 150)));
         Assert.NotEmpty(Uploads);
         Assert.All(Uploads, upload => Assert.Equal(token, upload.Bearer));
-        Assert.Equal(isAccepted ? 150ul : null, _game.Host.Run(Scores.GetLocalUserScore(CONTEST))?.Score);
+
+        // A total that only the device holds comes back with the rank unknown.
+        var row = _game.Host.Run(Scores.GetLocalUserScore(CONTEST));
+        Assert.Equal((150ul, isAccepted), (row?.Score, row?.Rank > 0));
         Assert.Equal(150ul, DeviceTotal);
     }
 
@@ -79,7 +82,6 @@ public sealed class ScoreClientTests : IDisposable
             Assert.False(_game.Host.Run(Scores.SendLocalUserScore(CONTEST, 150)));
         Assert.Equal(3, Uploads.Length);
 
-        Assert.Null(_game.Host.Run(Scores.GetLocalUserScore(CONTEST)));
         Assert.Equal(150ul, _game.Host.Run(Scores.GetStartingTotal(CONTEST)));
         using (_game.Server.SendGarbage(SCORES))
             Assert.Equal(150ul, _game.Host.Run(Scores.GetStartingTotal(CONTEST)));

@@ -21,23 +21,36 @@ public static class DesktopHost
     /// <param name="install">Registers the game's scenes and asks for the first.</param>
     public static int Run(string[] arguments, Action<Runtime> install)
     {
+        var start = new StartWatch();
         try
         {
             var options = LaunchOptions.Parse(arguments);
             if (options.WantsHelp)
                 Console.WriteLine(LaunchOptions.USAGE);
             else
-                Play(options, install);
+                Play(options, install, start);
             return 0;
         }
         catch (LaunchException refusal)
         {
-            Console.Error.WriteLine($"{GameWindow.TITLE}: {refusal.Message.ReplaceLineEndings(" ")}");
-            return (int)refusal.Reason;
+            return Refuse(refusal, start);
+        }
+        catch (Exception fault) when (!start.IsOver)
+        {
+            return Refuse(StartWatch.Failure(fault), start);
         }
     }
 
-    private static void Play(LaunchOptions options, Action<Runtime> install)
+    private static int Refuse(LaunchException refusal, StartWatch start)
+    {
+        var complaint = refusal.Message.ReplaceLineEndings(" ");
+        Console.Error.WriteLine($"{GameWindow.TITLE}: {complaint}");
+        if (start.IsWindowShown)
+            GameWindow.Tell(StartWatch.WINDOW_TITLE, complaint);
+        return (int)refusal.Reason;
+    }
+
+    private static void Play(LaunchOptions options, Action<Runtime> install, StartWatch start)
     {
         // The display and the disk are readied side by side; the window stays hidden until both are.
         var preparing = Task.Run(() => Installation.Open(options));
@@ -50,10 +63,12 @@ public static class DesktopHost
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
         using var file = new FileLog(Path.Combine(installation.Folders.Logs, "game.log"), TimeProvider.System);
-        var logger = new Logger(new ConsoleLog(Console.Out, isTerminal: !Console.IsOutputRedirected).Write, file.Write);
+        var logger =
+            new Logger(new ConsoleLog(Console.Out, isTerminal: !Console.IsOutputRedirected).Write, file.Write, start.Watch);
 
         // Building the first scene takes longer than all the above, so the backdrop does not wait for it.
         window.Show(icon.GetAwaiter().GetResult(), LaunchLook.DrawBackdrop);
+        start.WindowShown();
         logger.Write(new LogEntry(LogLevel.Info, $"{GameWindow.TITLE} is drawing with {window.RendererName}"));
 
         using var audio = new SdlAudioOutput();
@@ -63,6 +78,7 @@ public static class DesktopHost
         runtime.Scenes.Unloaded += CollectTheOldScene;
         install(runtime);
         loop.RunFrame();
+        start.FirstFrameDrawn();
         Log.Info($"The first scene is on screen; the data is in {installation.Folders.Root}");
         installation.StandIn?.Start();
         loop.Run();

@@ -11,7 +11,9 @@ return args switch
     ["typeset", var texts, var folder] => TypesetCommand.Run(texts, folder, Console.Out, Console.Error),
     ["bench", .. var names] => BenchCommand.Run(names, Console.Out),
     ["monkey", "--actions", var actions, "--seed", var seed] => MonkeyCommand.Run(Number(actions), Number(seed), Console.Out),
-    ["kills", "--count", var count] => Report(KillsCommand.Run(Number(count), seed: 1, Console.Out)),
+    ["kills", "--count", var count] => Report(KillsCommand.Run(Number(count), seed: 1, Console.Out), seed: 1),
+    ["kills", "--count", var count, "--seed", var seed] =>
+        Report(KillsCommand.Run(Number(count), Number(seed), Console.Out), Number(seed)),
 
     // Programs that the commands above run in processes of their own.
     [BenchCommand.PART_COMMAND, .. var names] => BenchCommand.RunPart(names, Console.Out),
@@ -22,9 +24,9 @@ return args switch
 
 static int Number(string text) => int.Parse(text, NumberStyles.None, CultureInfo.InvariantCulture);
 
-static int Report(KillFigures figures)
+static int Report(KillFigures figures, int seed)
 {
-    Console.WriteLine($"kills: {figures}");
+    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"kills seed {seed}: {figures}"));
     foreach (var file in figures.Torn)
         Console.WriteLine(file);
     return figures.Torn.Count == 0 ? 0 : 1;
@@ -33,7 +35,7 @@ static int Report(KillFigures figures)
 static int Usage()
 {
     Console.Error.WriteLine("Usage: tools screens DIR [AREA|all [WIDTHxHEIGHT...]] | typeset TEXTS.json DIR | bench [NAME...]"
-        + " | monkey --actions N --seed N | kills --count N");
+        + " | monkey --actions N --seed N | kills --count N [--seed N]");
     return 2;
 }
 

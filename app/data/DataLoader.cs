@@ -36,10 +36,13 @@ public static class DataLoader
         where T : class =>
         (IsPresent<T>(path, "default") ? await SecureSaveUtils.ReadAsync<T>(path, secureKey, cancellation) : null) ?? defaultT();
 
+    /// <exception cref="IOException">Something other than a file, or nothing the game may look at, is in its place.</exception>
     private static bool IsPresent<T>(string path, string fallback)
     {
         if (FileUtils.Exists(path))
             return true;
+        if (FileUtils.Obstacle(path) is { } obstacle)
+            throw new IOException($"File {typeof(T).FullName} at {path} cannot be read: {obstacle}.");
         Log.Warning($"File {typeof(T).FullName} at {path} does not exist. Returning {fallback}.");
         return false;
     }

@@ -35,17 +35,21 @@ public static class GameplayStrings
 
     public static readonly LocalizedString FailureTitle = new("La partie est interrompue", "The game has stopped");
     public static readonly LocalizedString BackToMenu = new("Retour au menu", "Back to the menu");
+    public static readonly LocalizedString StartAfresh = new("Mettre la sauvegarde de côté", "Set the save aside");
 
     private static readonly LocalizedString LaunchFailure = new(
         "La partie n’a pas pu être préparée. Choisis à nouveau tes chapitres.",
         "The game could not be prepared. Choose your chapters again.");
     private static readonly LocalizedString ProgressFailure = new(
-        "Ta progression dans ces chapitres n’a pas pu être lue : sa sauvegarde est peut-être abîmée. Elle n’a pas été modifiée.",
-        "Your progress in these chapters could not be read: its save may be damaged. It has not been changed.");
+        "Ta progression dans ces chapitres n’a pas pu être lue : sa sauvegarde est peut-être abîmée. Elle n’a pas été modifiée. "
+        + "Mise de côté, elle est gardée sous un autre nom et ces chapitres repartent de zéro.",
+        "Your progress in these chapters could not be read: its save may be damaged. It has not been changed. Set aside, it "
+        + "is kept under another name and these chapters start afresh.");
     private static readonly LocalizedString FeaturesFailure = new(
         "Ce mode n’a pas pu démarrer : la sauvegarde de tes pièces ou de ton expérience est peut-être abîmée. "
-        + "Elle n’a pas été modifiée.",
-        "This mode could not start: the save of your coins or experience may be damaged. It has not been changed.");
+        + "Elle n’a pas été modifiée. Mise de côté, elle est gardée sous un autre nom et repart de zéro.",
+        "This mode could not start: the save of your coins or experience may be damaged. It has not been changed. Set "
+        + "aside, it is kept under another name and starts afresh.");
     private static readonly LocalizedString RenderingFailure = new(
         "L’affichage des questions n’a pas pu démarrer. Si cela se reproduit, relance le jeu.",
         "The questions could not be displayed. If this happens again, restart the game.");

@@ -9,6 +9,13 @@ public static class ScreenKitStrings
     public static readonly LocalizedString Understood = new("D’accord", "OK");
     public static readonly LocalizedString SearchHint = new("Rechercher un thème", "Search for a topic");
     public static readonly LocalizedString Credits = new("Crédits", "Credits");
+    public static readonly LocalizedString SavesRefusedTitle = new("Progression non enregistrée", "Progress not saved");
+
+    public static readonly LocalizedString SavesRefused = new(
+        "Le dossier {0} refuse l’écriture : disque plein, ou droits qui manquent. Tu peux continuer à jouer. Ta progression "
+        + "sera enregistrée dès qu’il l’acceptera, tant que le jeu reste ouvert.",
+        "The folder {0} refuses writes: the disk is full, or permissions are missing. You can go on playing. Your progress "
+        + "will be saved as soon as it accepts them, as long as the game stays open.");
 
     public static readonly StringTable CreditRows = new("Credits")
     {

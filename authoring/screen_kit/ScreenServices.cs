@@ -1,4 +1,5 @@
 using Orvane.MenuManager.Transition;
+using Orvane.Tavrenic.Menu;
 using Orvane.UIResponsiveKit;
 
 namespace Orvane.Tavrenic.Authoring.ScreenKit;
@@ -30,6 +31,9 @@ public static class ScreenServices
         new TransitionManager { ReferenceResolution = Canvas.Portrait, CanvasSortingOrder = Layers.TRANSITION }
             .On("Transitions").Object.KeepAcrossScenes();
         Popups.Manager().Object.KeepAcrossScenes();
+        var popups = new SimplePopupCaller();
+        new SaveRefusalNotice(popups, ScreenKitStrings.SavesRefusedTitle, ScreenKitStrings.SavesRefused)
+            .On("Save refusal notice").With(popups).Object.KeepAcrossScenes();
     }
 
     private static SceneObject LoadingScreen() =>

@@ -47,9 +47,12 @@ internal sealed class Installation : IDisposable
     {
         var packaged = PackagedFiles.BesideExecutable();
         var settings = new Settings();
-        Use("settings", packaged.PathOf("settings.json"), text => settings.Overlay(text));
-        if (options.SettingsFile is { } settingsFile)
+        List<string> settingsFiles = [packaged.PathOf("settings.json")];
+        if (options.SettingsFile is { } laidOver)
+            settingsFiles.Add(laidOver);
+        foreach (var settingsFile in settingsFiles)
             Use("settings", settingsFile, text => settings.Overlay(text));
+        RequiredSettings.Check(settings, settingsFiles);
         if (options.ConfigFile is { } configFile)
             Use("config", configFile, _ => packaged.Replace(ServiceAddresses.CONFIG_FILE, Path.GetFullPath(configFile)));
 

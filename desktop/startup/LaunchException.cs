@@ -8,6 +8,7 @@ public enum LaunchFailure
     UnwritableData = 4,
     AlreadyRunning = 5,
     NoDisplay = 6,
+    StartFailed = 7,
 }
 
 /// <summary>The game cannot start. The message is the one line that tells the user why.</summary>

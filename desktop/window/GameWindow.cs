@@ -106,6 +106,10 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
 
     public void Hide() => SDL_HideWindow(_handle);
 
+    /// <summary>A message in a window of its own, with or without the game's. Returns once the player has closed it.</summary>
+    public static void Tell(string title, string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);
+
     public void Present(Action<SKCanvas> draw) => _renderer.Present(new SKSizeI((int)PixelSize.X, (int)PixelSize.Y), draw);
 
     void ITextInput.Begin(Rect area)

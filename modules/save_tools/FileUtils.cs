@@ -8,13 +8,38 @@ public static partial class FileUtils
     public static Task WriteAsync(string data, string relativePath, CancellationToken cancellation = default) =>
         WriteAsync(ENCODING.GetBytes(data), relativePath, cancellation);
 
-    public static void WriteFile(byte[] data, string relativePath) => SafeFile.Write(PrepareWrite(relativePath), data);
+    /// <summary>A write that the disk refuses fails, but its bytes are kept for later: see <see cref="UnwrittenFiles"/>.</summary>
+    public static void WriteFile(byte[] data, string relativePath)
+    {
+        var unwritten = UnwrittenFiles.Current;
+        try
+        {
+            SafeFile.Write(PrepareWrite(relativePath), data);
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            unwritten.Refused(relativePath, data, exception);
+            throw;
+        }
+        unwritten.Written(relativePath);
+    }
 
+    /// <inheritdoc cref="WriteFile"/>
     public static async Task WriteAsync(byte[] data, string relativePath, CancellationToken cancellation = default)
     {
         cancellation.ThrowIfCancellationRequested();
-        var fullPath = PrepareWrite(relativePath);
-        await Background.Run(() => SafeFile.Write(fullPath, data));
+        var unwritten = UnwrittenFiles.Current;
+        try
+        {
+            var fullPath = PrepareWrite(relativePath);
+            await Background.Run(() => SafeFile.Write(fullPath, data));
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            unwritten.Refused(relativePath, data, exception);
+            throw;
+        }
+        unwritten.Written(relativePath);
     }
 
     public static string ReadToString(string relativePath) => File.ReadAllText(FolderUtils.GetFullPath(relativePath));
@@ -29,17 +54,46 @@ public static partial class FileUtils
 
     public static bool Exists(string? relativePath) => File.Exists(FolderUtils.TryGetFullPath(relativePath));
 
+    /// <summary>
+    /// Why no file can be read at the path though something may be there: a folder in its place, or a folder above it that
+    /// the game may not look into. Null when there is a file, or truly nothing. What stands in the way is noted, so that
+    /// the next write sets it aside, as for a file that did not read.
+    /// </summary>
+    public static string? Obstacle(string relativePath)
+    {
+        var fullPath = FolderUtils.GetFullPath(relativePath);
+        try
+        {
+            if (!File.GetAttributes(fullPath).HasFlag(FileAttributes.Directory))
+                return null;
+            UnreadableFiles.Current.Note(relativePath);
+            return "a folder is in its place";
+        }
+        catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException)
+        {
+            return null;
+        }
+        catch (UnauthorizedAccessException)
+        {
+            return "the game may not look into its folder";
+        }
+    }
+
+    /// <summary>Renames each file that failed to load in this run, as its next write would: see <see cref="UnreadableFiles"/>.</summary>
+    public static void SetAsideUnreadable() => UnreadableFiles.Current.SetAsideAll();
+
     public static long Size(string relativePath) => new FileInfo(FolderUtils.GetFullPath(relativePath)).Length;
 
     /// <summary>Does nothing if the file is not there.</summary>
     public static void Delete(string relativePath)
     {
         var fullPath = FolderUtils.GetFullPath(relativePath);
+        UnwrittenFiles.Current.Forget(relativePath);
         if (File.Exists(fullPath))
             File.Delete(fullPath);
     }
 
-    private static string PrepareWrite(string relativePath)
+    internal static string PrepareWrite(string relativePath)
     {
         var fullPath = FolderUtils.ValidateFullPath(relativePath);
         UnreadableFiles.Current.SetAside(relativePath);

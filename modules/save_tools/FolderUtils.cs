@@ -33,7 +33,11 @@ public static class FolderUtils
     public static long Size(string relativePath, SearchOption searchOption) =>
         ListFiles(relativePath, searchOption).Sum(path => new FileInfo(path).Length);
 
-    public static void Delete(string relativePath) => Directory.Delete(GetFullPath(relativePath), recursive: true);
+    public static void Delete(string relativePath)
+    {
+        UnwrittenFiles.Current.Forget(relativePath, isFolder: true);
+        Directory.Delete(GetFullPath(relativePath), recursive: true);
+    }
 
     internal static string? TryGetFullPath(string? relativePath)
     {

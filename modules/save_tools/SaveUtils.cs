@@ -19,6 +19,11 @@ public static class SaveUtils
         UnreadableFiles.Current.WatchAsync(
             relativePath, async () => RecordJson.Read<T>(await FileUtils.ReadToStringAsync(relativePath, cancellation)));
 
+    /// <summary>As <see cref="ReadAsync{T}"/>, but parsed off the main loop as well: for a large record read to be checked.</summary>
+    public static Task<T?> ReadInBackground<T>(string relativePath) where T : class =>
+        UnreadableFiles.Current.WatchAsync(
+            relativePath, () => Background.Run(() => RecordJson.Read<T>(FileUtils.ReadToString(relativePath))));
+
     public static void WriteTexture(Texture image, string relativePath) => FileUtils.WriteFile(image.EncodePng(), relativePath);
 
     public static async Task WriteTextureAsync(Texture image, string relativePath, CancellationToken cancellation = default) =>

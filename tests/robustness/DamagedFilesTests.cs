@@ -123,11 +123,11 @@ public sealed class DamagedFilesTests
         data.Delete(recursive: true);
     }
 
-    private static Dictionary<string, string> Snapshot(string folder) =>
+    internal static Dictionary<string, string> Snapshot(string folder) =>
         Directory.GetFiles(folder, "*", SearchOption.AllDirectories)
             .ToDictionary(path => path, path => Convert.ToBase64String(File.ReadAllBytes(path)));
 
-    private static TestGame StartWithEveryKindOfFile()
+    internal static TestGame StartWithEveryKindOfFile()
     {
         var game = TestGame.StartInMenu();
         AnswerOneAndQuit(game);

@@ -1,5 +1,6 @@
 using Orvane.Tavrenic.Authoring.Gameplay;
 using Orvane.Tavrenic.Authoring.Menu;
+using Orvane.Tavrenic.Authoring.ScreenKit;
 using Orvane.Tavrenic.Data.Radios;
 using Orvane.Tavrenic.Tools.Harness;
 
@@ -40,8 +41,8 @@ public static class WayHome
         {
             var player = game.Player;
             string[] ways = game.Runtime.Scenes.ActiveName == SceneNames.GAMEPLAY
-                ? [GameplayStrings.Menu.French, GameplayStrings.Quit.French, "Passer", "C'est parti !", "Compris", "Fermer", "Annuler", "Quitter la page"]
-                : [home, "Compris", "Fermer", "Annuler", "Retour", "Quitter la page", "Back", "Jouer en invité", "OK", "J'accepte"];
+                ? [GameplayStrings.Menu.French, GameplayStrings.Quit.French, "Passer", "C'est parti !", "Compris", ScreenKitStrings.Understood.French, "Fermer", "Annuler", "Quitter la page"]
+                : [home, "Compris", ScreenKitStrings.Understood.French, "Fermer", "Annuler", "Retour", "Quitter la page", "Back", "Jouer en invité", "OK", "J'accepte"];
             if (ways.FirstOrDefault(way => player.CanTap(way)) is { } way)
                 player.TapAt(player.VisiblePart(player.FindAll(way).First(player.CanTap)).Center);
             else if (player.CanTap(TurnWidgets.CancelButton.Name))

@@ -50,15 +50,17 @@ public sealed class SoUeDownloader(IDomainSource requestDomainSource, string rel
     }
 
     /// <summary>
-    /// Those of the catalog's units that are installed under another stamp, or under one that can no longer be read: a new
-    /// download repairs those. Sends no request.
+    /// Those of the catalog's units that are installed under another stamp, or under one that can no longer be read, or
+    /// whose questions no longer read: a new download repairs those. Sends no request.
     /// </summary>
     public async Task<IThemeIdentifiable[]> CheckUpdateableUes(params IEnumerable<PortalUePartialData> ues)
     {
         List<IThemeIdentifiable> updatable = [];
         foreach (var ue in ues.ToArray())
         {
-            if (SaveUePartialData.Exists(ue.Id) && await IsUpdatable(ue))
+            // A unit whose summary is gone or unreadable while its questions are there is installed all the same.
+            if ((SaveUePartialData.Exists(ue.Id) || SaveUeData.Exists(ue.Id))
+                && (await IsUpdatable(ue) || !await SaveUeData.IsSound(ue.Id)))
                 updatable.Add(ue);
         }
         return [.. updatable];
@@ -81,11 +83,14 @@ public sealed class SoUeDownloader(IDomainSource requestDomainSource, string rel
     internal static void Install(SaveUeData unit, PendingPictures pictures)
     {
         unit.LastModification += VersionSuffix;
-        pictures.Write();
+        UnwrittenFiles.Current.AllOrNone(() =>
+        {
+            pictures.Write();
 
-        // The summary comes last: after a kill in between, the unit still counts as missing or out of date.
-        unit.SaveToDisk();
-        new SaveUePartialData(unit).SaveToDisk();
+            // The summary comes last: after a kill in between, the unit still counts as missing or out of date.
+            unit.SaveToDisk();
+            new SaveUePartialData(unit).SaveToDisk();
+        });
     }
 
     private static IEnumerable<PortalUeFullData> UnitsOf(string json) =>

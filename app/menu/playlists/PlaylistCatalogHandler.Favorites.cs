@@ -6,12 +6,15 @@ namespace Orvane.Tavrenic.Menu;
 
 public sealed partial class PlaylistCatalogHandler
 {
-    /// <summary>Stays null when the file cannot be read, which refuses every change and so keeps the file as it is.</summary>
+    /// <summary>
+    /// Starts empty when the file cannot be read, so that favourites can be chosen again: the first save sets the old file
+    /// aside. Null until the load has ended.
+    /// </summary>
     private SaveFavoriteListData? _favoritePlaylist;
 
     private bool _hasTriedFavorites;
 
-    /// <summary>Empty when their file cannot be read.</summary>
+    /// <summary>Empty at first when their file cannot be read.</summary>
     public async Task<ReadOnlyPlaylistData> GetFavorites(CancellationToken cancellation = default)
     {
         await Once(() => _hasTriedFavorites, cancellation);
@@ -58,7 +61,8 @@ public sealed partial class PlaylistCatalogHandler
 
     private async Task LoadFavorites()
     {
-        await DataFailure.Tolerate(async () => _favoritePlaylist = await SaveFavoriteListData.LoadFromDisk(Lifetime));
+        if (!await DataFailure.Tolerate(async () => _favoritePlaylist = await SaveFavoriteListData.LoadFromDisk(Lifetime)))
+            _favoritePlaylist = new SaveFavoriteListData();
         _hasTriedFavorites = true;
     }
 }

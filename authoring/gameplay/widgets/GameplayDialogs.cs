@@ -39,9 +39,10 @@ public static class GameplayDialogs
             GameplayStrings.FailureTitle,
             Badge(Icons.Warning, Palette.Wrong, BADGE),
             Message().As(out var message),
-            PrimaryButton(GameplayStrings.BackToMenu).With(new ButtonSound()).As(out var menu)).Inactive();
+            PrimaryButton(GameplayStrings.BackToMenu).With(new ButtonSound()).As(out var menu),
+            SoftButton(GameplayStrings.StartAfresh).With(new ButtonSound()).Inactive().As(out var afresh)).Inactive();
         return new GameplayFailureHandler(
-            Radios.Current.GameplayData, popup, new LocalizedLabel(message).On(message), menu, GameplayStrings.Explain)
+            Radios.Current.GameplayData, popup, new LocalizedLabel(message).On(message), menu, afresh, GameplayStrings.Explain)
             .On("Failure", popup);
     }
 }

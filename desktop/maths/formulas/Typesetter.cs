@@ -25,6 +25,7 @@ public sealed class Typesetter(string scriptPath, TimeSpan timeLimit) : IDisposa
 
     // Reaching V8's own limit would end the process, so ClearScript's, which only stops the script, lies well below it.
     private const int HEAP_LIMIT_MB = 256;
+    private const ulong HEAP_BYTES_PER_MB = 1024 * 1024;
     private const int FATAL_HEAP_LIMIT_MB = 2048;
     private const uint STACK_LIMIT_BYTES = 400 * 1024;
 
@@ -116,8 +117,10 @@ public sealed class Typesetter(string scriptPath, TimeSpan timeLimit) : IDisposa
             }
         }
 
-        // A script stopped half-way may have left MathJax's tables in any state.
-        if (deadline.IsCancellationRequested)
+        // A script stopped half-way may have left MathJax's tables in any state. What it keeps of every text grows with the
+        // run: an engine left to reach its heap's limit would fail every text after, so it is replaced well before.
+        var isFilling = engine.GetRuntimeHeapInfo().UsedHeapSize > HEAP_LIMIT_MB * HEAP_BYTES_PER_MB / 4 * 3;
+        if (deadline.IsCancellationRequested || isFilling)
             DropEngine();
         return formulas;
 

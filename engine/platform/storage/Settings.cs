@@ -3,7 +3,8 @@ using System.Text.Json;
 namespace Orvane.Engine.Platform;
 
 /// <summary>
-/// Deployment values (addresses, ids, keys), read from JSON objects laid over one another. A null counts as absent.
+/// Deployment values (addresses, ids, keys), read from JSON objects laid over one another. A null counts as absent, so it
+/// leaves in place the value of the object beneath.
 /// </summary>
 public sealed class Settings
 {
@@ -23,7 +24,10 @@ public sealed class Settings
         if (document.RootElement.ValueKind != JsonValueKind.Object)
             throw new JsonException("The settings must be a JSON object.");
         foreach (var entry in document.RootElement.EnumerateObject())
-            _values[entry.Name] = entry.Value.Clone();
+        {
+            if (entry.Value.ValueKind != JsonValueKind.Null)
+                _values[entry.Name] = entry.Value.Clone();
+        }
         return this;
     }
 

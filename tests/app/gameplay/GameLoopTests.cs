@@ -116,7 +116,7 @@ public sealed class GameLoopTests : IDisposable
         File.WriteAllText(file, "{ not a save");
 
         _game.PlayQuestions(Modes.Current.Training, Quiz.Question());
-        LeaveAfterFailure("Ta progression");
+        LeaveAfterFailure("Ta progression", isFaultOfTheGame: false);
         Assert.Equal("{ not a save", File.ReadAllText(file));
         Assert.Empty(_events);
 
@@ -134,7 +134,7 @@ public sealed class GameLoopTests : IDisposable
         var dependent = new ProbeFeature(() => new TaskCompletionSource().Task);
         _game.PlayQuestions(Quiz.Mode(extras: [broken, dependent]), Quiz.Question());
 
-        LeaveAfterFailure("Ce mode n'a pas pu démarrer");
+        LeaveAfterFailure("Ce mode n'a pas pu démarrer", isFaultOfTheGame: false);
         Assert.All([broken, dependent], feature => Assert.Equal(["Init", "Clear"], feature.Calls));
     }
 
@@ -198,10 +198,11 @@ public sealed class GameLoopTests : IDisposable
         Assert.Empty(_events);
     }
 
-    private void LeaveAfterFailure(string explanation)
+    /// <param name="isFaultOfTheGame">Otherwise, the failure of a disk is logged as an error, not as an exception.</param>
+    private void LeaveAfterFailure(string explanation, bool isFaultOfTheGame = true)
     {
         _game.Player.WaitFor(explanation);
-        Assert.Single(_game.Host.TakeExceptions());
+        Assert.Equal(isFaultOfTheGame ? 1 : 0, _game.Host.TakeExceptions().Count);
         _game.Tap("Retour au menu");
         _game.WaitForScene("Menu");
         Assert.DoesNotContain("GameEnded", _events);

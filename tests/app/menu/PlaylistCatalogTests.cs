@@ -96,7 +96,7 @@ public sealed class PlaylistCatalogTests : IDisposable
     }
 
     [Fact]
-    public void Unreadable_files_are_skipped_and_unreadable_favorites_are_never_written_over()
+    public void Unreadable_files_are_skipped_and_unreadable_favorites_start_afresh_and_are_set_aside_by_their_first_save()
     {
         const string DAMAGED = "{ damaged";
         var sound = _host.Run(Load().CreatePlaylist());
@@ -108,9 +108,9 @@ public sealed class PlaylistCatalogTests : IDisposable
         Assert.Equal(sound.Id, Assert.Single(_host.Run(catalog.GetCatalog())).Id);
         Assert.True(_host.HasLogged("Playlists/a_damaged_one.tvpl cannot be read"));
         Assert.Empty(_host.Run(catalog.GetFavorites()).Chapters);
-        Assert.Equal(ErrorUnknown, catalog.AddChaptersToFavorites(Chapters(0, 1)));
-        Assert.Equal(0, catalog.RemoveChaptersFromFavorites(Chapters(0, 1)));
-        Assert.Equal(DAMAGED, File.ReadAllText(FileOf("favorites")));
+        Assert.Equal(Success, catalog.AddChaptersToFavorites(Chapters(0, 1)));
+        Assert.Equal(DAMAGED, File.ReadAllText(FileOf("favorites") + ".unreadable"));
+        Assert.Single(_host.Run(Load().GetFavorites()).Chapters);
     }
 
     private static ChapterAddress[] Chapters(int first, int count) =>

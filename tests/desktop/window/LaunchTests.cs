@@ -52,6 +52,19 @@ public sealed class LaunchTests : IDisposable
         Assert.Equal("http://127.0.0.1:5/v2/api/jt/game/", settings.Text("scoreServicePrefix"));
     }
 
+    [Fact]
+    public void ANullLeavesThePackagedSettingAndOneThatNoFileHoldsIsNamedWithTheFilesRead()
+    {
+        var packaged = File.ReadAllText(PackagedFiles.BesideExecutable().PathOf("settings.json"));
+        var settings = new Settings().Overlay(packaged).Overlay("""{ "gameId": null, "saveSalt": null }""");
+        Assert.Equal("tavrenic", settings.Text("gameId"));
+        RequiredSettings.Check(settings, ["packaged", "mine"]);
+
+        var bare = new Settings().Overlay(packaged.Replace("\"gameId\":", "\"unused\":", StringComparison.Ordinal));
+        var refusal = Assert.ThrowsAny<Exception>(() => RequiredSettings.Check(bare, ["packaged.json", "mine.json"]));
+        Assert.Equal("the setting \"gameId\" is missing from packaged.json and mine.json", refusal.Message);
+    }
+
     /// <summary>Read without opening a file, since a held lock keeps its own from being opened.</summary>
     private static string[] Entries(string folder) =>
         [.. Directory.GetFileSystemEntries(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal).Select(path =>

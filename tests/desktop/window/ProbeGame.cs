@@ -7,7 +7,10 @@ using static Orvane.Tavrenic.Authoring.Kit.Widgets;
 
 namespace Orvane.Tests.Desktop;
 
-/// <summary>A scene for the real window that logs what happens to it: a text field over the top half, a button below.</summary>
+/// <summary>
+/// A scene for the real window that logs what happens to it: a text field over the top half, a button below. The setting
+/// "probeFailsToStart" makes it fail to build.
+/// </summary>
 public sealed class ProbeGame : Component
 {
     public static int Main(string[] arguments) => DesktopHost.Run(arguments, Install);
@@ -28,6 +31,8 @@ public sealed class ProbeGame : Component
 
     private static IEnumerable<ISceneNode> Scene()
     {
+        if (Runtime.Settings.Flag("probeFailsToStart"))
+            throw new InvalidOperationException("The probe was asked to fail.");
         var field = InputField("Field").Grow();
         field.Selected += _ => Log.Info("field selected");
         field.Submitted += text => Log.Info($"submitted {text}");

@@ -86,6 +86,42 @@ public sealed class RealWindowTests : IDisposable
         Assert.True(RealTime.TryWaitUntil(() => !IsBrowserRunning()));
     }
 
+    [Fact]
+    public void ASettingSetToNullStartsTheGameAndAFirstSceneThatFailsIsToldInAWindowAndEndsTheGameWithItsOwnCode()
+    {
+        var nulled = Path.Combine(_data.FullName, "nulled.json");
+        File.WriteAllText(nulled, """{ "gameId": null, "appName": null }""");
+        using (var game = new GameProcess(_display, ["--data", _data.FullName, "--settings", nulled]))
+        {
+            game.WaitForLog("Save Version Verifications complete.");
+            Assert.Equal(0, game.Terminate());
+        }
+
+        var failing = Path.Combine(_data.FullName, "failing.json");
+        File.WriteAllText(failing, """{ "probeFailsToStart": true }""");
+        using var probe = new GameProcess(_display, ["--data", _data.FullName, "--settings", failing], typeof(ProbeGame).Assembly);
+        // Given the keyboard as a window manager would, the message may still take keys only a moment after it is listed.
+        var wasShown = false;
+        Assert.True(RealTime.TryWaitUntil(() => probe.Process.HasExited
+            || (FindWindow("Tavrenic n'a pas pu démarrer") is { Length: > 0 } message && (wasShown = true) && Dismiss(message))));
+        Assert.True(wasShown);
+
+        Assert.Equal(7, probe.WaitForExit());
+        Assert.Contains("could not start: InvalidOperationException: The probe was asked to fail.", Assert.Single(probe.Errors));
+    }
+
+    /// <summary>False: whether it went is for the caller to see.</summary>
+    private bool Dismiss(string window)
+    {
+        _display.Run("xdotool", "windowfocus", "--sync", window, "sleep", "0.2", "key", "Return", "sleep", "0.5");
+        return false;
+    }
+
+    /// <summary>By its title, which SDL gives in a form that xdotool does not read.</summary>
+    private string FindWindow(string title) =>
+        _display.Run("xwininfo", "-root", "-children").Split('\n')
+            .FirstOrDefault(line => line.Contains($"\"{title}\"", StringComparison.Ordinal))?.Trim().Split(' ')[0] ?? "";
+
     private static int CountLightPixels(Texture picture) => picture.ReadPixels().Chunk(4).Count(pixel => pixel[1] > 200);
 
     private bool IsBrowserRunning() => BrowserProcesses.Of(new DataFolders(_data.FullName)).Count > 0;

@@ -1,4 +1,6 @@
+using System.Runtime.Versioning;
 using Orvane.Portal;
+using Orvane.Tests.Robustness;
 using Orvane.XAPI;
 
 namespace Orvane.Tests.Journeys;
@@ -61,10 +63,11 @@ public sealed class BootTests : AccountJourney
     }
 
     [Fact]
+    [UnsupportedOSPlatform("windows")]
     public void AConsentThatCannotBeStoredStillEndsTheBootAndHoldsForTheRun()
     {
         Game.ReachLoginView();
-        Directory.CreateDirectory(ConsentFile(Portal.GetUserId()));
+        using var refusal = new WriteRefusal(Directory.CreateDirectory(Path.GetDirectoryName(ConsentFile(Portal.GetUserId()))!).FullName);
 
         Game.ContinueAsGuest();
 

@@ -117,6 +117,25 @@ public sealed class CatalogTests
     }
 
     [Fact]
+    public void A_unit_whose_questions_can_no_longer_be_read_is_offered_for_update_and_set_aside_by_the_new_download()
+    {
+        using var game = TestGame.StartInMenu();
+        game.Open("Disciplines", "Chimie", "Chimie des solutions", "Structure de la matière");
+        var path = game.SavedFile("chimie-l1-1-matiere.tvue");
+        var damaged = File.ReadAllBytes(path)[..100];
+        File.WriteAllBytes(path, damaged);
+        game.Open("Back", "Refresh");
+
+        game.Open("Tout mettre à jour");
+
+        Assert.True(game.Player.Sees("1 UE a été mise à jour."));
+        Assert.Equal(damaged, File.ReadAllBytes(path + ".unreadable"));
+        game.DismissAlert();
+        game.Open("Chimie", "Structure de la matière", "Atomes et molécules");
+        Assert.True(game.Player.CanTap("Jouer"));
+    }
+
+    [Fact]
     public void Another_user_is_offered_none_of_the_guests_updates()
     {
         using var game = WithOutdatedSolutions();

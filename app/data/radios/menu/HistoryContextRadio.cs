@@ -16,10 +16,28 @@ public sealed class HistoryContextRadio
     /// <summary>Records are written for whoever is signed in now, so another user's cache must count as none.</summary>
     private ChapterHistory? CurrentUserHistory => CachedFor(DataCommons.UserId);
 
+    /// <summary>
+    /// A history that does not read is reported and starts empty, so that the chapters played from now on are kept: its
+    /// first save sets the old file aside. Entries that lack their chapter or unit are left out.
+    /// </summary>
     public static async Task<ChapterHistory> LoadHistory(string userId)
     {
-        var saved = await SaveChapterHistory.LoadFromDisk(userId);
-        return new ChapterHistory(saved.PlayedChapters.Select(chapter => chapter.ToIdentifiable()));
+        SaveChapterHistory saved;
+        try
+        {
+            saved = await SaveChapterHistory.LoadFromDisk(userId);
+        }
+        catch (Exception exception) when (exception.IsDataFailure())
+        {
+            DataFailure.Report(exception);
+            return [];
+        }
+        return
+        [
+            .. (saved.PlayedChapters ?? [])
+                .Where(chapter => chapter is { Chapter.Id.Length: > 0, Ue.Id.Length: > 0, Year: not null, Discipline: not null })
+                .Select(chapter => chapter.ToIdentifiable()),
+        ];
     }
 
     /// <summary>Puts the chapter last, and tells whether the oldest entry had to make room for it.</summary>

@@ -33,6 +33,24 @@ public sealed class SaveUeData : SaveBaseThemeData
 
     public static bool Exists(string userId, string ueId) => UserFiles.Exists(() => GetDiskFilePath(userId, ueId));
 
+    /// <summary>
+    /// Whether the installed unit reads back whole, with its chapters. It is read and parsed off the main loop, so that
+    /// checking every installed unit holds no frame. One that fails is reported and noted: its next download sets it aside.
+    /// </summary>
+    public static async Task<bool> IsSound(string ueId)
+    {
+        try
+        {
+            return await SaveUtils.ReadInBackground<SaveUeData>(GetDiskFilePath(DataCommons.UserId, ueId))
+                is { Children: { Length: > 0 } chapters } && chapters.All(chapter => chapter != null);
+        }
+        catch (Exception exception) when (exception.IsDataFailure())
+        {
+            DataFailure.Report(exception);
+            return false;
+        }
+    }
+
     /// <summary>Full paths.</summary>
     public static List<string> GetOnDiskList(string userId) => UserFiles.List(GetDiskFolderPath(userId), FILE_TYPE);
 

@@ -1,17 +1,25 @@
 using Orvane.Engine.Localization;
+using Orvane.SaveTools;
+using Orvane.Tavrenic.Data;
 using Orvane.Tavrenic.Data.Radios;
 using Orvane.Tavrenic.Gameplay.Features;
 
 namespace Orvane.Tavrenic.Gameplay.Controllers;
 
-/// <summary>Stops a game that cannot go on, tells the player why and leads back to the menu. It touches no save.</summary>
+/// <summary>
+/// Stops a game that cannot go on, tells the player why and leads back to the menu. It touches no save, unless the player,
+/// stopped by saves that do not read, chooses to set them aside and start those afresh.
+/// </summary>
+/// <param name="afreshButton">Shown for a failure of the saves alone.</param>
 public sealed class GameplayFailureHandler(
     GameplayDataRadio gameplayDataRadio,
     SceneObject popup,
     LocalizedLabel message,
     Button menuButton,
+    Button afreshButton,
     Func<GameFailure, LocalizedString> explain) : Component
 {
+    private readonly Button _afreshButton = afreshButton;
     private readonly GameplayDataRadio _gameplayDataRadio = gameplayDataRadio;
     private readonly SceneObject _popup = popup;
     private readonly LocalizedLabel _message = message;
@@ -22,12 +30,13 @@ public sealed class GameplayFailureHandler(
 
     public void Report(GameFailure failure, Exception exception)
     {
-        Log.Exception(exception);
+        DataFailure.Report(exception);
         if (HasFailed)
             return;
 
         HasFailed = true;
         _message.Text = _explain(failure);
+        _afreshButton.Object.SetActive(failure is GameFailure.Progress or GameFailure.Features);
         _popup.SetActive(true);
         _gameplayDataRadio.Gameloop.GameCancellationSource.Cancel();
     }
@@ -36,6 +45,11 @@ public sealed class GameplayFailureHandler(
     {
         _gameplayDataRadio.References.FailureHandler = this;
         _menuButton.Clicked += () => Leave().Forget();
+        _afreshButton.Clicked += () =>
+        {
+            FileUtils.SetAsideUnreadable();
+            Leave().Forget();
+        };
     }
 
     // Clearing waits for the player, so that the loads which were under way beside the failed one have ended.

@@ -208,17 +208,25 @@ public sealed class SoQuestionHostWithDifficulty(
         completion[question.Id] = correct;
     }
 
-    /// <summary>A disk that refuses is the player's to hear of, through the log, not a fault of the game's.</summary>
+    /// <summary>
+    /// A disk that refuses is the player's to hear of, not a fault of the game's. Each file is tried, so that the disk keeps
+    /// each refused one for a later write.
+    /// </summary>
     private void SaveProgress()
     {
-        try
+        Save(() => new SaveDifficultyData(Level).SaveToDisk(_progressType, _activePlaylistRadio.GetProgressId()));
+        Save(() => Completion.SaveToDisk());
+
+        static void Save(Action save)
         {
-            new SaveDifficultyData(Level).SaveToDisk(_progressType, _activePlaylistRadio.GetProgressId());
-            Completion.SaveToDisk();
-        }
-        catch (Exception exception) when (exception.IsFileFailure())
-        {
-            Log.Error($"The progress could not be saved: {exception.Message}");
+            try
+            {
+                save();
+            }
+            catch (Exception exception) when (exception.IsFileFailure())
+            {
+                Log.Error($"The progress could not be saved: {exception.Message}");
+            }
         }
     }
 }

@@ -1,3 +1,4 @@
+using Orvane.SaveTools;
 using Orvane.Tavrenic.Data;
 using Orvane.Tavrenic.Data.Gameplay;
 using Orvane.Tavrenic.Data.Radios;
@@ -84,7 +85,7 @@ public class SoFtCoin(GameplayDataRadio gameplayDataRadio, QuestionEventsRadio q
 
         var oldValue = record.Coins;
         var newValue = (int)Math.Clamp((long)oldValue + value, 0, COIN_MAX);
-        SaveCoins(new SaveCoinData { Coins = newValue });
+        UnwrittenFiles.Current.AllOrNone(() => SaveCoins(new SaveCoinData { Coins = newValue }));
         record.Coins = newValue;
         CoinsUpdated?.Invoke(oldValue, newValue);
     }

@@ -1,7 +1,9 @@
+using System.Runtime.Versioning;
 using Orvane.Tavrenic.Data.Gameplay;
 using Orvane.Tavrenic.Data.Radios;
 using Orvane.Tavrenic.Data.Save;
 using Orvane.Tavrenic.Gameplay.Features;
+using Orvane.Tests.Robustness;
 
 namespace Orvane.Tests.App.Gameplay;
 
@@ -59,15 +61,18 @@ public sealed class WalletTests : IDisposable
     }
 
     [Fact]
+    [UnsupportedOSPlatform("windows")]
     public void A_price_that_cannot_be_saved_is_not_taken()
     {
         new SaveCoinData { Coins = 500 }.SaveToDisk();
         _host.Run(_wallet.Init());
         var file = Directory.GetFiles(_host.Runtime.Platform.Folders.Saves, "coins", SearchOption.AllDirectories).Single();
-        File.Delete(file);
-        Directory.CreateDirectory(file);
-
-        Assert.ThrowsAny<SystemException>(() => _host.Run(_wallet.SpendCoins(100)));
+        using (new WriteRefusal(Path.GetDirectoryName(file)!))
+            Assert.ThrowsAny<SystemException>(() => _host.Run(_wallet.SpendCoins(100)));
         Assert.Equal(500, _host.Run(_wallet.GetCoins()));
+
+        // Nor is it paid later, by the writes that the disk refused and takes once it can.
+        new SaveChapterHistory().SaveToDisk();
+        Assert.Equal(500, _host.Run(SaveCoinData.LoadFromDisk()).Coins);
     }
 }

@@ -16,9 +16,9 @@ public sealed class PageRenderer(Typesetter typesetter, MathsPageLook look)
     /// <param name="fontSize">None for the largest that fits.</param>
     public async Task<Rendering> Render(string text, SKSizeI pixels, float resolution, int? fontSize)
     {
-        var segments = MathsSplitter.Split(text);
-        var formulas = await typesetter.Typeset([.. segments.Where(segment => segment.IsMaths)]).ConfigureAwait(false);
-        var paragraphs = ProseParser.Parse(segments);
+        var source = PageSource.Read(text);
+        var formulas = await typesetter.Typeset([.. source.Segments.Where(segment => segment.IsMaths)]).ConfigureAwait(false);
+        var paragraphs = source.Paragraphs;
         var layout = new PageLayout(
             [.. paragraphs.Select(paragraph => new ParagraphFlow(paragraph, formulas, _painter, look))], _painter, look);
 

@@ -68,9 +68,6 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Whether requests to that address are being held up on purpose right now; the clock runs on past those.</summary>
     public Func<Uri, bool> IsStalled { get; set; } = _ => false;
 
-    /// <summary>Logged exceptions that the game logs in its ordinary course, which no test then has to take.</summary>
-    public Func<Exception, bool> IsForeseen { get; set; } = _ => false;
-
     /// <summary>Raised after every frame, for tests that watch what a player could glimpse.</summary>
     public event Action? FrameEnded;
 
@@ -218,8 +215,7 @@ public sealed class HeadlessHost : IDisposable
         Kill();
     }
 
-    private IEnumerable<Exception> UnexpectedExceptions() =>
-        _logged.Except(_expected).Where(exception => !IsForeseen(exception));
+    private IEnumerable<Exception> UnexpectedExceptions() => _logged.Except(_expected);
 
     private void Keep(LogEntry entry)
     {

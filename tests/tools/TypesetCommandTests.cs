@@ -25,7 +25,7 @@ public sealed class TypesetCommandTests
         Assert.Equal(0, exitCode);
         Assert.Equal(Enumerable.Repeat<Vector2?>(new(1000, 650), 5), sizes);
         Assert.Matches(
-            @"texts: 5\nformulas: 4\nmedian_ms: \d+\.\d+\nmathjax_ms: \d+\.\d+\ntex_errors: 1\nunknown_macros: 1\nraw_commands: 1\n"
+            @"texts: 5\nformulas: 4\nmedian_ms: \d+\.\d+\nslowest_ms: \d+\.\d+\nmathjax_ms: \d+\.\d+\ntex_errors: 1\nunknown_macros: 1\nraw_commands: 1\n"
             + @"clipped: 0",
             output.ToString());
         Assert.Contains(@"3.png: Shows \input, \foo as typed" + "\n", errors.ToString(), StringComparison.Ordinal);

@@ -81,7 +81,6 @@ public sealed partial class TestGame : IDisposable
         })
         {
             IsStalled = address => Server.IsHolding(address.AbsolutePath),
-            IsForeseen = exception => exception is SizeQueryUnansweredException,
         };
         _options.Install(host.Runtime);
         return host;

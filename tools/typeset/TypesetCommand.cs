@@ -14,6 +14,7 @@ public static class TypesetCommand
 {
     private const int WIDTH = 1000;
     private const int HEIGHT = 650;
+    private const string WARM_UP_TEXT = @"Soit <b>\textbf{$f(x) = \frac{1}{x}$}</b> et \lstinline|x|.";
 
     private static readonly SKPngEncoderOptions QuickPng = new(SKPngEncoderFilterFlags.NoFilters, zLibLevel: 2);
 
@@ -26,6 +27,8 @@ public static class TypesetCommand
         using var pages = new MathsPages(PackagedFiles.BesideExecutable());
         using var host = new HeadlessHost();
         using var probe = new PageProbe(host, pages, WIDTH, HEIGHT);
+        // Otherwise the first text would pay for the first use of the code and fonts, and always be the slowest.
+        probe.Update(WARM_UP_TEXT);
         var outcomes = new List<Outcome>();
         Directory.CreateDirectory(folder);
         foreach (var (index, text) in texts.Index())
@@ -33,7 +36,7 @@ public static class TypesetCommand
             var knownMissing = pages.Fonts.MissingCharacters;
             probe.Update(text ?? "");
             var missing = pages.Fonts.MissingCharacters.Except(knownMissing).ToList();
-            var rawCommands = ProseParser.RawCommands(MathsSplitter.Split(text ?? "")).Distinct().ToList();
+            var rawCommands = PageSource.Read(text ?? "").RawCommands.Distinct().ToList();
             outcomes.Add(new Outcome(probe.Duration, probe.Page.Formulas, probe.IsClipped, missing, rawCommands));
             File.WriteAllBytes(Path.Combine(folder, $"{index}.png"), OnCard(probe.Page.Frame));
             foreach (var fault in outcomes[^1].Faults)
@@ -57,7 +60,8 @@ public static class TypesetCommand
         }
     }
 
-    // Both times are taken over the texts that hold maths, if any do, so that they can be compared.
+    // Both medians are taken over the texts that hold maths, if any do, so that they can be compared; the slowest text is
+    // any text, as a text without maths could be the one that stalls.
     private static void Report(List<Outcome> outcomes, TextWriter output)
     {
         var timed = outcomes.FindAll(outcome => outcome.Formulas.Count > 0) is { Count: > 0 } withMaths ? withMaths : outcomes;
@@ -65,6 +69,7 @@ public static class TypesetCommand
         output.WriteLine($"texts: {outcomes.Count}");
         output.WriteLine($"formulas: {formulas.Count}");
         output.WriteLine($"median_ms: {Median(timed.Select(outcome => outcome.Duration.TotalMilliseconds))}");
+        output.WriteLine($"slowest_ms: {Format(outcomes.Select(outcome => outcome.Duration.TotalMilliseconds).DefaultIfEmpty().Max())}");
         output.WriteLine($"mathjax_ms: {Median(timed.Select(outcome => outcome.TypesetMilliseconds))}");
         output.WriteLine($"tex_errors: {formulas.Count(formula => formula.Error != null)}");
         output.WriteLine($"unknown_macros: {formulas.Count(formula => formula.HasUnknownMacro)}");
@@ -76,8 +81,10 @@ public static class TypesetCommand
     private static string Median(IEnumerable<double> values)
     {
         var sorted = values.DefaultIfEmpty().Order().ToList();
-        return ((sorted[(sorted.Count - 1) / 2] + sorted[sorted.Count / 2]) / 2).ToString("F2", CultureInfo.InvariantCulture);
+        return Format((sorted[(sorted.Count - 1) / 2] + sorted[sorted.Count / 2]) / 2);
     }
+
+    private static string Format(double milliseconds) => milliseconds.ToString("F2", CultureInfo.InvariantCulture);
 
     // The page is transparent, and many viewers would show its ink on black.
     private static byte[] OnCard(Texture? frame)

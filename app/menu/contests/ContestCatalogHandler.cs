@@ -44,7 +44,7 @@ public sealed class ContestCatalogHandler(SoDiskCachedJsonRequest contestCatalog
             DataFailure.Report(exception);
         }
         LoadingCatalog = false;
-        ContestCatalogUpdated?.Invoke();
+        TellEachScreen(ContestCatalogUpdated);
     }
 
     /// <summary>A screen that fails to follow the refresh is reported alone: the others, and the refresh, go on.</summary>

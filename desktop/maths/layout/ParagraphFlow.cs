@@ -72,11 +72,24 @@ internal sealed class ParagraphFlow
         return best;
     }
 
+    /// <summary>Whether a line ends inside a word, or inside code anywhere but at one of its spaces, as in "i+" over "+)".</summary>
     public static bool CutsWord(TextLayout layout)
     {
         var text = layout.Text.Plain;
         return layout.Lines.SkipLast(1).Any(line => line.End > 0 && line.End < text.Length
-            && IsInsideWord(text[line.End - 1], text[line.End]));
+            && (IsInsideWord(text[line.End - 1], text[line.End]) || (text[line.End - 1] is not (' ' or '\n') && IsCode(line.End - 1))));
+
+        bool IsCode(int index)
+        {
+            foreach (var run in layout.Text.Runs)
+            {
+                if (index < run.Text.Length)
+                    return run.Style.Monospace;
+                index -= run.Text.Length;
+            }
+
+            return false;
+        }
 
         static bool IsInsideWord(char before, char after) =>
             char.IsLetterOrDigit(before) || (!IsBreak(before) && char.IsLetterOrDigit(after));

@@ -4,11 +4,12 @@ namespace Orvane.Tavrenic.Desktop.Maths;
 internal static class InlineCode
 {
     /// <summary>
-    /// <c>\lstinline{…}</c>, whose braces may nest once, or <c>\lstinline</c> and <c>\verb</c> between two of any other
-    /// sign, on one line. The code is the group named "code".
+    /// <c>\lstinline{…}</c> and <c>\mintinline{language}{…}</c>, whose braces may nest once, or the same and <c>\verb</c>
+    /// between two of any other sign, on one line. The code is the group named "code".
     /// </summary>
-    public const string PATTERN = @"\\(?:lstinline(?:\[[^\]\n]*\])?(?:\{(?<code>(?:[^{}\n]|\{[^{}\n]*\})*)\}|"
-        + DELIMITED + ")|verb" + DELIMITED + ")";
+    public const string PATTERN = @"\\(?:(?:lstinline|mintinline(?:\[[^\]\n]*\])?\{[^{}\n]*\})(?:\[[^\]\n]*\])?"
+        + @"(?:\{(?<code>(?:[^{}\n]|\{[^{}\n]*\})*)\}|" + DELIMITED + ")|verb" + DELIMITED + ")";
 
-    private const string DELIMITED = @"(?<delimiter>[^\sA-Za-z{\[*])(?<code>(?:(?!\k<delimiter>)[^\n])*)\k<delimiter>";
+    // A sign of ASCII, so that a long line of openers is searched again from each one for a few dozen signs at most.
+    private const string DELIMITED = @"(?<delimiter>[!-~-[A-Za-z{\[*]])(?<code>(?:(?!\k<delimiter>)[^\n])*)\k<delimiter>";
 }

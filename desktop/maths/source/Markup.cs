@@ -21,9 +21,9 @@ internal static partial class Markup
         yield return (Decode(prose[position..]), null);
     }
 
-    /// <summary>Whether the prose parts its lines with tags, as a browser would show it.</summary>
-    public static bool BreaksLines(string prose) =>
-        KnownTag().Matches(prose).Any(tag => tag.Groups["name"].Value.ToLowerInvariant() is "p" or "br");
+    /// <summary>Whether the prose is laid out with tags, as a browser would show it.</summary>
+    public static bool BreaksLines(string prose) => KnownTag().Matches(prose)
+        .Any(tag => tag.Groups["name"].Value.ToLowerInvariant() is "p" or "br" or "div" or "ul" or "ol" or "li");
 
     /// <summary>Undoes what an HTML editor does to the TeX typed into it: escaped signs, hard spaces, layout tags.</summary>
     public static string CleanFormula(string tex) => Decode(LayoutTag().Replace(tex, " ")).Replace('\u00A0', ' ');
@@ -36,14 +36,14 @@ internal static partial class Markup
 
     // An attribute needs a value, so that "a<b et c>d" is not taken for a tag.
     [GeneratedRegex("""
-        <(?<closes>/)?(?<name>b|strong|i|em|u|sub|sup|tt|code|pre|br|p|ul|ol|li)(?>\s+[\w-]+\s*=\s*(?:"[^"<]*"|'[^'<]*'))*\s*/?>
-        """, RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+        <(?<closes>/)?(?<name>b|strong|i|em|u|sub|sup|tt|code|pre|br|p|div|ul|ol|li)(?>\s+[\w-]+\s*=\s*(?:"[^"<]*"|'[^'<]*'))*\s*/?>
+        """, RegexOptions.IgnoreCase | RegexOptions.CultureInvariant, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex KnownTag();
 
     // An opening "<p>" alone could be two comparisons.
     [GeneratedRegex(
         @"<br\s*/?>|</(?:p|div)>(?:\s*<(?:p|div)\b[^<>]*>)?|</?span\b[^<>]*>",
-        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex LayoutTag();
 
     public readonly record struct Tag(string Name, bool Closes);

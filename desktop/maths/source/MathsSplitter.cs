@@ -14,27 +14,35 @@ public sealed partial class MathsSplitter
     // In letters, outside braces: "exp" and "min" are maths in "$ f(x) = exp(x) $", "prix" is prose.
     private const int SHORT_WORD = 3;
 
+    // Between dollars glued to their neighbours, as in "3$+$4$=$7", they are maths, as LaTeX reads them.
+    private const string GLUED_OPERATORS = "+-−=<>×÷±·*/≤≥≠≈";
+
     private const string MONEY_WORD = "(?:à|ou|et|de|par|US|USD|CA|CAD|AU|AUD|NZ|HK|SG|€|euros?|dollars?)";
     private const string OPTIONS = @"(?:\[[^\[\]]*\])?";
     private const string GROUP = @"\s*\{(?:[^{}]|\{(?:[^{}]|\{[^{}]*\})*\})*\}";
 
     private readonly string _text;
+    private readonly ReadingTime _time;
     private readonly List<Segment> _segments = [];
     private readonly StringBuilder _prose = new();
     private int _position;
 
-    private MathsSplitter(string text) => _text = text;
+    private MathsSplitter(string text, ReadingTime time) => (_text, _time) = (text, time);
 
     private enum Reading { Maths, Prose, Money }
 
     private ReadOnlySpan<char> Ahead => _text.AsSpan(_position, Math.Min(LONGEST_FORMULA, _text.Length - _position));
 
-    public static IReadOnlyList<Segment> Split(string text) => new MathsSplitter(text).ReadAll();
+    /// <exception cref="TimeoutException">The text took too long to cut, which only a text built to stall does.</exception>
+    public static IReadOnlyList<Segment> Split(string text) => Split(text, new ReadingTime(ReadingTime.Limit));
+
+    internal static IReadOnlyList<Segment> Split(string text, ReadingTime time) => new MathsSplitter(text, time).ReadAll();
 
     private List<Segment> ReadAll()
     {
         while (_position < _text.Length)
         {
+            _time.Check();
             if (!ReadCode() && !ReadShell() && !ReadFormula())
                 ReadProse();
         }
@@ -80,13 +88,21 @@ public sealed partial class MathsSplitter
         return true;
     }
 
-    // A shell prompt's line is shell to its end, and a variable such as ${name} opens nothing, unless TeX follows it.
+    // A shell prompt's line is shell to its end, typed as it stands, and a variable such as ${name} opens nothing, unless
+    // TeX follows it.
     private bool ReadShell()
     {
         int length;
         if (Ahead is ['$', ' ' or '\t', ..] && IsPrompt())
+        {
             length = LineEnd().Match(_text, _position) is { Success: true } end ? end.Index - _position : _text.Length - _position;
-        else if (Ahead is ['$', '{', ..] && ShellVariable().Match(_text, _position) is { Success: true } variable)
+            EndProse();
+            _segments.Add(new Segment(SegmentKind.Typed, _text.Substring(_position, length)));
+            _position += length;
+            return true;
+        }
+
+        if (Ahead is ['$', '{', ..] && ShellVariable().Match(_text, _position) is { Success: true } variable)
             length = ReadDollars(opensAsPrice: false, needsTeX: true) ? 0 : variable.Length;
         else
             return false;
@@ -163,8 +179,10 @@ public sealed partial class MathsSplitter
         var isSpaced = formula is [var first, ..] && (char.IsWhiteSpace(first) || char.IsWhiteSpace(formula[^1]));
         if (isSpaced && ParagraphEnd().IsMatch(formula))
             return Reading.Prose;
-        if (IsTeX(formula))
+        if (IsTeX(formula) || formula is [var sign] && GLUED_OPERATORS.Contains(sign))
             return Reading.Maths;
+        if (ShellName().IsMatch(formula) && ShellName().IsMatch(after))
+            return Reading.Prose;
         if (Money().IsMatch(formula))
             return Reading.Money;
         if (opensAsPrice || after is [>= '0' and <= '9', ..])
@@ -211,12 +229,13 @@ public sealed partial class MathsSplitter
         var depth = 0;
         for (var i = 0; i < body.Length; i++)
         {
-            if (body[i] == closer[0] && body[i..].StartsWith(closer, StringComparison.Ordinal)
+            // Once a closer between braces is known, only one outside them matters.
+            if (body[i] == closer[0] && (depth <= 0 || first is null) && body[i..].StartsWith(closer, StringComparison.Ordinal)
                 && (closer != "$" || !ShellVariable().IsMatch(body[i..])))
             {
                 if (depth <= 0)
                     return i;
-                first ??= i;
+                first = i;
             }
 
             if (body[i] == '\\')
@@ -272,63 +291,68 @@ public sealed partial class MathsSplitter
         _prose.Clear();
     }
 
-    [GeneratedRegex(@"\G\\begin\s?\{(?<name>[A-Za-z]{1,30}\*?)\}")]
+    [GeneratedRegex(@"\G\\begin\s?\{(?<name>[A-Za-z]{1,30}\*?)\}", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex EnvironmentStart();
 
     // As in "15 $ et un stylo 3 $." or "de 5$ à 10$,".
-    [GeneratedRegex(@"(?<=\d(?:[ \u00A0\u202F]|&nbsp;|&#160;)?)\G\$(?=$|[\s.,;:!?)\]»<&])")]
+    [GeneratedRegex(@"(?<=\d(?:[ \u00A0\u202F]|&nbsp;|&#160;)?)\G\$(?=$|[\s.,;:!?)\]»<&])", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex PriceSign();
 
-    [GeneratedRegex(@"\n[ \t]*\n|</?(?:p|div|li|ul|ol)\b", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    [GeneratedRegex(@"\n[ \t]*\n|</?(?:p|div|li|ul|ol)\b", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex ParagraphEnd();
 
     // Maths names things with letters, or with words after a backslash.
-    [GeneratedRegex(@"(?<![\\\p{L}])\p{Ll}+(?!\p{L})")]
+    [GeneratedRegex(@"(?<![\\\p{L}])\p{Ll}+(?!\p{L})", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex LowerCaseWord();
 
     // The commands of prose say nothing of maths.
-    [GeneratedRegex(@"\\(?!(?:textbf|textit|emph|texttt|og|fg|ldots|dots)(?![A-Za-z]))[A-Za-z]|[\^_]")]
+    [GeneratedRegex(@"\\(?!(?:" + ProseParser.RENDERED_COMMANDS + @")(?![A-Za-z]))[A-Za-z]|[\^_]", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex TeXSign();
 
     [GeneratedRegex(
-        @"[=<>≤≥≠≈≡∈→⇒⇔]|\\(?:leq?|geq?|neq?|approx|equiv|sim|simeq|in|notin|subset|subseteq|to|mapsto|[Rr]ightarrow|[Ll]eftrightarrow|iff|implies)(?![A-Za-z])")]
+        @"[=<>≤≥≠≈≡∈→⇒⇔]|\\(?:leq?|geq?|neq?|approx|equiv|sim|simeq|in|notin|subset|subseteq|to|mapsto|[Rr]ightarrow|[Ll]eftrightarrow|iff|implies)(?![A-Za-z])", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex Relation();
 
-    // Amounts, currencies and the little words between them: "3,50 et 4", " ou 40 US", " 20 et US".
+    // Amounts, currencies and the little words between them: "3,50 et 4", " ou 40 US", " 20 et US". Each stretch can be
+    // read one way only, so the run of them is atomic: "1,2,…,17 et n" would otherwise be tried in every way of cutting it.
     [GeneratedRegex(
-        @"^(?=.*\d)(?=.*(?<!\p{L})" + MONEY_WORD + @"(?!\p{L}))(?:[\s,;.]|&nbsp;|\d+(?:[.,]\d+)*|(?<!\p{L})" + MONEY_WORD + @"(?!\p{L}))+$",
-        RegexOptions.Singleline)]
+        @"^(?=.*\d)(?=.*(?<!\p{L})" + MONEY_WORD + @"(?!\p{L}))(?>(?:[\s,;.]|&nbsp;|\d+(?:[.,]\d+)*|(?<!\p{L})" + MONEY_WORD + @"(?!\p{L}))+)$",
+        RegexOptions.Singleline, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex Money();
 
     // A prompt's command, as in "$ mkdir tp" or "$ ./a.out", at the start of a line.
     [GeneratedRegex(
         @"(?<=(?:^|\n|<br\s*/?>|<(?:p|div|li)\b[^<>]*>)[ \t]*)\G\$[ \t]+(?-i:[a-z][\w.+-]*[\w+]|\.{0,2}/[\w./-]+)(?=\s|$|<)",
-        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+        RegexOptions.IgnoreCase | RegexOptions.CultureInvariant, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex Prompt();
 
-    [GeneratedRegex(@"\n|<(?:br|/?p|/?div|/?li)\b", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    [GeneratedRegex(@"\n|<(?:br|/?p|/?div|/?li)\b", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex LineEnd();
 
-    [GeneratedRegex(@"\G\$\{[#!]?[A-Za-z_]\w*(?:\[[^\]\s]*\])?(?:[:#%/^,@][^{}$\s]*)?\}")]
+    [GeneratedRegex(@"\G\$\{[#!]?(?:[A-Za-z_]\w*|\d+|[@*#?$!-])(?:\[[^\]\s]*\])?(?:[:#%/^,@][^{}$\s]*)?\}", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex ShellVariable();
 
-    [GeneratedRegex(@"\G\$[A-Za-z_{(?#@!*0-9]")]
+    // A variable of the environment, as in "PATH=$PATH:$HOME/bin", where both dollars stay shell.
+    [GeneratedRegex(@"^[A-Z_][A-Z0-9_]+(?![A-Za-z0-9_])", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
+    private static partial Regex ShellName();
+
+    [GeneratedRegex(@"\G\$[A-Za-z_{(?#@!*0-9]", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex ShellVariableStart();
 
     [GeneratedRegex("""
         \G<(?<name>tt|code|pre)(?>\s+[\w-]+\s*=\s*(?:"[^"<]*"|'[^'<]*'))*\s*>
-        """, RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+        """, RegexOptions.IgnoreCase | RegexOptions.CultureInvariant, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex CodeElementStart();
 
-    [GeneratedRegex(@"</(?<name>tt|code|pre)\s*>", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    [GeneratedRegex(@"</(?<name>tt|code|pre)\s*>", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex CodeElementEnd();
 
-    [GeneratedRegex(@"\G\\texttt\s*\{")]
+    [GeneratedRegex(@"\G\\texttt\s*\{", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex TypewriterStart();
 
-    [GeneratedRegex(@"\G" + InlineCode.PATTERN)]
+    [GeneratedRegex(@"\G" + InlineCode.PATTERN, RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex InlineCodeStart();
 
-    [GeneratedRegex(@"\G\\(?:(?:SI|qty)" + OPTIONS + GROUP + GROUP + "|(?:si|unit|num|numprint|ang)" + OPTIONS + GROUP + ")")]
+    [GeneratedRegex(@"\G\\(?:(?:SI|qty)" + OPTIONS + GROUP + GROUP + "|(?:si|unit|num|ang)" + OPTIONS + GROUP + ")", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex Quantity();
 }

@@ -15,12 +15,6 @@ public sealed partial class ProseParser
     private const string NO_BREAK_SPACE = "\u00A0";
     private const string TAB_AS_SPACES = "    ";
 
-    // LaTeX's own, in em.
-    private const float THIN_SPACE = 3 / 18f;
-    private const float MEDIUM_SPACE = 4 / 18f;
-    private const float THICK_SPACE = 5 / 18f;
-    private const float QUAD = 1;
-
     private readonly List<Paragraph> _paragraphs = [];
     private readonly Dictionary<string, int> _openTags = [];
     private readonly List<string> _rawCommands = [];
@@ -28,8 +22,9 @@ public sealed partial class ProseParser
     // For each open list, the number of its last item; none for a bulleted list.
     private readonly Stack<int?> _lists = [];
 
-    // The text commands whose braces are open, outermost first.
-    private readonly List<Group> _groups = [];
+    // The text commands whose braces are open, outermost first, each with the style inside it, so that a text may nest
+    // thousands of braces: the styles are worked out again only when a tag opens or closes.
+    private readonly List<(Group Group, TextStyle Style)> _groups = [];
     private List<Inline> _content = [];
     private string? _marker;
     private string _pendingBlank = "";
@@ -44,49 +39,45 @@ public sealed partial class ProseParser
     // A browser shows the source's line breaks and indents as spaces.
     private readonly bool _isHtml;
 
-    private ProseParser(bool isHtml) => _isHtml = isHtml;
+    private readonly ReadingTime _time;
 
-    private enum Group { Bold, Italic, Emphasis, Typewriter, Braces }
+    private ProseParser(bool isHtml, ReadingTime time) => (_isHtml, _time) = (isHtml, time);
 
-    private TextStyle Style => _groups.Aggregate(
-        new TextStyle
-        {
-            Bold = IsOpen("b") || IsOpen("strong"),
-            Italic = IsOpen("i") || IsOpen("em"),
-            Underline = IsOpen("u"),
-            Script = IsOpen("sup") ? TextScript.Superscript : IsOpen("sub") ? TextScript.Subscript : TextScript.Normal,
-            Monospace = IsHtmlCode,
-        },
-        (style, group) => group switch
-        {
-            Group.Bold => style with { Bold = true },
-            Group.Italic => style with { Italic = true },
-            Group.Emphasis => style with { Italic = !style.Italic },
-            Group.Typewriter => style with { Monospace = true },
-            _ => style,
-        });
+    private enum Group { Bold, Italic, Emphasis, Typewriter, Underline, Superscript, Subscript, Plain, Braces }
+
+    private TextStyle Style => _groups is [.., var last] ? last.Style : TagStyle;
+
+    private TextStyle TagStyle => new()
+    {
+        Bold = IsOpen("b") || IsOpen("strong"),
+        Italic = IsOpen("i") || IsOpen("em"),
+        Underline = IsOpen("u"),
+        Script = IsOpen("sup") ? TextScript.Superscript : IsOpen("sub") ? TextScript.Subscript : TextScript.Normal,
+        Monospace = IsHtmlCode,
+    };
 
     // What is between these tags is shown as written, LaTeX included.
     private bool IsHtmlCode => IsOpen("tt") || IsOpen("code") || IsOpen("pre");
 
-    public static IReadOnlyList<Paragraph> Parse(IReadOnlyList<Segment> segments) => Read(segments)._paragraphs;
+    /// <exception cref="TimeoutException">The text took too long to arrange, which only a text built to stall does.</exception>
+    public static IReadOnlyList<Paragraph> Parse(IReadOnlyList<Segment> segments) =>
+        Read(segments, new ReadingTime(ReadingTime.Limit)).Paragraphs;
 
-    /// <summary>The commands that the prose shows as typed, for want of a meaning, in their order.</summary>
-    public static IReadOnlyList<string> RawCommands(IReadOnlyList<Segment> segments) => Read(segments)._rawCommands;
-
-    private static ProseParser Read(IReadOnlyList<Segment> segments)
+    /// <summary>The paragraphs, and the commands that the prose shows as typed for want of a meaning, in their order.</summary>
+    internal static (IReadOnlyList<Paragraph> Paragraphs, IReadOnlyList<string> RawCommands) Read(
+        IReadOnlyList<Segment> segments, ReadingTime time)
     {
-        var parser = new ProseParser(segments.Any(segment => !segment.IsMaths && Markup.BreaksLines(segment.Text)));
+        var parser = new ProseParser(segments.Any(segment => !segment.IsMaths && Markup.BreaksLines(segment.Text)), time);
         foreach (var segment in segments)
         {
             if (segment.IsMaths)
                 parser.AddFormula(segment.Kind == SegmentKind.DisplayMaths);
             else
-                parser.AddProse(segment.Text);
+                parser.AddProse(segment.Text, isTyped: segment.Kind == SegmentKind.Typed);
         }
 
         parser.EndParagraph();
-        return parser;
+        return (parser._paragraphs, parser._rawCommands);
     }
 
     private void AddFormula(bool isDisplay)
@@ -97,12 +88,15 @@ public sealed partial class ProseParser
         _followsDisplay = isDisplay;
     }
 
-    private void AddProse(string prose)
+    private void AddProse(string prose, bool isTyped)
     {
         foreach (var (text, tag) in Markup.Read(prose.ReplaceLineEndings("\n")))
         {
-            foreach (Match token in (IsHtmlCode ? Token() : LaTeXToken()).Matches(text))
+            foreach (Match token in (IsHtmlCode || isTyped ? Token() : LaTeXToken()).Matches(text))
+            {
+                _time.Check();
                 AddToken(token);
+            }
             if (tag is { } known)
                 Apply(known);
         }
@@ -144,80 +138,9 @@ public sealed partial class ProseParser
         }
     }
 
-    private void AddLaTeX(Match token)
-    {
-        if (token.Groups["command"] is { Success: true } command)
-        {
-            _groups.Add(command.Value switch
-            {
-                "textbf" => Group.Bold,
-                "textit" => Group.Italic,
-                "emph" => Group.Emphasis,
-                _ => Group.Typewriter,
-            });
-        }
-        else if (token.Groups["sign"] is { Success: true } sign)
-        {
-            // The guillemets bring their own spaces, whatever the author typed inside them.
-            if (sign.Value == "fg" && _pendingBlank == " ")
-                _pendingBlank = "";
-            AddText(sign.Value switch { "og" => "«" + NO_BREAK_SPACE, "fg" => NO_BREAK_SPACE + "»", _ => "…" });
-        }
-        else if (token.Groups["escaped"] is { Success: true } escaped)
-        {
-            AddText(escaped.Value);
-        }
-        else if (token.Groups["code"] is { Success: true } code)
-        {
-            AddCode(code.Value);
-        }
-        else if (token.Groups["kern"] is { Success: true } kern)
-        {
-            AddKern(kern.Value switch
-            {
-                "," => THIN_SPACE,
-                ":" => MEDIUM_SPACE,
-                ";" => THICK_SPACE,
-                "!" => -THIN_SPACE,
-                "quad" => QUAD,
-                _ => 2 * QUAD,
-            });
-        }
-        else if (token.Groups["space"].Success)
-        {
-            AddBlank(" ");
-        }
-        else if (token.Groups["newline"].Success)
-        {
-            BreakLine();
-            _followsBreakTag = true;
-        }
-        else if (token.Value == "~")
-        {
-            AddText(NO_BREAK_SPACE);
-        }
-        else if (token.Value == "{")
-        {
-            AddText("{");
-            _groups.Add(Group.Braces);
-        }
-        else if (token.Value == "}" && _groups is [.., var last])
-        {
-            _groups.RemoveAt(_groups.Count - 1);
-            if (last == Group.Braces)
-                AddText("}");
-        }
-        else
-        {
-            if (token.Value is ['\\', var letter, ..] && char.IsAsciiLetter(letter))
-                _rawCommands.Add(token.Value);
-            AddText(token.Value);
-        }
-    }
-
     private void AddCode(string code)
     {
-        _groups.Add(Group.Typewriter);
+        Open(Group.Typewriter);
         foreach (Match part in Token().Matches(code))
         {
             if (part.Value[0] is ' ' or '\t')
@@ -239,7 +162,13 @@ public sealed partial class ProseParser
     private void AddBlank(string blank)
     {
         // Code keeps its spaces, and any line its indent, which may be all that tells one block of a program from another.
-        if (Style.Monospace)
+        if (Style.Monospace && _isHtml && IsHtmlCode && !IsOpen("pre"))
+        {
+            // A browser shows any run of blanks in code as one space.
+            if (_content is not [.., Words { Text: [.., ' '] }])
+                Add(new Words(" ", Style));
+        }
+        else if (Style.Monospace)
         {
             if (_followsDisplay)
                 EndParagraph();
@@ -277,7 +206,7 @@ public sealed partial class ProseParser
                 BreakLine();
                 _followsBreakTag = true;
                 break;
-            case "p":
+            case "p" or "div":
                 EndParagraph();
                 break;
             case "pre":
@@ -301,8 +230,27 @@ public sealed partial class ProseParser
         }
     }
 
-    private void Count(Markup.Tag tag) =>
+    private void Count(Markup.Tag tag)
+    {
         _openTags[tag.Name] = Math.Max(0, _openTags.GetValueOrDefault(tag.Name) + (tag.Closes ? -1 : 1));
+        var style = TagStyle;
+        for (var i = 0; i < _groups.Count; i++)
+            _groups[i] = (_groups[i].Group, style = Within(style, _groups[i].Group));
+    }
+
+    private void Open(Group group) => _groups.Add((group, Within(Style, group)));
+
+    private static TextStyle Within(TextStyle style, Group group) => group switch
+    {
+        Group.Bold => style with { Bold = true },
+        Group.Italic => style with { Italic = true },
+        Group.Emphasis => style with { Italic = !style.Italic },
+        Group.Typewriter => style with { Monospace = true },
+        Group.Underline => style with { Underline = true },
+        Group.Superscript => style with { Script = TextScript.Superscript },
+        Group.Subscript => style with { Script = TextScript.Subscript },
+        _ => style,
+    };
 
     private string NextMarker()
     {
@@ -379,21 +327,9 @@ public sealed partial class ProseParser
 
     private bool IsOpen(string tag) => _openTags.GetValueOrDefault(tag) > 0;
 
-    [GeneratedRegex(@"\n|[ \t]+|[^ \t\n]+")]
+    [GeneratedRegex(@"\n|[ \t]+|[^ \t\n]+", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex Token();
 
-    // The text commands that course notes use, the signs that LaTeX escapes, inline code, spaces, line breaks and groups.
-    // A command that these do not name is shown as written, braces and all. A control word eats the spaces after it.
-    [GeneratedRegex(
-        @"\n|[ \t]+"
-        + @"|\\(?<command>textbf|textit|emph|texttt)\s*\{"
-        + @"|\\(?<sign>og)(?![A-Za-z])(?:\s*\{\})?[ \t]*|\\(?<sign>fg|ldots|dots)(?![A-Za-z])(?:\s*\{\})?"
-        + @"|\\(?<escaped>[$%&_#{}])"
-        + @"|\\(?<kern>[,:;!])|\\(?<kern>q?quad)(?![A-Za-z])[ \t]*|\\(?<space> )|(?<newline>\\\\\*?(?:\[[^\]\n]*\])?)"
-        + "|" + InlineCode.PATTERN
-        + @"|[~{}]|\\[A-Za-z]+|\\|[^ \t\n\\~{}]+")]
-    private static partial Regex LaTeXToken();
-
-    [GeneratedRegex(@"^\s*[.,;:?!»]+\s*$")]
+    [GeneratedRegex(@"^\s*[.,;:?!»]+\s*$", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex Punctuation();
 }

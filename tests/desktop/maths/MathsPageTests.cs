@@ -117,6 +117,23 @@ public sealed class MathsPageTests : IDisposable
         Assert.False(_probe.IsClipped);
     }
 
+    // Evening out the lines must not cut code that fits on a line of its own: it goes down whole, as the first line allows.
+    [Theory]
+    [InlineData(@"Dans la boucle \lstinline{for (int i = 0; i < n; i++)} on compte.", 480)]
+    [InlineData(@"Dans la boucle \lstinline{for (int i = 0; i < n; i++)} on compte.", 490)]
+    [InlineData("Dans la boucle <code>for (int i = 0; i < n; i++)</code> on compte.", 480)]
+    [InlineData("<p>Dans la boucle <code>for (int i = 0; i < n; i++)</code> on compte.</p>", 490)]
+    public void Code_that_fits_a_line_is_not_cut_to_even_the_lines_out(string text, int width)
+    {
+        using var probe = new PageProbe(_host, TestMaths.Pages, width, 300);
+        probe.Update(@"\lstinline{for (int i = 0; i < n; i++)}", MINIMUM.ToString(CultureInfo.InvariantCulture));
+        var alone = InkLines(probe).Single().Width;
+
+        probe.Update(text, MINIMUM.ToString(CultureInfo.InvariantCulture));
+
+        Assert.Contains(InkLines(probe), line => line.Width >= alone - 1);
+    }
+
     [Theory]
     [MemberData(nameof(HostileTexts), DisableDiscoveryEnumeration = true)]
     public void A_hostile_text_ends_unclipped_and_the_next_one_renders(string text, int times)
@@ -166,9 +183,11 @@ public sealed class MathsPageTests : IDisposable
     }
 
     // Each line's ink, top to bottom.
-    private List<SKRectI> InkLines()
+    private List<SKRectI> InkLines() => InkLines(_probe);
+
+    private static List<SKRectI> InkLines(PageProbe probe)
     {
-        var frame = Assert.IsType<Texture>(_probe.Page.Frame);
+        var frame = Assert.IsType<Texture>(probe.Page.Frame);
         var bytes = frame.ReadPixels();
         var lines = new List<SKRectI>();
         var isInLine = false;

@@ -65,6 +65,30 @@ public sealed class MathsSourceTests
     public void Dollars_read_as_LaTeX_reads_them_unless_they_are_money_or_shell(string text, string expected) =>
         Assert.Equal(expected, Marked(text));
 
+    // A pair of prices stays money whatever prose it holds; an operator between glued dollars is maths; shell keeps its own.
+    [Theory]
+    [InlineData(@"Un menu coûte 15 $, un \underline{menu enfant} 9 $.", @"Un menu coûte 15 $, un \underline{menu enfant} 9 $.")]
+    [InlineData(@"Le menu 15 $, en \textsc{promo} 9 $.", @"Le menu 15 $, en \textsc{promo} 9 $.")]
+    [InlineData(@"Le menu 15 $,\quad le dessert 9 $.", @"Le menu 15 $,\quad le dessert 9 $.")]
+    [InlineData(@"Le sac 15 $ pour \SI{2}{kg}, 9 $ sinon.", @"Le sac 15 $ pour ‹\SI{2}{kg}›, 9 $ sinon.")]
+    [InlineData("$-$5 et 3$+$4$=$7", "‹-›5 et 3‹+›4‹=›7")]
+    [InlineData("export PATH=$PATH:$HOME/bin", "export PATH=$PATH:$HOME/bin")]
+    [InlineData("echo ${1} et ${2}", "echo ${1} et ${2}")]
+    public void Prices_operators_and_shell_read_as_their_authors_mean_them(string text, string expected) =>
+        Assert.Equal(expected, Marked(text));
+
+    // Each line at a prompt is typed exactly as it stands, and the prose shows no command there as typed by mistake.
+    [Fact]
+    public void A_prompt_line_shows_as_typed()
+    {
+        const string text = "Tapez :\n$ cd Mes\\ Documents\n$ export PATH=$PATH:~/bin\n$ find . -name \"*.o\" -exec rm {} \\;";
+
+        var source = PageSource.Read(text);
+
+        Assert.Equal(text, string.Concat(source.Paragraphs.Single().Content.Select(inline => ((Words)inline).Text)));
+        Assert.Empty(source.RawCommands);
+    }
+
     // Paragraphs are parted by |, and a formula is a #.
     [Theory]
     [InlineData("  un  deux \r\ntrois\n", "un deux\ntrois")]
@@ -108,6 +132,36 @@ public sealed class MathsSourceTests
                 Kern kern => string.Create(CultureInfo.InvariantCulture, $"[{kern.Width:0.##}]"),
                 _ => "#",
             })))));
+
+    // Code is ⟦typed⟧, a fixed space its width in em, a raised or lowered text ^(…) or _(…); paragraphs are parted by |.
+    [Theory]
+    [InlineData(@"pr\'eciser, \'{E}tudier, \oe{}uvre, \^o \""i \~n \c{c} \c c \`a \^{\i} \OE{} \ae{} \AE{} \ss{} \o{} \aa{} \^{}",
+        "préciser, Étudier, œuvre, ô ï ñ ç ç à î Œ æ Æ ß ø å ^")]
+    [InlineData(@"\textbackslash{} \textasciitilde{} 20\textdegree{} \S{}2 10\euro{} 5 \texteuro{} 1\ier{} \no{}3 et 2\up{e}",
+        @"\ ~ 20° §2 10€ 5 € 1^(er) n^(o)3 et 2^(e)")]
+    [InlineData(@"x\textsuperscript{2} H\textsubscript{2}O", "x^(2) H_(2)O")]
+    [InlineData(@"a\newline b\hspace{1em}c\hspace*{2,5mm}d\hspace{\fill}e \vspace{3mm}f \smallskip g \medskip\bigskip h\noindent\centering i\-j",
+        "a\nb[1]c[0.71]d e f g hij")]
+    [InlineData(@"\np{1234567,8901} ; \numprint{3.5} ; \nombre{12345} ; \np{-1000}", "1\u202F234\u202F567,890\u202F1 ; 3,5 ; 12\u202F345 ; -1\u202F000")]
+    [InlineData(@"\mintinline{python}{x = {1: 2}} et \mintinline[style=x]{c}|int *p;|", "⟦x = {1: 2}⟧ et ⟦int *p;⟧")]
+    [InlineData("<ul><li>un\n   deux <code>a   b\n  c</code></li></ul><div>e\n  f</div><pre>g  h</pre>", "un deux ⟦a b c⟧|e f|⟦g  h⟧")]
+    public void Text_commands_print_as_LaTeX_prints_them(string text, string expected) =>
+        Assert.Equal(expected, string.Join('|', Parse(text).Select(paragraph => string.Concat(paragraph.Content.Select(inline => inline switch
+        {
+            Words { Style.Monospace: true } code => $"⟦{code.Text}⟧",
+            Words { Style.Script: TextScript.Superscript } raised => $"^({raised.Text})",
+            Words { Style.Script: TextScript.Subscript } lowered => $"_({lowered.Text})",
+            Words words => words.Text,
+            Kern kern => string.Create(CultureInfo.InvariantCulture, $"[{kern.Width:0.##}]"),
+            _ => "#",
+        })))));
+
+    [Fact]
+    public void Control_symbols_without_a_meaning_count_as_shown_as_typed_but_code_does_not()
+    {
+        Assert.Equal([@"\'", @"\*", @"\foo"], PageSource.Read(@"\'1 et \* ou \foo").RawCommands);
+        Assert.Empty(PageSource.Read(@"<code>\'x \foo</code> \lstinline|\y| \mintinline{c}{\z}").RawCommands);
+    }
 
     [Fact]
     public void Styles_span_formulas_and_close_in_any_order()

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Orvane.Tavrenic;
 using Orvane.Tavrenic.Authoring;
 using Orvane.Tavrenic.Authoring.Characters;
@@ -49,13 +50,21 @@ public sealed class ContestScreenTests : IDisposable
         var (told, ended) = (0, 0);
         Catalog.ContestCatalogUpdating += () => throw new InvalidOperationException("The carousel could not redraw.");
         Catalog.ContestCatalogUpdating += () => told++;
+        Catalog.ContestCatalogUpdated += () => throw new InvalidOperationException("The carousel could not stop loading.");
         Catalog.ContestCatalogUpdated += () => ended++;
 
-        _game.Host.Run(Catalog.UpdateOngoingContestCatalog());
+        // The second catalog no longer holds the binary challenge, so only a refresh that did its work can show it gone.
+        using var client = new HttpClient { BaseAddress = _game.Server.BaseAddress };
+        var catalog = JsonNode.Parse(_game.Host.Run(client.GetStringAsync(new Uri(CATALOG, UriKind.Relative))))!.AsObject();
+        Assert.True(catalog.Remove("concours-binaire"));
+        using (_game.Server.Send(CATALOG, catalog.ToJsonString()))
+            _game.Host.Run(Catalog.UpdateOngoingContestCatalog());
 
         Assert.Equal((1, 1, false), (told, ended, Catalog.LoadingCatalog));
-        Assert.Equal(["concours-binaire", MARATHON_ID], Catalog.OngoingContests.Select(contest => contest.Id).Order());
-        Assert.Equal(["The carousel could not redraw."], _game.Host.TakeExceptions().Select(exception => exception.Message));
+        Assert.Equal([MARATHON_ID], Catalog.OngoingContests.Select(contest => contest.Id));
+        Assert.Equal(
+            ["The carousel could not redraw.", "The carousel could not stop loading."],
+            _game.Host.TakeExceptions().Select(exception => exception.Message));
     }
 
     [Fact]

@@ -33,6 +33,7 @@ internal static partial class StorePages
             Log.Error("No iOS store page url found");
     }
 
-    [GeneratedRegex("trackViewUrl\":\"(.*?)\", ")]
+    // The store's reply is outside input: a run of unclosed values must not make the search quadratic.
+    [GeneratedRegex("trackViewUrl\":\"(.*?)\", ", RegexOptions.NonBacktracking)]
     private static partial Regex PageAddress();
 }

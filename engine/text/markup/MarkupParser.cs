@@ -48,7 +48,8 @@ internal sealed partial class MarkupParser(string markup, TextStyle baseStyle)
         return new RichText(_runs, _links);
     }
 
-    [GeneratedRegex("""<(?<closing>/)?(?<name>[a-zA-Z]+)(?:="(?<value>.*?)"|=(?<value>[^<>"]*))?>""")]
+    // Labels show texts from the content server: a run of unclosed quoted values must not make the search quadratic.
+    [GeneratedRegex("""<(?<closing>/)?(?<name>[a-zA-Z]+)(?:="(?<value>.*?)"|=(?<value>[^<>"]*))?>""", RegexOptions.NonBacktracking)]
     private static partial Regex Tag();
 
     private static string Unescape(string text) =>

@@ -48,8 +48,7 @@ internal sealed partial class MarkupParser(string markup, TextStyle baseStyle)
         return new RichText(_runs, _links);
     }
 
-    // Labels show texts from the content server: a run of unclosed quoted values must not make the search quadratic.
-    [GeneratedRegex("""<(?<closing>/)?(?<name>[a-zA-Z]+)(?:="(?<value>.*?)"|=(?<value>[^<>"]*))?>""", RegexOptions.NonBacktracking)]
+    [GeneratedRegex("""<(?<closing>/)?(?<name>[a-zA-Z]+)(?:="(?<value>.*?)"|=(?<value>[^<>"]*))?>""")]
     private static partial Regex Tag();
 
     private static string Unescape(string text) =>

@@ -6,13 +6,21 @@ using System.Text.Json.Nodes;
 namespace Orvane.Engine.Platform;
 
 /// <summary>
-/// Small values kept between runs. Written at pause, at quit and on <see cref="Flush"/>; damage means defaults.
+/// Small values kept between runs. Written at pause, at quit and on <see cref="Flush"/>; damage means defaults. Any thread may
+/// read, set and flush them.
 /// </summary>
 public sealed class Preferences
 {
     private const string UNREADABLE_SUFFIX = ".unreadable";
 
     private readonly string _path;
+
+    /// <summary>Held for <see cref="_values"/> and <see cref="_hasChanged"/>, never across a write.</summary>
+    private readonly Lock _valuesLock = new();
+
+    /// <summary>Held for a whole flush, so that each write holds the values of its moment and lands after the one before.</summary>
+    private readonly Lock _diskLock = new();
+
     private readonly Dictionary<string, string> _values = [];
     private bool _hasChanged;
 
@@ -35,9 +43,17 @@ public sealed class Preferences
         }
     }
 
-    public bool Has(string key) => _values.ContainsKey(key);
+    public bool Has(string key)
+    {
+        lock (_valuesLock)
+            return _values.ContainsKey(key);
+    }
 
-    public string GetText(string key, string fallback = "") => _values.GetValueOrDefault(key, fallback);
+    public string GetText(string key, string fallback = "")
+    {
+        lock (_valuesLock)
+            return _values.GetValueOrDefault(key, fallback);
+    }
 
     public int GetInt(string key, int fallback = 0) =>
         int.TryParse(GetText(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
@@ -47,31 +63,49 @@ public sealed class Preferences
 
     public void SetText(string key, string value)
     {
-        _hasChanged |= _values.GetValueOrDefault(key) != value;
-        _values[key] = value;
+        lock (_valuesLock)
+        {
+            _hasChanged |= _values.GetValueOrDefault(key) != value;
+            _values[key] = value;
+        }
     }
 
     public void SetInt(string key, int value) => SetText(key, value.ToString(CultureInfo.InvariantCulture));
 
     public void SetFloat(string key, float value) => SetText(key, value.ToString(CultureInfo.InvariantCulture));
 
-    public void Remove(string key) => _hasChanged |= _values.Remove(key);
+    public void Remove(string key)
+    {
+        lock (_valuesLock)
+            _hasChanged |= _values.Remove(key);
+    }
 
+    /// <summary>Returns once the values set before the call are on disk, also when another thread was writing them.</summary>
     public void Flush()
     {
-        if (!_hasChanged)
-            return;
-        try
+        lock (_diskLock)
         {
-            var json = new JsonObject(_values.Select(entry => KeyValuePair.Create(entry.Key, (JsonNode?)entry.Value)));
-            if (_isDamaged)
-                SetAside();
-            SafeFile.Write(_path, Encoding.UTF8.GetBytes(json.ToJsonString()));
-            _hasChanged = false;
-        }
-        catch (Exception exception) when (exception.IsFileFailure())
-        {
-            Log.Error($"The preferences could not be saved: {exception.Message}");
+            string json;
+            lock (_valuesLock)
+            {
+                if (!_hasChanged)
+                    return;
+                json = new JsonObject(_values.Select(entry => KeyValuePair.Create(entry.Key, (JsonNode?)entry.Value)))
+                    .ToJsonString();
+                _hasChanged = false;
+            }
+            try
+            {
+                if (_isDamaged)
+                    SetAside();
+                SafeFile.Write(_path, Encoding.UTF8.GetBytes(json));
+            }
+            catch (Exception exception) when (exception.IsFileFailure())
+            {
+                lock (_valuesLock)
+                    _hasChanged = true;
+                Log.Error($"The preferences could not be saved: {exception.Message}");
+            }
         }
     }
 

@@ -18,7 +18,16 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
     private const int MINOR_VERSION = 0;
 
     private readonly string _path = StatementManager.DATAPATH + name;
-    private string? _written;
+
+    // A save off the main loop may still be writing when the next one starts, or when the quit saves at once. So the file and
+    // its digest are written together, one save at a time, and a content is never written after a newer one.
+    private readonly Lock _writing = new();
+    private long _saves;
+    private long _lastWritten;
+    private string? _writtenJson;
+
+    /// <summary>The content of the newest save asked for, written or on its way.</summary>
+    private string? _asked;
 
     private static Preferences Preferences => Runtime.Current.Preferences;
 
@@ -46,29 +55,93 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
         }
     }
 
-    /// <summary>Most batches leave the content as it was, and then the disk is left alone.</summary>
+    /// <summary>Most batches leave the content as it was, and then the disk is left alone. Written before it returns.</summary>
     public void Save(object? content)
     {
-        var json = StatementJson.WriteTagged(content);
-        if (json == _written && FileUtils.Exists(_path))
-            return;
+        var save = Ask(StatementJson.WriteTagged(content));
         try
         {
-            FileUtils.WriteFile(Frame(json), _path);
+            if (!Write(save, FileUtils.PrepareWrite(_path)))
+                return;
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
-            Log.Error($"The backup {name} could not be written: {exception.Message}");
+            Refused(save, exception);
             return;
         }
-        _written = json;
-
-        // Were it left for the quit, a crash would leave the new file with the old digest.
-        Preferences.SetText(digestPreference, XAPITools.Encrypt(json));
-        Preferences.Flush();
+        UnwrittenFiles.Current.Written(_path);
     }
 
-    public void Delete() => FileUtils.Delete(_path);
+    /// <summary>As <see cref="Save"/>, but only the content is read on the main loop: the file and its digest follow off it.</summary>
+    public async Task SaveInBackground(object? content)
+    {
+        var json = StatementJson.WriteTagged(content);
+        if (json == _asked && FileUtils.Exists(_path))
+            return;
+        var save = Ask(json);
+        try
+        {
+            var fullPath = FileUtils.PrepareWrite(_path);
+            if (!await Background.Run(() => Write(save, fullPath)))
+                return;
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            Refused(save, exception);
+            return;
+        }
+        UnwrittenFiles.Current.Written(_path);
+    }
+
+    public void Delete()
+    {
+        lock (_writing)
+        {
+            (_lastWritten, _writtenJson, _asked) = (++_saves, null, null);
+            FileUtils.Delete(_path);
+        }
+    }
+
+    private Content Ask(string json)
+    {
+        _asked = json;
+        return new Content(json, Frame(json), ++_saves, Preferences);
+    }
+
+    /// <summary>On any thread. Tells whether it wrote: not when the file holds a newer content, or this one already.</summary>
+    private bool Write(Content save, string fullPath)
+    {
+        lock (_writing)
+        {
+            if (save.Order < _lastWritten)
+                return false;
+            if (save.Json == _writtenJson && File.Exists(fullPath))
+            {
+                // An older save still on its way must not replace it.
+                _lastWritten = save.Order;
+                return false;
+            }
+            SafeFile.Write(fullPath, save.Framed);
+            (_lastWritten, _writtenJson) = (save.Order, save.Json);
+
+            // Were it left for the quit, a crash would leave the new file with the old digest.
+            save.Preferences.SetText(digestPreference, XAPITools.Encrypt(save.Json));
+            save.Preferences.Flush();
+            return true;
+        }
+    }
+
+    private void Refused(Content save, Exception refusal)
+    {
+        // The refusal is announced as any other. But written later by another file's write, without its digest, the content
+        // would discard the whole backup at the next load: the list keeps it, for the queue's next save.
+        var unwritten = UnwrittenFiles.Current;
+        unwritten.Refused(_path, save.Framed, refusal);
+        unwritten.Forget(_path);
+        Log.Error($"The backup {name} could not be written: {refusal.Message}");
+        if (_asked == save.Json)
+            _asked = null;
+    }
 
     private static byte[] Frame(string text)
     {
@@ -100,4 +173,6 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
         Log.Info(computed);
         return false;
     }
+
+    private sealed record Content(string Json, byte[] Framed, long Order, Preferences Preferences);
 }

@@ -3,7 +3,8 @@ using Newtonsoft.Json;
 namespace Orvane.XAPI;
 
 // The backup is rewritten after its load, in the frame after a statement joins, after each batch and at the quit: a kill
-// loses no statement of an earlier frame.
+// loses no statement of an earlier frame, but those of a write still under way. The saves of the frames read the list on the
+// main loop and write off it, within milliseconds; each file lands before its digest, and never after a newer one.
 public abstract partial class StatementManager
 {
     /// <summary>Within the saves' folder.</summary>
@@ -18,18 +19,16 @@ public abstract partial class StatementManager
 
     private bool _isLoaded;
     private bool _isBackupDue;
+    private bool _isSavingInBackground;
 
     public event Action? OnSaveLocalLAData;
     public event Action? OnLoadLocalLAData;
 
-    /// <summary>Does nothing before the load, when it would erase what the last run left.</summary>
-    public void SaveLocal()
-    {
-        if (!_isLoaded)
-            return;
-        OnSaveLocalLAData?.Invoke();
-        _backup.Save(StatementsToBackUp());
-    }
+    /// <summary>Does nothing before the load, when it would erase what the last run left. Written before it returns.</summary>
+    public void SaveLocal() => Save(inBackground: false);
+
+    /// <summary>As <see cref="SaveLocal"/>, but only the statements are read now: the files are written off the main loop.</summary>
+    internal void SaveLocalInBackground() => Save(inBackground: true);
 
     /// <summary>Appends the stored statements to the waiting list. A damaged or altered backup is logged and replaced.</summary>
     public void LoadLocal()
@@ -48,12 +47,30 @@ public abstract partial class StatementManager
     {
         while (true)
         {
-            SaveLocal();
+            SaveLocalInBackground();
             await Wait.Seconds(SAVE_PERIOD_SECONDS, cancellation);
         }
     }
 
+    /// <summary>For a backup saved in <see cref="OnSaveLocalLAData"/>: it is written as the queue's own is, at once or not.</summary>
+    internal void SaveAlongside(BackupFile backup, object? content)
+    {
+        if (_isSavingInBackground)
+            backup.SaveInBackground(content).Forget();
+        else
+            backup.Save(content);
+    }
+
     protected virtual List<Statement> StatementsToBackUp() => AgreedStatements;
+
+    private void Save(bool inBackground)
+    {
+        if (!_isLoaded)
+            return;
+        _isSavingInBackground = inBackground;
+        OnSaveLocalLAData?.Invoke();
+        SaveAlongside(_backup, StatementsToBackUp());
+    }
 
     private static List<Statement> ReadStatements(string json) =>
         StatementJson.ReadTagged<List<Statement>>(json) is { } stored

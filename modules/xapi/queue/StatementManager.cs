@@ -67,7 +67,7 @@ public abstract partial class StatementManager : Singleton<StatementManager>
         if (!_isBackupDue)
             return;
         _isBackupDue = false;
-        SaveLocal();
+        SaveLocalInBackground();
     }
 
     protected override void OnQuit()

@@ -140,7 +140,7 @@ public sealed class StatementSender : Singleton<StatementSender>
             var result = Summarize(await Task.WhenAll(requests));
             queue.ListStatements.RemoveAll(sent.Contains);
             OnAllResultsCallbackReceived?.Invoke(result);
-            queue.SaveLocal();
+            queue.SaveLocalInBackground();
         }
         finally
         {

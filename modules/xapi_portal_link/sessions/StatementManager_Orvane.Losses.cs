@@ -68,7 +68,7 @@ public sealed partial class StatementManager_Orvane
         _lostStatements.RemoveAll(record => record.Losses.Count < 1);
     }
 
-    private void SaveLostStatementData() => _lostBackup.Save(AgreedLosses.LastOrDefault()?.Statement);
+    private void SaveLostStatementData() => SaveAlongside(_lostBackup, AgreedLosses.LastOrDefault()?.Statement);
 
     private void LoadLostStatementData() => _lostBackup.Load(json => CountLosses(LostStatementRecord.Read(json)));
 }

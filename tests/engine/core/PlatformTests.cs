@@ -25,6 +25,25 @@ public sealed class PlatformTests : IDisposable
     }
 
     [Fact]
+    public void PreferencesSetAndFlushedOnSeveralThreadsKeepEveryValue()
+    {
+        var options = new HeadlessOptions { DataFolder = _folder.FullName };
+        using (var first = new HeadlessHost(options))
+        {
+            var preferences = first.Runtime.Preferences;
+            Parallel.For(0, 400, new ParallelOptions { MaxDegreeOfParallelism = 8 }, key =>
+            {
+                preferences.SetInt($"key {key}", key);
+                preferences.Flush();
+            });
+            first.Kill();
+        }
+
+        using var second = new HeadlessHost(options);
+        Assert.All(Enumerable.Range(0, 400), key => Assert.Equal(key, second.Runtime.Preferences.GetInt($"key {key}", -1)));
+    }
+
+    [Fact]
     public void TheLogFileStaysBoundedKeepsTheLatestLinesAndDropsColourTags()
     {
         var path = Path.Combine(_folder.FullName, "game.log");

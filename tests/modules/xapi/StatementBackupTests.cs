@@ -1,4 +1,7 @@
+using System.Runtime.Versioning;
 using System.Text;
+using Orvane.SaveTools;
+using Orvane.Tests.Robustness;
 using Orvane.XAPI;
 
 namespace Orvane.Tests.Modules;
@@ -63,6 +66,9 @@ public sealed class StatementBackupTests : AnalyticsRig
     {
         ConnectGuest();
         Record(4);
+
+        // The quit's save comes while the frame's own may still be writing.
+        Host.Step();
         Restart();
 
         Assert.Empty(Batches);
@@ -95,6 +101,26 @@ public sealed class StatementBackupTests : AnalyticsRig
 
         Assert.Equal(2, Host.LogEntries.Count(entry => entry.Message.Contains("Failed to deserialize. Reason: ")));
         Assert.Equal(("[]", "null"), (ReadBackup(QUEUE_FILE), ReadBackup(LOSSES_FILE)));
+    }
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_backup_that_the_disk_refused_is_written_again_only_with_its_digest()
+    {
+        PlayOffline(1);
+        using (new WriteRefusal(Path.GetDirectoryName(PathOf(QUEUE_FILE))!))
+        {
+            Record();
+            Host.Step(2);
+        }
+        Assert.True(Host.HasLogged("The backup LA.dat could not be written"));
+
+        // The disk takes writes again, but the game is killed before the queue saves.
+        FileUtils.Write("taken", "Elsewhere.txt");
+        Restart(kill: true);
+
+        Assert.False(Host.HasLogged("Différences dans les statements"));
+        Assert.Equal(["start game", "FIND THEME"], DeedsInBackup());
     }
 
     [Fact]

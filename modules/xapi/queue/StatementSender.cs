@@ -25,6 +25,7 @@ public sealed class StatementSender : Singleton<StatementSender>
 
     private double _lastTrySendTimeStamp;
     private bool _isBatchRunning;
+    private bool _isWarm;
 
     /// <summary>The last chance for a statement to join the batch.</summary>
     public event Action? OnBeforeSendStatement;
@@ -110,7 +111,36 @@ public sealed class StatementSender : Singleton<StatementSender>
             statements = [.. statements],
         });
 
-    private void NewStatementAdded() => TryStartBatch(force: false);
+    /// <summary>
+    /// Writes a batch of one statement, and a backup, off the main loop: the first batch would otherwise pay, in one frame, for
+    /// the serialiser learning the model and the envelope.
+    /// </summary>
+    private static void WarmUp()
+    {
+        StatementJson.WarmUp();
+        Posts([new Statement { actor = new Agent() }], [new LRSAdresseData()], _ => Consent.Anonymous, (_, store) => store);
+    }
+
+    /// <summary>An address and "anonym" speak for one player, so each actor has a body of their own, for every store.</summary>
+    private static (string Actor, LRSAdresseData Store, string Body)[] Posts(
+        List<Statement> statements,
+        List<LRSAdresseData> stores,
+        Func<string, Consent> consentOf,
+        Func<string, LRSAdresseData, LRSAdresseData> addressFor) =>
+        (from own in statements.GroupBy(StatementManager.ActorOf)
+         let body = WriteBody(own, consentOf(own.Key))
+         from store in stores
+         select (own.Key, addressFor(own.Key, store), body)).ToArray();
+
+    private void NewStatementAdded()
+    {
+        if (!_isWarm)
+        {
+            _isWarm = true;
+            Background.Run(WarmUp).Forget();
+        }
+        TryStartBatch(force: false);
+    }
 
     private void TryStartBatch(bool force)
     {
@@ -148,20 +178,14 @@ public sealed class StatementSender : Singleton<StatementSender>
         }
     }
 
-    /// <summary>
-    /// Makes one request a frame. An address and "anonym" speak for one player, so each actor has a body of their own; and one
-    /// who refuses meanwhile is spared the requests that are left.
-    /// </summary>
+    /// <summary>Makes one request a frame. An actor who refuses meanwhile is spared the requests that are left.</summary>
     private async Task<List<Task<RequestState>>> CreateRequestStatements(StatementManager queue, List<Statement> statements)
     {
-        var posts =
-            from own in statements.GroupBy(StatementManager.ActorOf)
-            let body = WriteBody(own, queue.ConsentOf(own.Key))
-            from store in LRSAdresses
-            select (Actor: own.Key, queue.AddressFor(own.Key, store), body);
         var requests = new List<Task<RequestState>>();
-        foreach (var (_, (url, authKey), body) in posts.ToArray().Where(post => queue.HasAgreed(post.Actor)))
+        foreach (var (actor, (url, authKey), body) in Posts(statements, LRSAdresses, queue.ConsentOf, queue.AddressFor))
         {
+            if (!queue.HasAgreed(actor))
+                continue;
             if (string.IsNullOrEmpty(url) || string.IsNullOrEmpty(authKey))
             {
                 Log.Error("url ou authkey pas set!");

@@ -120,10 +120,19 @@ public sealed class Texture : IPicture, IDestroyable
         painter.Canvas.DrawImage(_image, area, Width > 2 * area.Width * painter.PixelsPerUnit + HALVING_SLACK ? Reduced : Smooth, paint);
     }
 
+    /// <summary>
+    /// Nothing draws the texture from here on. On the main loop its pixels are freed off it, which for a large picture takes
+    /// milliseconds of a frame.
+    /// </summary>
     public void Destroy()
     {
+        if (IsDestroyed)
+            return;
         IsDestroyed = true;
-        _image.Dispose();
+        if (Runtime.CurrentOrNull is { } runtime && SynchronizationContext.Current == runtime.Scheduler.Context)
+            Background.Run(_image.Dispose).Forget();
+        else
+            _image.Dispose();
     }
 
     private static SKImageInfo RawLayout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);

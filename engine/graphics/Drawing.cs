@@ -34,7 +34,7 @@ public sealed class Drawing(Func<string> svg) : IPicture
         {
             raster = await Background.Run(() => loaded.Render(RasterWidth(pixelWidthOf(loaded.Size))));
         }
-        catch (Exception exception) when (exception is InvalidDataException or IOException)
+        catch (Exception exception) when (exception is not OperationCanceledException)
         {
             return;
         }

@@ -138,12 +138,20 @@ public sealed class Texture : IPicture, IDestroyable
         painter.Canvas.DrawImage(_image, area, Width > 2 * area.Width * painter.PixelsPerUnit + HALVING_SLACK ? Reduced : Smooth, paint);
     }
 
+    /// <summary>
+    /// Nothing draws the texture from here on. The last of those that share its pixels frees them, off the main loop when on
+    /// it, since for a large picture that takes milliseconds of a frame.
+    /// </summary>
     public void Destroy()
     {
         if (IsDestroyed)
             return;
         IsDestroyed = true;
-        if (Interlocked.Decrement(ref _holders.Count) == 0)
+        if (Interlocked.Decrement(ref _holders.Count) > 0)
+            return;
+        if (Runtime.CurrentOrNull is { } runtime && SynchronizationContext.Current == runtime.Scheduler.Context)
+            Background.Run(_image.Dispose).Forget();
+        else
             _image.Dispose();
     }
 

@@ -28,20 +28,44 @@ public sealed class Image(IPicture? picture = null) : FillableVisual, IMeasurabl
 
     public float MeasureHeight(float width) => Picture is { Size: var size } ? width * size.Y / size.X : 0;
 
+    /// <summary>
+    /// Readies a drawing, off the main loop, for the size at which this image would show it with its box as it stands now,
+    /// shown or not, so that the frame that shows it later does not rasterise it.
+    /// </summary>
+    public Task Prepare(IPicture picture)
+    {
+        if (picture is not Drawing drawing || CanvasAbove() is not { } canvas)
+            return Task.CompletedTask;
+        var (fit, bounds, scale) = (Fit, SKRect.Create(Box.Size.X, Box.Size.Y), canvas.ScaleFactor);
+        return drawing.Prepare(size => AreaOf(fit, new SKSize(size.X, size.Y), bounds).Width * scale);
+    }
+
     protected override void DrawWhole(Painter painter)
     {
         if (Picture is not { } shown)
             return;
         var bounds = painter.Bounds;
-        var size = new SKSize(shown.Size.X, shown.Size.Y);
-        var area = Fit switch
+        var area = AreaOf(Fit, new SKSize(shown.Size.X, shown.Size.Y), bounds);
+        if (CornerRadius > 0 || Fit == PictureFit.Cover)
+            Clip.ToRounded(painter.Canvas, SKRect.Intersect(area, bounds), CornerRadius);
+        shown.Draw(painter, area);
+    }
+
+    private static SKRect AreaOf(PictureFit fit, SKSize size, SKRect bounds) =>
+        fit switch
         {
             PictureFit.Contain => bounds.AspectFit(size),
             PictureFit.Cover => bounds.AspectFill(size),
             _ => bounds,
         };
-        if (CornerRadius > 0 || Fit == PictureFit.Cover)
-            Clip.ToRounded(painter.Canvas, SKRect.Intersect(area, bounds), CornerRadius);
-        shown.Draw(painter, area);
+
+    private Canvas? CanvasAbove()
+    {
+        for (var node = Object; node != null; node = node.Parent)
+        {
+            if (node.Get<Canvas>() is { IsLive: true } canvas)
+                return canvas;
+        }
+        return null;
     }
 }

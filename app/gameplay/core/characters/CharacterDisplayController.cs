@@ -43,6 +43,7 @@ public sealed class CharacterDisplayController(
     private readonly ModifierController _omBubbleModifier = omBubbleModifier;
     private readonly ModifierController _omCharacterModifier = omCharacterModifier;
     private readonly CharacterRoster _characters = new();
+    private readonly HashSet<string> _readied = [];
 
     /// <summary>Numbers the lines: a timed one hides the display only if it is still the latest.</summary>
     private int _displayCall;
@@ -175,7 +176,13 @@ public sealed class CharacterDisplayController(
     private void OnNextQuestionsCached(GameplayDataRadio radio)
     {
         IEnumerable<QuestionData?> atHand = [.. radio.Questions.CachedQuestions, radio.Questions.CurrentQuestion];
-        SetCharacterData(atHand.Select(question => question?.GetCharacterId() ?? "").Where(name => name.Length > 0)).Forget();
+        LoadCharacters([.. atHand.Select(question => question?.GetCharacterId() ?? "").Where(name => name.Length > 0)]).Forget();
+    }
+
+    private async Task LoadCharacters(string[] names)
+    {
+        await SetCharacterData(names);
+        await ReadyPoses([.. names, CharacterData.DEFAULT_CHARACTER]);
     }
 
     private async Task IntroduceGame()
@@ -231,5 +238,20 @@ public sealed class CharacterDisplayController(
             await SetDisplay(name, pose, moment, UNTIL_REPLACED);
         await Wait.Milliseconds(ENDGAME_BUBBLE_FADE_OUT_DELAY, Lifetime);
         _omBubbleModifier.RewindAllModifiers();
+    }
+
+    /// <summary>
+    /// The poses of each character, once loaded, are rasterised off the main loop at the size of the portrait, so that no
+    /// frame in which one comes on or changes pose waits for that. The portrait's size does not hang on what it shows.
+    /// </summary>
+    private async Task ReadyPoses(string[] names)
+    {
+        foreach (var character in names.Select(GetCharacter).OfType<CharacterData>().ToArray())
+        {
+            if (!_readied.Add(character.Name))
+                continue;
+            foreach (var pose in Enum.GetValues<CharacterState>())
+                await _characterImage.Prepare(character.GetSprite(pose));
+        }
     }
 }

@@ -1,0 +1,40 @@
+using Orvane.Tavrenic.Authoring.Kit;
+using static Orvane.Tavrenic.Authoring.Kit.Widgets;
+
+namespace Orvane.Tests.Engine;
+
+public sealed class ReadiedDrawingTests
+{
+    private const string SVG = """
+        <svg xmlns="http://www.w3.org/2000/svg" width="30" height="20" viewBox="0 0 30 20">
+          <circle cx="10" cy="10" r="8" fill="#FFC94A"/><path d="M14 2 L29 18" stroke="#6C4BF4" stroke-width="2"/>
+        </svg>
+        """;
+
+    [Fact]
+    public void A_drawing_readied_off_the_main_loop_shows_as_one_drawn_at_once_and_a_broken_one_is_left_to_its_frame()
+    {
+        var (drawnAtOnce, _) = Show(SVG, isReadied: false);
+        var (readied, faults) = Show(SVG, isReadied: true);
+        Assert.Equal(drawnAtOnce.ReadPixels(), readied.ReadPixels());
+        Assert.Empty(faults);
+
+        var (_, brokenFaults) = Show("<svg", isReadied: true);
+        Assert.NotEmpty(brokenFaults);
+    }
+
+    /// <summary>The picture once set and drawn, and the faults logged, which are none before it is set.</summary>
+    private static (Texture Shot, IReadOnlyList<Exception> Faults) Show(string svg, bool isReadied)
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { Width = 540, Height = 960 });
+        host.Show(Screen(Picture().Size(300, 200).At(Spot.Center).As(out var image)));
+        var drawing = new Drawing(() => svg);
+        if (isReadied)
+            host.Run(image.Prepare(drawing));
+        Assert.Empty(host.TakeExceptions());
+
+        image.Picture = drawing;
+        host.Step();
+        return (host.Screenshot(), host.TakeExceptions());
+    }
+}

@@ -82,7 +82,7 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
         try
         {
             var fullPath = FileUtils.PrepareWrite(_path);
-            if (!await Background.Run(() => Write(save, fullPath)))
+            if (!await Background.Run(() => DiskWrites.Run(() => Write(save, fullPath))))
                 return;
         }
         catch (Exception exception) when (exception.IsFileFailure())

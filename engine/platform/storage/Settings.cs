@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 
 namespace Orvane.Engine.Platform;
@@ -31,7 +32,21 @@ public sealed class Settings
         return this;
     }
 
-    public void Set<T>(string key, T value) => _values[key] = JsonSerializer.SerializeToElement(value, Json);
+    /// <remarks>
+    /// A text is written without the serialiser: the launch sets the stand-in's addresses before its window shows, and the
+    /// serialiser's first use would cost it more than the rest of its settings.
+    /// </remarks>
+    public void Set<T>(string key, T value) =>
+        _values[key] = value is string text ? TextElement(text) : JsonSerializer.SerializeToElement(value, Json);
+
+    private static JsonElement TextElement(string text)
+    {
+        var json = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(json))
+            writer.WriteStringValue(text);
+        using var document = JsonDocument.Parse(json.WrittenMemory);
+        return document.RootElement.Clone();
+    }
 
     public bool Has(string key) => _values.TryGetValue(key, out var value) && value.ValueKind != JsonValueKind.Null;
 

@@ -69,8 +69,15 @@ public static class DesktopHost
         _ = Task.Run(Warmup.Drawings);
         _ = Task.Run(() => Warmup.Fonts(PackagedFiles.BesideExecutable()));
         _ = Task.Run(StatementJson.WarmUp);
-        // The installation's last step opens the stand-in's socket, and the first socket of a process is slow to open.
-        _ = icon.ContinueWith(_ => Warmup.Network(), TaskScheduler.Default);
+        // Then the icon's thread readies two first uses that would hold up the start: the process's first socket, which the
+        // installation opens last, for the stand-in, and the reading of the settings' records, which the first scene does.
+        _ = icon.ContinueWith(
+            _ =>
+            {
+                Warmup.Network();
+                Settings.WarmUp();
+            },
+            TaskScheduler.Default);
         using var window = OpenWindow(options, preparing);
 
         // The disk usually takes longer than the display: what the main thread would do first after it is done meanwhile.

@@ -57,4 +57,13 @@ public sealed class Settings
     public bool Flag(string key) => Has(key) && _values[key].ValueKind == JsonValueKind.True;
 
     public T? Read<T>(string key) => Has(key) ? _values[key].Deserialize<T>(Json) : default;
+
+    /// <summary>
+    /// Has the serialiser learn how settings are read, on whatever thread calls it: the first scene reads a list of records,
+    /// and would otherwise pay for it in the first frame.
+    /// </summary>
+    public static void WarmUp() =>
+        _ = JsonSerializer.SerializeToElement(new[] { new Sample("a", "b") }, Json).Deserialize<Sample[]>(Json);
+
+    private readonly record struct Sample(string? First, string? Second);
 }

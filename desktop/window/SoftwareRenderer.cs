@@ -7,8 +7,8 @@ namespace Orvane.Tavrenic.Desktop.Window;
 
 /// <summary>
 /// Draws on the processor, whatever the window's pixel format. Each frame is recorded once, then played in horizontal bands
-/// on several cores. Where Skia can write the window's format, each band then hands the window only the rows that changed
-/// since the frame before, which the display copies and nothing else.
+/// on several cores. Where Skia can write the window's format, each band then hands the window only the rectangle that
+/// changed since the frame before, which the display copies and nothing else.
 /// </summary>
 internal sealed unsafe class SoftwareRenderer(SDL_Window* window) : IRenderer
 {
@@ -55,23 +55,19 @@ internal sealed unsafe class SoftwareRenderer(SDL_Window* window) : IRenderer
             var pixels = (nint)target->pixels;
             if (pixels != _shown)
                 _shown = 0;
-            var isWritable = IsWritable(target->format) && target->pitch == _frame.RowBytes;
-            PlayInBands(picture, width, height, isWritable ? _shown : 0);
-            if (isWritable)
+            if (IsWritable(target->format) && target->pitch == _frame.RowBytes)
             {
+                PlayInBands(picture, width, height, pixels, holdsLast: _shown != 0);
                 foreach (var band in _bands)
                 {
-                    if (band.Changed is not { } rows)
-                        continue;
-                    var offset = (nint)rows.Top * _frame.RowBytes;
-                    var length = (nuint)((rows.Bottom - rows.Top) * _frame.RowBytes);
-                    NativeMemory.Copy((void*)(_frame.GetPixels() + offset), (void*)(pixels + offset), length);
-                    _changed[changed++] = new SDL_Rect { y = rows.Top, w = width, h = rows.Bottom - rows.Top };
+                    if (band.Changed is { } rect)
+                        _changed[changed++] = rect;
                 }
                 _shown = pixels;
             }
             else
             {
+                PlayInBands(picture, width, height, target: 0, holdsLast: false);
                 SDL_ConvertPixels(
                     width, height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888, _frame.GetPixels(), _frame.RowBytes,
                     target->format, target->pixels, target->pitch);
@@ -116,9 +112,13 @@ internal sealed unsafe class SoftwareRenderer(SDL_Window* window) : IRenderer
         return _recorder.EndRecording();
     }
 
-    /// <summary>A recorded picture only reads what it holds, so its bands can be played side by side.</summary>
-    /// <param name="shown">The last frame, to tell each band's changed rows by; 0 when every row counts as changed.</param>
-    private void PlayInBands(SKPicture picture, int width, int height, nint shown)
+    /// <summary>
+    /// A recorded picture only reads what it holds, so its bands can be played side by side; each then hands its own changes
+    /// to the window, so that copying a whole window is shared out as well.
+    /// </summary>
+    /// <param name="target">The window's pixels, in the frame's format; 0 when the frame is converted after.</param>
+    /// <param name="holdsLast">Whether the window's pixels hold the last frame, to tell what changed by.</param>
+    private void PlayInBands(SKPicture picture, int width, int height, nint target, bool holdsLast)
     {
         var count = Math.Clamp(width * height / PIXELS_A_BAND, 1, Math.Min(MostBands, height));
         var pixels = _frame.GetPixels();
@@ -131,14 +131,17 @@ internal sealed unsafe class SoftwareRenderer(SDL_Window* window) : IRenderer
             _changed = new SDL_Rect[count];
         }
         if (count == 1)
-            _bands[0].Play(picture, shown);
+            _bands[0].Play(picture, target, holdsLast);
         else
-            Parallel.ForEach(_bands, band => band.Play(picture, shown));
+            Parallel.ForEach(_bands, band => band.Play(picture, target, holdsLast));
     }
 
     /// <summary>Rows from top to bottom of the frame, as a surface whose origin is the window's.</summary>
     private sealed class Band(nint pixels, int width, int rowBytes, int top, int bottom)
     {
+        /// <summary>Pixels compared at once from a row's end, where a change is looked for backwards.</summary>
+        private const int RUN = 64;
+
         public SKSurface Surface { get; } =
             SKSurface.Create(
                 new SKImageInfo(width, bottom - top, SKColorType.Bgra8888, SKAlphaType.Premul), pixels + (nint)top * rowBytes, rowBytes)
@@ -148,37 +151,67 @@ internal sealed unsafe class SoftwareRenderer(SDL_Window* window) : IRenderer
         public int Width => width;
         public int Bottom => bottom;
 
-        /// <summary>The rows that differ from the last frame, after <see cref="Play"/>.</summary>
-        public (int Top, int Bottom)? Changed { get; private set; }
+        /// <summary>What <see cref="Play"/> last copied to the window, if anything.</summary>
+        public SDL_Rect? Changed { get; private set; }
 
-        public void Play(SKPicture picture, nint shown)
+        public void Play(SKPicture picture, nint target, bool holdsLast)
         {
             var canvas = Surface.Canvas;
             canvas.ResetMatrix();
             canvas.Translate(0, -top);
             canvas.DrawPicture(picture);
             canvas.Flush();
-            Changed = shown == 0 ? (top, bottom) : ChangedRows(shown);
+            Changed = target == 0 ? null
+                : holdsLast ? ChangedRect(target)
+                : new SDL_Rect { y = top, w = width, h = bottom - top };
+            if (Changed is { } rect)
+                CopyTo(target, rect);
         }
 
-        private (int, int)? ChangedRows(nint shown)
+        /// <summary>The smallest rectangle that holds every pixel of the band that differs from the window's.</summary>
+        private SDL_Rect? ChangedRect(nint target)
         {
             var first = top;
-            while (first < bottom && IsSame(first, shown))
+            while (first < bottom && Row(pixels, first).SequenceEqual(Row(target, first)))
                 first++;
             if (first == bottom)
                 return null;
             var last = bottom - 1;
-            while (last > first && IsSame(last, shown))
+            while (last > first && Row(pixels, last).SequenceEqual(Row(target, last)))
                 last--;
-            return (first, last + 1);
+            var (left, right) = (width, 0);
+            for (var row = first; row <= last; row++)
+            {
+                var drawn = Row(pixels, row);
+                var shown = Row(target, row);
+                left = Math.Min(left, drawn.CommonPrefixLength(shown));
+                right = Math.Max(right, width - CommonSuffixLength(drawn, shown));
+            }
+            return left >= right ? null : new SDL_Rect { x = left, y = first, w = right - left, h = last + 1 - first };
         }
 
-        private bool IsSame(int row, nint shown)
+        private void CopyTo(nint target, SDL_Rect rect)
         {
-            var offset = (nint)row * rowBytes;
-            var length = width * sizeof(uint);
-            return new ReadOnlySpan<byte>((void*)(pixels + offset), length).SequenceEqual(new ReadOnlySpan<byte>((void*)(shown + offset), length));
+            if (rect.w == width)
+            {
+                var offset = (nint)rect.y * rowBytes;
+                NativeMemory.Copy((void*)(pixels + offset), (void*)(target + offset), (nuint)(rect.h * rowBytes));
+                return;
+            }
+            for (var row = rect.y; row < rect.y + rect.h; row++)
+                Row(pixels, row).Slice(rect.x, rect.w).CopyTo(new Span<uint>((void*)(target + (nint)row * rowBytes), width)[rect.x..]);
+        }
+
+        private ReadOnlySpan<uint> Row(nint start, int row) => new((void*)(start + (nint)row * rowBytes), width);
+
+        private static int CommonSuffixLength(ReadOnlySpan<uint> drawn, ReadOnlySpan<uint> shown)
+        {
+            var end = drawn.Length;
+            while (end >= RUN && drawn[(end - RUN)..end].SequenceEqual(shown[(end - RUN)..end]))
+                end -= RUN;
+            while (end > 0 && drawn[end - 1] == shown[end - 1])
+                end--;
+            return drawn.Length - end;
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Orvane.Engine.Ui;
@@ -20,8 +21,15 @@ public sealed class Panel : FillableVisual
     /// <summary>Past this, in pixels, the steps of 8-bit colour are wider than a pixel anyway.</summary>
     private const int LONGEST_STRIP = 4096;
 
+    /// <summary>How near a whole pixel an edge must lie for the rows between edges to be filled whole.</summary>
+    private const float ON_A_PIXEL = 1f / 1024;
+
+    /// <summary>The least of the pixels, read as 32-bit words, whose alpha is full.</summary>
+    private const uint OPAQUE = 0xFF000000;
+
     private SKImage? _strip;
     private SKColor[]? _stripColors;
+    private SKBitmap? _rows;
 
     public Panel(Color color, float cornerRadius = 0)
     {
@@ -58,6 +66,8 @@ public sealed class Panel : FillableVisual
         using var gradient = CreateGradient(painter);
         var paint = painter.Paint(gradient == null ? painter.Color : Color.White);
         paint.Shader = gradient;
+        if (gradient != null && radius <= 0 && OutlineWidth <= 0 && FillRows(painter.Canvas, area, paint))
+            return;
         paint.IsStroke = OutlineWidth > 0;
         paint.StrokeWidth = OutlineWidth;
         if (SquareCorners == Corners.None)
@@ -106,6 +116,59 @@ public sealed class Panel : FillableVisual
             : new SKMatrix(along.X, across.X, 0, along.Y, across.Y, 0, 0, 0, 1);
         return _strip.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Nearest), toShape);
     }
+
+    /// <summary>
+    /// An upright gradient paints each row of pixels in one colour. Where it is opaque and its rectangle lies on whole pixels,
+    /// it is filled run of rows by run of rows in plain colours, found by painting one column of it: the same pixels, at
+    /// the cost of a plain fill, where stretching the strip over a whole screen took most of a small frame's drawing.
+    /// </summary>
+    private bool FillRows(SKCanvas canvas, SKRect area, SKPaint paint)
+    {
+        var toSurface = canvas.TotalMatrix;
+        if (!BitConverter.IsLittleEndian || _strip is not { Width: 1 }
+            || _stripColors is not [{ Alpha: byte.MaxValue }, { Alpha: byte.MaxValue }]
+            || toSurface is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1 })
+            return false;
+        var covered = toSurface.MapRect(area);
+        var (left, top) = (MathF.Round(covered.Left), MathF.Round(covered.Top));
+        var (right, bottom) = (MathF.Round(covered.Right), MathF.Round(covered.Bottom));
+        if (right <= left || bottom <= top || bottom - top > LONGEST_STRIP
+            || !IsOnAPixel(covered.Left, left) || !IsOnAPixel(covered.Top, top)
+            || !IsOnAPixel(covered.Right, right) || !IsOnAPixel(covered.Bottom, bottom))
+            return false;
+
+        var height = (int)(bottom - top);
+        if (_rows?.Height != height)
+        {
+            _rows?.Dispose();
+            _rows = new SKBitmap(new SKImageInfo(1, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        }
+        using (var column = new SKCanvas(_rows))
+        {
+            column.Clear();
+            column.SetMatrix(SKMatrix.CreateTranslation(-left, -top).PreConcat(toSurface));
+            column.DrawRect(area, paint);
+        }
+
+        // An edge row that is not wholly covered is left to the gradient, which blends it as before.
+        var colors = MemoryMarshal.Cast<byte, uint>(_rows.GetPixelSpan());
+        if (colors.ContainsAnyExceptInRange(OPAQUE, uint.MaxValue))
+            return false;
+        canvas.SetMatrix(SKMatrix.Identity);
+        using var fill = new SKPaint();
+        for (var (start, row) = (0, 1); row <= height; row++)
+        {
+            if (row < height && colors[row] == colors[start])
+                continue;
+            fill.Color = _rows.GetPixel(0, start);
+            canvas.DrawRect(new SKRect(left, top + start, right, top + row), fill);
+            start = row;
+        }
+        canvas.SetMatrix(toSurface);
+        return true;
+    }
+
+    private static bool IsOnAPixel(float edge, float pixel) => MathF.Abs(edge - pixel) <= ON_A_PIXEL;
 
     private static SKImage DrawStrip(int pixels, SKColor[] colors, bool isUpright)
     {

@@ -2,6 +2,7 @@ using Orvane.Tavrenic.Authoring.Gameplay;
 using Orvane.Tavrenic.Tools.Harness;
 using Orvane.Tests.App.Data;
 using Orvane.Tests.App.Gameplay;
+using SkiaSharp;
 
 namespace Orvane.Tests.Desktop;
 
@@ -36,6 +37,67 @@ public sealed class WindowPathsTests
         game.PlayQuestions(Modes.Current.Training, question);
         game.WaitForQuestion();
         Compare(game, "the question");
+    }
+
+    /// <summary>
+    /// On the processor, each frame hands the display only what changed since the last one, band by band: changes at the
+    /// corners, across two bands, at both ends of one band's rows, everywhere at once and nowhere must all reach the screen.
+    /// </summary>
+    [Fact]
+    public void Each_frame_on_the_processor_reaches_the_screen_whole_though_only_its_changes_are_sent()
+    {
+        // Several bands high, on any machine with the cores to share them out.
+        const int width = 1200;
+        const int height = 1800;
+        using var noise = Noise(width, height);
+        var steps = new (string Change, SKRectI[] Spots)[]
+        {
+            ("the first frame", []),
+            ("the top left pixel", [SKRectI.Create(0, 0, 1, 1)]),
+            ("the bottom right pixel", [SKRectI.Create(width - 1, height - 1, 1, 1)]),
+            ("a block across two bands", [SKRectI.Create(300, height / 8 - 20, 40, 40)]),
+            ("both ends of the same rows", [SKRectI.Create(0, 900, 3, 5), SKRectI.Create(width - 2, 902, 2, 6)]),
+            ("nothing at all", []),
+            ("the first frame again, everywhere", []),
+        };
+        var frames = new List<Action<SKCanvas>>();
+        var spots = new List<SKRectI>();
+        foreach (var (change, added) in steps)
+        {
+            spots = change.StartsWith("the first frame", StringComparison.Ordinal) ? [] : [.. spots, .. added];
+            var drawn = spots.ToArray();
+            frames.Add(canvas =>
+            {
+                canvas.DrawImage(noise, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest));
+                using var paint = new SKPaint { Color = new SKColor(0x12, 0xE4, 0x7A) };
+                foreach (var spot in drawn)
+                    canvas.DrawRect(spot, paint);
+            });
+        }
+
+        var shown = WindowPaths.PresentInTurn(width, height, frames);
+        foreach (var (index, (change, _)) in steps.Index())
+        {
+            var expected = Texture.Render(width, height, frames[index]);
+            var (wanted, actual) = (expected.ReadPixels(), shown[index].ReadPixels());
+            var wrong = Enumerable.Range(0, wanted.Length / 4)
+                .Where(pixel => !actual.AsSpan(pixel * 4, 4).SequenceEqual(wanted.AsSpan(pixel * 4, 4)))
+                .ToArray();
+            Assert.True(wrong.Length == 0,
+                $"After {change}, {wrong.Length} pixels differ from what was drawn, the first at ({wrong.FirstOrDefault() % width}, {wrong.FirstOrDefault() / width}).");
+            expected.Destroy();
+            shown[index].Destroy();
+        }
+    }
+
+    /// <summary>Every pixel unlike its neighbours, so that a change sent one pixel short shows.</summary>
+    private static SKImage Noise(int width, int height)
+    {
+        var pixels = new byte[width * height * 4];
+        new Random(7).NextBytes(pixels);
+        for (var alpha = 3; alpha < pixels.Length; alpha += 4)
+            pixels[alpha] = byte.MaxValue;
+        return SKImage.FromPixelCopy(new SKImageInfo(width, height, SKColorType.Bgra8888, SKAlphaType.Opaque), pixels);
     }
 
     private static void Compare(TestGame game, string screen)

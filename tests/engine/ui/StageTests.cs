@@ -88,16 +88,20 @@ public sealed class StageTests
         Assert.Equal(expected, string.Concat(quarters.Select(point => screen.GetPixel(point.X, point.Y) == Red ? 'X' : '.')));
     }
 
+    /// <summary>The last rows: an opaque upright gradient on whole pixels, which is filled row by row, and one that is not.</summary>
     [Theory]
-    [InlineData(0, 1, 0.5f)]
-    [InlineData(1, 0, 1)]
-    [InlineData(1, 1, 0.25f)]
-    [InlineData(-0.5f, 1, 1)]
-    public void AGradientShowsTheColoursThatSkiaWouldBlendAtEachPoint(float across, float down, float opacity)
+    [InlineData(0, 1, 0.5f, 30, 0.6f)]
+    [InlineData(1, 0, 1, 30, 0.6f)]
+    [InlineData(1, 1, 0.25f, 30, 0.6f)]
+    [InlineData(-0.5f, 1, 1, 30, 0.6f)]
+    [InlineData(0, 1, 1, 0, 1)]
+    [InlineData(0, -0.7f, 1, 0, 1)]
+    public void AGradientShowsTheColoursThatSkiaWouldBlendAtEachPoint(
+        float across, float down, float opacity, float radius, float endAlpha)
     {
         using var host = new HeadlessHost(new HeadlessOptions { Width = 1080, Height = 1920 });
-        var (start, end) = (new Color(0.9f, 0.2f, 0.1f), new Color(0.1f, 0.3f, 0.8f, 0.6f));
-        var panel = new Panel(start, cornerRadius: 30) { GradientEnd = end, GradientDirection = new(across, down) };
+        var (start, end) = (new Color(0.9f, 0.2f, 0.1f), new Color(0.1f, 0.3f, 0.8f, endAlpha));
+        var panel = new Panel(start, cornerRadius: radius) { GradientEnd = end, GradientDirection = new(across, down) };
         host.Show(Screen(panel.On("Card").Size(600, 400).At(Spot.Center).With(new FadeGroup { Alpha = opacity })));
 
         var box = panel.Box.WorldRect;
@@ -109,7 +113,7 @@ public sealed class StageTests
             SKColor[] colors = [start.WithAlpha(opacity).ToSkia(), end.WithAlpha(end.A * opacity).ToSkia()];
             using var gradient = SKShader.CreateLinearGradient(corner, to, colors, SKShaderTileMode.Clamp);
             using var paint = new SKPaint { Shader = gradient, IsAntialias = true };
-            canvas.DrawRoundRect(SKRect.Create(corner.X, corner.Y, box.Width, box.Height), 30, 30, paint);
+            canvas.DrawRoundRect(SKRect.Create(corner.X, corner.Y, box.Width, box.Height), radius, radius, paint);
         });
         var shown = host.Screenshot();
         for (var y = (int)corner.Y - 20; y < corner.Y + box.Height + 20; y += 7)

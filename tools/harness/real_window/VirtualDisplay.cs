@@ -17,12 +17,13 @@ public sealed class VirtualDisplay : IDisposable
     private readonly Process _server;
     private readonly int _width;
 
-    public VirtualDisplay(int width = 1920, int height = 1200)
+    /// <param name="showsPointer">Without it, the screen holds only what the windows drew, for pictures that must match to the pixel.</param>
+    public VirtualDisplay(int width = 1920, int height = 1200, bool showsPointer = true)
     {
         _width = width;
 
         // The server picks a free number, and prints it once it takes connections.
-        string[] screen = ["-screen", "0", $"{width}x{height}x24", "-fbdir", _folder.FullName];
+        string[] screen = ["-screen", "0", $"{width}x{height}x24", "-fbdir", _folder.FullName, .. showsPointer ? Array.Empty<string>() : ["-nocursor"]];
         _server = Start(new ProcessStartInfo("Xvfb", ["-displayfd", "1", .. screen, "-nolisten", "tcp", "-noreset"]));
         _server.BeginErrorReadLine();
         Name = ":" + (_server.StandardOutput.ReadLine() ?? throw new InvalidOperationException("Xvfb did not start."));

@@ -21,6 +21,30 @@ public static partial class WindowPaths
             Capture(display, width, height, draw, isOpenGlWanted: true, "OpenGL"));
     }
 
+    /// <summary>
+    /// Frames drawn in turn on the processor into one window, as a running game hands them over, and the screen as it shows
+    /// after each.
+    /// </summary>
+    public static Texture[] PresentInTurn(int width, int height, IEnumerable<Action<SKCanvas>> frames)
+    {
+        using var display = new VirtualDisplay(width, height, showsPointer: false);
+        UseInThisProcess(display);
+        using var window = new GameWindow((width, height));
+        if (window.RendererName != SoftwareRenderer.NAME)
+            throw new InvalidOperationException($"The window draws with {window.RendererName}, not {SoftwareRenderer.NAME}.");
+        var area = SKRectI.Create(width, height);
+        var shown = new List<Texture>();
+        foreach (var (index, draw) in frames.Index())
+        {
+            if (index == 0)
+                window.Show(Texture.FromPixels(1, 1, [0, 0, 0, byte.MaxValue]), draw);
+            else
+                window.Present(draw);
+            shown.Add(Settled(display, area, SoftwareRenderer.NAME));
+        }
+        return [.. shown];
+    }
+
     /// <summary>SDL and X read the display's name from the C library's environment, which .NET's own does not write to.</summary>
     public static void UseInThisProcess(VirtualDisplay display)
     {
@@ -36,14 +60,25 @@ public static partial class WindowPaths
         if (window.RendererName != renderer)
             throw new InvalidOperationException($"The window draws with {window.RendererName}, not {renderer}.");
         window.Show(Texture.FromPixels(1, 1, [0, 0, 0, byte.MaxValue]), draw);
-        var area = SKRectI.Create(width, height);
+        return Settled(display, SKRectI.Create(width, height), renderer, () =>
+        {
+            window.Expose();
+            window.Present(draw);
+        });
+    }
+
+    /// <summary>The area once two pictures of it in a row agree, each taken after <paramref name="redraw"/>, if any.</summary>
+    private static Texture Settled(VirtualDisplay display, SKRectI area, string renderer, Action? redraw = null)
+    {
         Texture? last = null;
         for (var attempt = 0; ; attempt++)
         {
             Thread.Sleep(Settling);
-            window.Expose();
-            window.Present(draw);
-            Thread.Sleep(Settling);
+            if (redraw != null)
+            {
+                redraw();
+                Thread.Sleep(Settling);
+            }
             var picture = display.Capture(area);
             if (last != null && picture.PeekPixels().SequenceEqual(last.PeekPixels()))
             {

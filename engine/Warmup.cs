@@ -41,7 +41,8 @@ public static class Warmup
     }
 
     /// <summary>The first line logged formats a date and searches the markup out of its text, each slow the first time.</summary>
-    public static void Logging() => _ = FileLog.Line(new LogEntry(LogLevel.Info, $"<b>{SAMPLE_TEXT}</b>"), DateTimeOffset.UnixEpoch);
+    public static void Logging() =>
+        _ = FileLog.Line(new LogEntry(LogLevel.Info, $"<b>{SAMPLE_TEXT}</b>"), DateTimeOffset.UnixEpoch);
 
     /// <summary>The process's first socket loads the system's networking, which takes longer than a frame.</summary>
     public static void Network()

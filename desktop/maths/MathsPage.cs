@@ -44,7 +44,12 @@ public sealed class MathsPage(PageRenderer renderer) : IWebView
             throw new ArgumentException($"\"{url}\" is not the maths page.", nameof(url));
         Enqueue(async () =>
         {
-            await Background.Run(renderer.Load);
+            await Background.Run(() =>
+            {
+                var loading = renderer.Load();
+                Wire.Prepare();
+                return loading;
+            });
             Send(MessageType.READY);
         });
     }

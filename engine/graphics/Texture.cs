@@ -23,17 +23,27 @@ public sealed class Texture : IPicture, IDestroyable
     private static readonly ConditionalWeakTable<Texture, object?> Reachable = new();
 
     private readonly SKImage _image;
+    private readonly Holders _holders;
 
     public Texture(SKImage image)
+        : this(image, new Holders())
+    {
+    }
+
+    private Texture(SKImage image, Holders holders)
     {
         _image = image;
+        _holders = holders;
         Width = image.Width;
         Height = image.Height;
         Reachable.Add(this, null);
     }
 
-    /// <summary>The pixel bytes of the textures that are reachable and not destroyed: collect the garbage first.</summary>
-    public static long LiveBytes => Reachable.Where(entry => !entry.Key.IsDestroyed)
+    /// <summary>
+    /// The pixel bytes of the textures that are reachable and not destroyed, those that share theirs counted once: collect the
+    /// garbage first.
+    /// </summary>
+    public static long LiveBytes => Reachable.Where(entry => !entry.Key.IsDestroyed).DistinctBy(entry => entry.Key._holders)
         .Sum(entry => (long)entry.Key.Width * entry.Key.Height * sizeof(uint));
 
     public int Width { get; }
@@ -95,11 +105,19 @@ public sealed class Texture : IPicture, IDestroyable
         return MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
     }
 
-    public Texture Copy(string name)
+    /// <summary>
+    /// Another texture over the same pixels, which cost nothing to make since neither can change them. Each is destroyed on its
+    /// own; the pixels go with the last.
+    /// </summary>
+    public Texture Share(string name)
     {
-        using var pixels = Image.PeekPixels();
-        return new Texture(SKImage.FromPixelCopy(pixels)) { Name = name };
+        ObjectDisposedException.ThrowIf(IsDestroyed, this);
+        Interlocked.Increment(ref _holders.Count);
+        return new Texture(_image, _holders) { Name = name };
     }
+
+    /// <summary>Whether both are over the same pixels, as one shared from the other is: they are then equal.</summary>
+    public bool SharesPixelsWith(Texture other) => other._holders == _holders;
 
     /// <summary>The pixel at that distance from the top left corner.</summary>
     public Color GetPixel(int x, int y)
@@ -122,9 +140,18 @@ public sealed class Texture : IPicture, IDestroyable
 
     public void Destroy()
     {
+        if (IsDestroyed)
+            return;
         IsDestroyed = true;
-        _image.Dispose();
+        if (Interlocked.Decrement(ref _holders.Count) == 0)
+            _image.Dispose();
     }
 
     private static SKImageInfo RawLayout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    /// <summary>How many textures that are not destroyed hold one image.</summary>
+    private sealed class Holders
+    {
+        public int Count = 1;
+    }
 }

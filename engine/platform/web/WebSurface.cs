@@ -12,6 +12,9 @@ public class WebSurface(Func<PlatformServices, IWebViewFactory?> source) : Visua
 
     private Task? _initialization;
 
+    // Polling a cleared view captures it again and again. Dropped as soon as a capture finds a frame, whose place it takes.
+    private Texture? _blank;
+
     /// <summary>
     /// Absent until <see cref="InitializeAsync"/> has succeeded. It works whether or not the surface is active.
     /// </summary>
@@ -54,18 +57,38 @@ public class WebSurface(Func<PlatformServices, IWebViewFactory?> source) : Visua
         View.Resize((int)pixels.X, (int)pixels.Y, Resolution * Magnification);
     }
 
-    /// <summary>A copy of what the view shows, transparent if it shows nothing. The caller owns it.</summary>
+    /// <summary>
+    /// What the view shows, transparent if it shows nothing. The caller owns it; it stays as it is whatever the view shows next.
+    /// </summary>
     public Texture Capture(string name)
     {
         if (View?.Frame.OrNull() is { } frame)
-            return frame.Copy(name);
-        using var blank = SKSurface.Create(new SKImageInfo((int)PixelSize.X, (int)PixelSize.Y));
-        return new Texture(blank.Snapshot()) { Name = name };
+        {
+            ForgetBlank();
+            return frame.Share(name);
+        }
+
+        if (_blank is not { } blank || blank.Size != PixelSize)
+        {
+            ForgetBlank();
+            using var surface = SKSurface.Create(new SKImageInfo((int)PixelSize.X, (int)PixelSize.Y));
+            _blank = blank = new Texture(surface.Snapshot());
+        }
+
+        return blank.Share(name);
     }
 
     protected internal override void OnResized() => FitView();
 
+    protected override void OnDestroyed() => ForgetBlank();
+
     protected internal override void Draw(Painter painter) => View?.Frame.OrNull()?.Draw(painter, painter.Bounds);
+
+    private void ForgetBlank()
+    {
+        _blank?.Destroy();
+        _blank = null;
+    }
 
     private async Task CreateView()
     {

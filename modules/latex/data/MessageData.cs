@@ -50,6 +50,12 @@ public sealed record MessageData(string type, string message = "", string extens
             return false;
         }
 
+        return IsMessageValid(data, type, cancellationToken);
+    }
+
+    /// <inheritdoc cref="IsMessageValid(WebMessage, out MessageData?, string, CancellationToken)"/>
+    public static bool IsMessageValid(MessageData data, string type, CancellationToken cancellationToken)
+    {
         if (data.type == type && !cancellationToken.IsCancellationRequested)
             return true;
         if (data.type == MessageType.DEBUG.GetDescription())

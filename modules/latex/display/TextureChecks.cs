@@ -21,7 +21,7 @@ public static class TextureChecks
         return true;
     }
 
-    /// <summary>Works on a copy, for a texture that its owner may destroy meanwhile.</summary>
+    /// <summary>Works on a share of it, for a texture that its owner may destroy meanwhile.</summary>
     public static async Task<bool> IsMonochromeAsync(Texture? texture)
     {
         if (!SetTextureReadable(texture, out var copy))
@@ -36,6 +36,8 @@ public static class TextureChecks
         if (!first.Exists() || !second.Exists())
             return false;
         await Wait.Frames(2);
+        if (first.SharesPixelsWith(second))
+            return true;
         var count = first.Width * first.Height;
         if (count != second.Width * second.Height)
             return false;
@@ -53,7 +55,7 @@ public static class TextureChecks
 
     public static bool SetTextureReadable(Texture? texture, [NotNullWhen(true)] out Texture? readable)
     {
-        readable = texture.OrNull()?.Copy(GENERATED_TEXTURE);
+        readable = texture.OrNull()?.Share(GENERATED_TEXTURE);
         if (readable == null)
             Log.Warning("SetTextureReadable Warning = texture is null");
         return readable != null;

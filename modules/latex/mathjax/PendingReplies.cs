@@ -1,3 +1,4 @@
+using Newtonsoft.Json;
 using Orvane.LaTex.Data;
 
 namespace Orvane.LaTex.Mathjax;
@@ -24,13 +25,27 @@ internal sealed class PendingReplies
 
     public void Receive(WebMessage received)
     {
-        var type = MessageData.TypeOf(received.Text);
+        // Read once for all the requests that consider it.
+        var (data, failure) = Read(received);
+        var type = data?.type;
         var owner = _requests.Find(request => request.Type == type && !request.IsAnswered)
             ?? _requests.FindLast(request => request.Type == type);
         owner?.IsAnswered = true;
         foreach (var request in _requests.Where(request => request.IsAwaited && (owner == null || request == owner)))
-            request.Consider(received);
+            request.Consider(data, failure);
         DropSettled();
+    }
+
+    private static (MessageData? Data, JsonException? Failure) Read(WebMessage received)
+    {
+        try
+        {
+            return (MessageData.Parse(received.Text), null);
+        }
+        catch (JsonException exception)
+        {
+            return (null, exception);
+        }
     }
 
     private void DropSettled() => _requests.RemoveAll(request => request is { IsAnswered: true, IsAwaited: false });
@@ -42,9 +57,12 @@ internal sealed class PendingReplies
         public bool IsAnswered { get; set; }
         public bool IsAwaited { get; set; } = true;
 
-        public void Consider(WebMessage received)
+        /// <param name="failure">Why the message could not be read, when <paramref name="data"/> is none.</param>
+        public void Consider(MessageData? data, JsonException? failure)
         {
-            if (MessageData.IsMessageValid(received, out var data, type, cancellationToken))
+            if (data == null && failure != null)
+                Log.Exception(failure);
+            if (data != null && MessageData.IsMessageValid(data, type, cancellationToken))
                 Reply = data;
             else if (warnsOfOthers)
                 Log.Warning("MessageType invalid, not " + type);

@@ -64,4 +64,23 @@ public sealed class PlatformTests : IDisposable
         Assert.Null(Texture.Decode(png.AsSpan(0, png.Length - 24)));
         Assert.Null(Texture.Decode([]));
     }
+
+    [Fact]
+    public void SharedPixelsLastUntilTheirLastHolderIsDestroyed()
+    {
+        byte[] pixels = [10, 20, 30, 255];
+        var original = Texture.FromPixels(1, 1, pixels);
+        var share = original.Share("share");
+
+        original.Destroy();
+        original.Destroy();
+        var second = share.Share("second");
+        share.Destroy();
+
+        Assert.Equal(pixels, second.ReadPixels());
+        Assert.True(second.SharesPixelsWith(original));
+        Assert.False(second.SharesPixelsWith(Texture.FromPixels(1, 1, pixels)));
+        second.Destroy();
+        Assert.Throws<ObjectDisposedException>(() => second.Share("late"));
+    }
 }

@@ -49,8 +49,10 @@ internal sealed class ScriptedPage : IWebView
         Resolutions.Add(pixelsPerUnit);
     }
 
+    /// <summary>Destroys the frame it replaces, as a real page does.</summary>
     public void Draw(SKColor? dot)
     {
+        Frame?.Destroy();
         Frame = dot is { } colour ? Texture.Render(4, 4, canvas => canvas.DrawPoint(1, 0, colour)) : null;
         FrameChanged?.Invoke();
     }

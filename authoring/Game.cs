@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Orvane.Tavrenic.Authoring.Boot;
 using Orvane.Tavrenic.Authoring.Characters;
 using Orvane.Tavrenic.Authoring.Gameplay;
@@ -9,6 +10,9 @@ namespace Orvane.Tavrenic.Authoring;
 /// <summary>The whole game, as a host starts it.</summary>
 public static class Game
 {
+    /// <summary>Builds the owls' data, the slowest of what <see cref="Install"/> registers, which needs no runtime.</summary>
+    public static void Prepare() => RuntimeHelpers.RunClassConstructor(typeof(Cast).TypeHandle);
+
     /// <summary>Registers the assets and the scenes, in build order, and asks for the first scene.</summary>
     public static void Install(Runtime runtime)
     {

@@ -19,10 +19,15 @@ public static class DesktopHost
     private static readonly TimeSpan LongestFarewell = TimeSpan.FromSeconds(2);
 
     /// <param name="install">Registers the game's scenes and asks for the first.</param>
-    public static int Run(string[] arguments, Action<Runtime> install) => Run(arguments, install, timed: null);
+    /// <param name="prepare">
+    /// Readies what the first scene needs that wants no runtime, on the main thread while the disk is still being read: no
+    /// file of the data folder may be touched there, nor anything shown.
+    /// </param>
+    public static int Run(string[] arguments, Action<Runtime> install, Action? prepare = null) =>
+        Run(arguments, install, prepare, timed: null);
 
     /// <param name="timed">Told, after each frame, what its update, draw and present took, the first included.</param>
-    internal static int Run(string[] arguments, Action<Runtime> install, Action<TimeSpan>? timed)
+    internal static int Run(string[] arguments, Action<Runtime> install, Action? prepare, Action<TimeSpan>? timed)
     {
         var start = new StartWatch();
         try
@@ -31,7 +36,7 @@ public static class DesktopHost
             if (options.WantsHelp)
                 Console.WriteLine(LaunchOptions.USAGE);
             else
-                Play(options, install, start, timed);
+                Play(options, install, prepare, start, timed);
             return 0;
         }
         catch (LaunchException refusal)
@@ -53,7 +58,8 @@ public static class DesktopHost
         return (int)refusal.Reason;
     }
 
-    private static void Play(LaunchOptions options, Action<Runtime> install, StartWatch start, Action<TimeSpan>? timed)
+    private static void Play(
+        LaunchOptions options, Action<Runtime> install, Action? prepare, StartWatch start, Action<TimeSpan>? timed)
     {
         // The display and the disk are readied side by side; the window stays hidden until both are.
         var preparing = Task.Run(() => Installation.Open(options));
@@ -63,13 +69,27 @@ public static class DesktopHost
         _ = Task.Run(Warmup.Drawings);
         _ = Task.Run(() => Warmup.Fonts(PackagedFiles.BesideExecutable()));
         _ = Task.Run(StatementJson.WarmUp);
+        // Then the icon's thread readies two first uses that would hold up the start: the process's first socket, which the
+        // installation opens last, for the stand-in, and the reading of the settings' records, which the first scene does.
+        _ = icon.ContinueWith(
+            _ =>
+            {
+                Warmup.Network();
+                Settings.WarmUp();
+            },
+            TaskScheduler.Default);
         using var window = OpenWindow(options, preparing);
+
+        // The disk usually takes longer than the display: what the main thread would do first after it is done meanwhile.
+        var console = new ConsoleLog(Console.Out, isTerminal: !Console.IsOutputRedirected);
+        Warmup.Logging();
+        prepare?.Invoke();
+
         using var installation = preparing.GetAwaiter().GetResult();
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
         using var file = new FileLog(Path.Combine(installation.Folders.Logs, "game.log"), TimeProvider.System);
-        var logger =
-            new Logger(new ConsoleLog(Console.Out, isTerminal: !Console.IsOutputRedirected).Write, file.Write, start.Watch);
+        var logger = new Logger(console.Write, file.Write, start.Watch);
 
         // Building the first scene takes longer than all the above, so the window does not wait for it.
         window.Show(icon.GetAwaiter().GetResult(), LaunchLook.DrawBlank);
@@ -80,7 +100,7 @@ public static class DesktopHost
         using var pages = new MathsPages(installation.PackagedFiles);
         using var runtime = new Runtime(Services(installation, window, audio, pages), logger, TimeProvider.System);
         var loop = new FrameLoop(runtime, window, audio, timed);
-        runtime.Scenes.Unloaded += CollectTheOldScene;
+        runtime.Scenes.Unloaded += () => CollectTheOldScene(runtime.Scenes);
         install(runtime);
         loop.RunFrame();
         start.FirstFrameDrawn();
@@ -95,10 +115,13 @@ public static class DesktopHost
 
     /// <summary>
     /// Frees the old scene's garbage, large buffers included, under the fade, rather than let it swell the process until the
-    /// collector gets round to it. What its pictures and pages freed in the C allocator goes back to the system too.
+    /// collector gets round to it. What its pictures and pages freed in the C allocator goes back to the system too. The first
+    /// scene has none before it, and its load is part of the first frame, which the player waits for.
     /// </summary>
-    private static void CollectTheOldScene()
+    private static void CollectTheOldScene(SceneDirector scenes)
     {
+        if (scenes.ActiveIndex < 0)
+            return;
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect();
         NativeHeap.Trim();

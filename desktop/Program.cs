@@ -1,4 +1,4 @@
 using Orvane.Tavrenic.Authoring;
 using Orvane.Tavrenic.Desktop;
 
-return DesktopHost.Run(args, Game.Install);
+return DesktopHost.Run(args, Game.Install, Game.Prepare);

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Orvane.Engine.Text;
 using SkiaSharp;
 using Svg.Skia;
@@ -5,8 +7,8 @@ using Svg.Skia;
 namespace Orvane.Engine;
 
 /// <summary>
-/// Loads and compiles what drawing the first frames needs, the fonts and the SVG reader, on whatever threads call it: while
-/// the window opens, so that those frames do not wait for them. The two are apart so that they can run side by side.
+/// Loads and compiles what the first frames need, the fonts, the SVG reader, the log and the network, on whatever threads call
+/// it: while the window opens, so that those frames do not wait for them. Each is apart so that they can run side by side.
 /// </summary>
 public static class Warmup
 {
@@ -36,6 +38,17 @@ public static class Warmup
             using var drawing = new TextDrawing(text.Layout(new LayoutOptions(FontSize: 12, Width: 64)));
             drawing.Draw(surface.Canvas, SKPoint.Empty, SKColors.Black);
         }
+    }
+
+    /// <summary>The first line logged formats a date and searches the markup out of its text, each slow the first time.</summary>
+    public static void Logging() =>
+        _ = FileLog.Line(new LogEntry(LogLevel.Info, $"<b>{SAMPLE_TEXT}</b>"), DateTimeOffset.UnixEpoch);
+
+    /// <summary>The process's first socket loads the system's networking, which takes longer than a frame.</summary>
+    public static void Network()
+    {
+        using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+        _ = new IPEndPoint(IPAddress.Loopback, 0).ToString();
     }
 
     /// <summary>The SVG reader first learns every kind of element and attribute, which takes longer than a frame.</summary>

@@ -12,9 +12,7 @@ public sealed class FileLog(string path, TimeProvider calendar, long sizeLimit =
 
     public void Write(LogEntry entry)
     {
-        var line = Encoding.UTF8.GetBytes(string.Create(
-            CultureInfo.InvariantCulture,
-            $"{calendar.GetUtcNow():yyyy-MM-dd HH:mm:ss.fff} {entry.Level} {entry.PlainMessage}\n"));
+        var line = Line(entry, calendar.GetUtcNow());
         try
         {
             _file ??= Open();
@@ -31,6 +29,9 @@ public sealed class FileLog(string path, TimeProvider calendar, long sizeLimit =
             // There is nowhere left to report to, and a full disk must not end the game.
         }
     }
+
+    internal static byte[] Line(LogEntry entry, DateTimeOffset time) => Encoding.UTF8.GetBytes(
+        string.Create(CultureInfo.InvariantCulture, $"{time:yyyy-MM-dd HH:mm:ss.fff} {entry.Level} {entry.PlainMessage}\n"));
 
     public void Dispose()
     {

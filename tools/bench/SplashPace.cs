@@ -21,7 +21,8 @@ internal static class SplashPace
         try
         {
             var frames = new List<double>();
-            var exit = DesktopHost.Run(["--data", data.FullName, "--size", $"{WIDTH}x{HEIGHT}"], Game.Install, frame =>
+            string[] arguments = ["--data", data.FullName, "--size", $"{WIDTH}x{HEIGHT}"];
+            var exit = DesktopHost.Run(arguments, Game.Install, Game.Prepare, frame =>
             {
                 frames.Add(frame.TotalMilliseconds);
                 if (HasItsColour())

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 
 namespace Orvane.Engine.Platform;
@@ -31,7 +32,21 @@ public sealed class Settings
         return this;
     }
 
-    public void Set<T>(string key, T value) => _values[key] = JsonSerializer.SerializeToElement(value, Json);
+    /// <remarks>
+    /// A text is written without the serialiser: the launch sets the stand-in's addresses before its window shows, and the
+    /// serialiser's first use would cost it more than the rest of its settings.
+    /// </remarks>
+    public void Set<T>(string key, T value) =>
+        _values[key] = value is string text ? TextElement(text) : JsonSerializer.SerializeToElement(value, Json);
+
+    private static JsonElement TextElement(string text)
+    {
+        var json = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(json))
+            writer.WriteStringValue(text);
+        using var document = JsonDocument.Parse(json.WrittenMemory);
+        return document.RootElement.Clone();
+    }
 
     public bool Has(string key) => _values.TryGetValue(key, out var value) && value.ValueKind != JsonValueKind.Null;
 
@@ -42,4 +57,13 @@ public sealed class Settings
     public bool Flag(string key) => Has(key) && _values[key].ValueKind == JsonValueKind.True;
 
     public T? Read<T>(string key) => Has(key) ? _values[key].Deserialize<T>(Json) : default;
+
+    /// <summary>
+    /// Has the serialiser learn how settings are read, on whatever thread calls it: the first scene reads a list of records,
+    /// and would otherwise pay for it in the first frame.
+    /// </summary>
+    public static void WarmUp() =>
+        _ = JsonSerializer.SerializeToElement(new[] { new Sample("a", "b") }, Json).Deserialize<Sample[]>(Json);
+
+    private readonly record struct Sample(string? First, string? Second);
 }

@@ -329,7 +329,8 @@ public sealed partial class MathsSplitter
     [GeneratedRegex(@"\n|<(?:br|/?p|/?div|/?li)\b", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex LineEnd();
 
-    [GeneratedRegex(@"\G\$\{[#!]?(?:[A-Za-z_]\w*|\d+|[@*#?$!-])(?:\[[^\]\s]*\])?(?:[:#%/^,@][^{}$\s]*)?\}", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
+    // A subscript ends before the next bracket: otherwise each of a run of unclosed ones is searched to the text's end.
+    [GeneratedRegex(@"\G\$\{[#!]?(?:[A-Za-z_]\w*|\d+|[@*#?$!-])(?:\[[^\][\s]*\])?(?:[:#%/^,@][^{}$\s]*)?\}", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex ShellVariable();
 
     // A variable of the environment, as in "PATH=$PATH:$HOME/bin", where both dollars stay shell.

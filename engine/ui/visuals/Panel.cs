@@ -29,7 +29,11 @@ public sealed class Panel : FillableVisual
 
     private SKImage? _strip;
     private SKColor[]? _stripColors;
-    private SKBitmap? _rows;
+
+    /// <summary>The runs of rows found for the strip, placed by that matrix over that area: unchanged frames reuse them.</summary>
+    private (float Top, float Bottom, SKColor Color)[]? _runs;
+
+    private (SKImage? Strip, SKMatrix ToSurface, SKRect Area) _runsFor;
 
     public Panel(Color color, float cornerRadius = 0)
     {
@@ -137,35 +141,51 @@ public sealed class Panel : FillableVisual
             || !IsOnAPixel(covered.Right, right) || !IsOnAPixel(covered.Bottom, bottom))
             return false;
 
-        var height = (int)(bottom - top);
-        if (_rows?.Height != height)
+        if (_runsFor != (_strip, toSurface, area))
         {
-            _rows?.Dispose();
-            _rows = new SKBitmap(new SKImageInfo(1, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+            _runsFor = (_strip, toSurface, area);
+            _runs = FindRuns(toSurface, area, paint, (left, top), (int)(bottom - top));
         }
-        using (var column = new SKCanvas(_rows))
+        if (_runs == null)
+            return false;
+
+        canvas.SetMatrix(SKMatrix.Identity);
+        paint.Shader = null;
+        paint.IsAntialias = false;
+        foreach (var (runTop, runBottom, color) in _runs)
         {
-            column.Clear();
-            column.SetMatrix(SKMatrix.CreateTranslation(-left, -top).PreConcat(toSurface));
-            column.DrawRect(area, paint);
+            paint.Color = color;
+            canvas.DrawRect(new SKRect(left, runTop, right, runBottom), paint);
+        }
+        canvas.SetMatrix(toSurface);
+        return true;
+    }
+
+    /// <summary>Paints one column of the gradient and reads its runs; null where an edge row is not wholly covered.</summary>
+    private static (float, float, SKColor)[]? FindRuns(
+        SKMatrix toSurface, SKRect area, SKPaint paint, (float Left, float Top) corner, int height)
+    {
+        using var column = new SKBitmap(new SKImageInfo(1, height, SKColorType.Bgra8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(column))
+        {
+            canvas.Clear();
+            canvas.SetMatrix(SKMatrix.CreateTranslation(-corner.Left, -corner.Top).PreConcat(toSurface));
+            canvas.DrawRect(area, paint);
         }
 
         // An edge row that is not wholly covered is left to the gradient, which blends it as before.
-        var colors = MemoryMarshal.Cast<byte, uint>(_rows.GetPixelSpan());
+        var colors = MemoryMarshal.Cast<byte, uint>(column.GetPixelSpan());
         if (colors.ContainsAnyExceptInRange(OPAQUE, uint.MaxValue))
-            return false;
-        canvas.SetMatrix(SKMatrix.Identity);
-        using var fill = new SKPaint();
+            return null;
+        var runs = new List<(float, float, SKColor)>();
         for (var (start, row) = (0, 1); row <= height; row++)
         {
             if (row < height && colors[row] == colors[start])
                 continue;
-            fill.Color = _rows.GetPixel(0, start);
-            canvas.DrawRect(new SKRect(left, top + start, right, top + row), fill);
+            runs.Add((corner.Top + start, corner.Top + row, column.GetPixel(0, start)));
             start = row;
         }
-        canvas.SetMatrix(toSurface);
-        return true;
+        return [.. runs];
     }
 
     private static bool IsOnAPixel(float edge, float pixel) => MathF.Abs(edge - pixel) <= ON_A_PIXEL;

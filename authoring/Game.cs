@@ -4,14 +4,22 @@ using Orvane.Tavrenic.Authoring.Characters;
 using Orvane.Tavrenic.Authoring.Gameplay;
 using Orvane.Tavrenic.Authoring.Menu;
 using Orvane.Tavrenic.Authoring.ScreenKit;
+using Orvane.Tavrenic.Authoring.Sounds;
 
 namespace Orvane.Tavrenic.Authoring;
 
 /// <summary>The whole game, as a host starts it.</summary>
 public static class Game
 {
-    /// <summary>Builds the owls' data, the slowest of what <see cref="Install"/> registers, which needs no runtime.</summary>
-    public static void Prepare() => RuntimeHelpers.RunClassConstructor(typeof(Cast).TypeHandle);
+    /// <summary>
+    /// Builds the owls' data, the slowest of what <see cref="Install"/> registers, and readies the first scene's sounds,
+    /// neither of which needs a runtime.
+    /// </summary>
+    public static void Prepare()
+    {
+        RuntimeHelpers.RunClassConstructor(typeof(Cast).TypeHandle);
+        SoundAssets.Prepare();
+    }
 
     /// <summary>Registers the assets and the scenes, in build order, and asks for the first scene.</summary>
     public static void Install(Runtime runtime)

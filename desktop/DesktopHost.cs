@@ -20,8 +20,9 @@ public static class DesktopHost
 
     /// <param name="install">Registers the game's scenes and asks for the first.</param>
     /// <param name="prepare">
-    /// Readies what the first scene needs that wants no runtime, on the main thread while the disk is still being read: no
-    /// file of the data folder may be touched there, nor anything shown.
+    /// Readies what the first scene needs that wants no runtime, on a worker while the window opens, then again on the main
+    /// thread before the first scene: a second run must cost next to nothing. No file of the data folder may be touched
+    /// there, nor anything shown.
     /// </param>
     public static int Run(string[] arguments, Action<Runtime> install, Action? prepare = null) =>
         Run(arguments, install, prepare, timed: null);
@@ -69,18 +70,27 @@ public static class DesktopHost
         _ = Task.Run(Warmup.Drawings);
         _ = Task.Run(() => Warmup.Fonts(PackagedFiles.BesideExecutable()));
         _ = Task.Run(StatementJson.WarmUp);
+        // What the main thread does first once the window is open is readied meanwhile too: the console's stream, the log's
+        // first line and the first scene's data. The main thread does each again below, which then costs it next to nothing,
+        // or waits for the worker to finish, or does the work itself where the worker has not come to it.
+        _ = Task.Run(() =>
+        {
+            _ = Console.Out;
+            Warmup.Logging();
+            prepare?.Invoke();
+        });
         // Then the icon's thread readies two first uses that would hold up the start: the process's first socket, which the
-        // installation opens last, for the stand-in, and the reading of the settings' records, which the first scene does.
+        // installation opens last, for the stand-in, and the reading of the statement stores from the settings, which the
+        // first scene does.
         _ = icon.ContinueWith(
             _ =>
             {
                 Warmup.Network();
-                Settings.WarmUp();
+                Settings.WarmUp(new LRSAdresseData());
             },
             TaskScheduler.Default);
         using var window = OpenWindow(options, preparing);
 
-        // The disk usually takes longer than the display: what the main thread would do first after it is done meanwhile.
         var console = new ConsoleLog(Console.Out, isTerminal: !Console.IsOutputRedirected);
         Warmup.Logging();
         prepare?.Invoke();
@@ -91,13 +101,15 @@ public static class DesktopHost
         using var file = new FileLog(Path.Combine(installation.Folders.Logs, "game.log"), TimeProvider.System);
         var logger = new Logger(console.Write, file.Write, start.Watch);
 
+        // The maths pages' fonts and script are found while the window shows.
+        var loadingPages = Task.Run(() => new MathsPages(installation.PackagedFiles));
         // Building the first scene takes longer than all the above, so the window does not wait for it.
         window.Show(icon.GetAwaiter().GetResult(), LaunchLook.DrawBlank);
         start.WindowShown();
         logger.Write(new LogEntry(LogLevel.Info, $"{GameWindow.TITLE} is drawing with {window.RendererName}"));
 
         using var audio = new SdlAudioOutput();
-        using var pages = new MathsPages(installation.PackagedFiles);
+        using var pages = loadingPages.GetAwaiter().GetResult();
         using var runtime = new Runtime(Services(installation, window, audio, pages), logger, TimeProvider.System);
         var loop = new FrameLoop(runtime, window, audio, timed);
         runtime.Scenes.Unloaded += () => CollectTheOldScene(runtime.Scenes);

@@ -22,6 +22,16 @@ public sealed class SoundAssets
 
     public static SoundAssets Current => Runtime.Current.Shared<SoundAssets>();
 
+    /// <summary>
+    /// Builds a set and the fades' curves that nothing keeps, on whatever thread calls it: most of what the first scene's own
+    /// cost is the first run of the code that builds them. No sound is rendered.
+    /// </summary>
+    public static void Prepare()
+    {
+        _ = new SoundAssets();
+        _ = Curves();
+    }
+
     public AudioOptionData MainVolume { get; } = new("Main");
     public AudioOptionData MusicVolume { get; }
     public AudioOptionData SfxVolume { get; }

@@ -59,11 +59,9 @@ public sealed class Settings
     public T? Read<T>(string key) => Has(key) ? _values[key].Deserialize<T>(Json) : default;
 
     /// <summary>
-    /// Has the serialiser learn how settings are read, on whatever thread calls it: the first scene reads a list of records,
-    /// and would otherwise pay for it in the first frame.
+    /// Has the serialiser learn how a list of such values is read, on whatever thread calls it, ahead of a setting that the
+    /// first frame reads: it would otherwise pay for learning the type there.
     /// </summary>
-    public static void WarmUp() =>
-        _ = JsonSerializer.SerializeToElement(new[] { new Sample("a", "b") }, Json).Deserialize<Sample[]>(Json);
-
-    private readonly record struct Sample(string? First, string? Second);
+    public static void WarmUp<T>(T sample) =>
+        _ = JsonSerializer.SerializeToElement(new[] { sample }, Json).Deserialize<T[]>(Json);
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Orvane.Engine.Text;
 
@@ -15,9 +16,9 @@ public sealed class PackagedFonts
 
     public static FontSet Load(PackagedFiles files)
     {
-        if (JsonSerializer.Deserialize<FontFamily[]>(files.ReadText(MANIFEST)) is not [var main, .. var fallbacks])
+        if (JsonSerializer.Deserialize(files.ReadText(MANIFEST), ManifestJson.Default.FontFamilyArray) is not [var main, .. var fallbacks])
             throw new InvalidDataException($"\"{MANIFEST}\" lists no font family.");
-        var monospace = JsonSerializer.Deserialize<FontFamily>(files.ReadText(MONOSPACE_MANIFEST))
+        var monospace = JsonSerializer.Deserialize(files.ReadText(MONOSPACE_MANIFEST), ManifestJson.Default.FontFamily)
             ?? throw new InvalidDataException($"\"{MONOSPACE_MANIFEST}\" names no font family.");
         return new FontSet(Locate(main), [.. fallbacks.Select(Locate)]) { Monospace = Locate(monospace) };
 
@@ -27,3 +28,10 @@ public sealed class PackagedFonts
         string? PathOf(string? name) => name is null ? null : files.PathOf(name);
     }
 }
+
+/// <summary>
+/// The manifests are read with code written at build time: the reflection serialiser's first use, for one small type, takes
+/// longer than the window takes to open, and the fonts are wanted before the first frame.
+/// </summary>
+[JsonSerializable(typeof(FontFamily[]))]
+internal sealed partial class ManifestJson : JsonSerializerContext;

@@ -100,7 +100,7 @@ public static partial class FileUtils
         return fullPath;
     }
 
-    private static async Task<T> InBackground<T>(Func<T> work, CancellationToken cancellation)
+    internal static async Task<T> InBackground<T>(Func<T> work, CancellationToken cancellation)
     {
         cancellation.ThrowIfCancellationRequested();
         var result = await Background.Run(work);

@@ -15,14 +15,11 @@ public static class SaveUtils
     public static T? Read<T>(string relativePath) where T : class =>
         UnreadableFiles.Current.Watch(relativePath, () => RecordJson.Read<T>(FileUtils.ReadToString(relativePath)));
 
+    /// <summary>Read and parsed off the main loop: parsing a record can take longer than a frame.</summary>
     public static Task<T?> ReadAsync<T>(string relativePath, CancellationToken cancellation = default) where T : class =>
         UnreadableFiles.Current.WatchAsync(
-            relativePath, async () => RecordJson.Read<T>(await FileUtils.ReadToStringAsync(relativePath, cancellation)));
-
-    /// <summary>As <see cref="ReadAsync{T}"/>, but parsed off the main loop as well: for a large record read to be checked.</summary>
-    public static Task<T?> ReadInBackground<T>(string relativePath) where T : class =>
-        UnreadableFiles.Current.WatchAsync(
-            relativePath, () => Background.Run(() => RecordJson.Read<T>(FileUtils.ReadToString(relativePath))));
+            relativePath,
+            () => FileUtils.InBackground(() => RecordJson.Read<T>(FileUtils.ReadToString(relativePath)), cancellation));
 
     public static void WriteTexture(Texture image, string relativePath) => FileUtils.WriteFile(image.EncodePng(), relativePath);
 
@@ -35,8 +32,21 @@ public static class SaveUtils
     public static Texture ReadTexture(string relativePath) => Decode(FileUtils.ReadToBytes(relativePath), relativePath);
 
     /// <inheritdoc cref="ReadTexture"/>
-    public static async Task<Texture> ReadTextureAsync(string relativePath, CancellationToken cancellation = default) =>
-        Decode(await FileUtils.ReadToBytesAsync(relativePath, cancellation), relativePath);
+    /// <remarks>Read and decoded off the main loop: decoding a picture takes longer than a frame.</remarks>
+    public static Task<Texture> ReadTextureAsync(string relativePath, CancellationToken cancellation = default) =>
+        DecodeInBackground(() => FileUtils.ReadToBytes(relativePath), relativePath, cancellation);
+
+    /// <summary>A picture made after the caller gave up on it is destroyed, rather than left to whoever finds it.</summary>
+    internal static async Task<Texture> DecodeInBackground(
+        Func<byte[]> read, string relativePath, CancellationToken cancellation)
+    {
+        cancellation.ThrowIfCancellationRequested();
+        var texture = await Background.Run(() => Decode(read(), relativePath));
+        if (cancellation.IsCancellationRequested)
+            texture.Destroy();
+        cancellation.ThrowIfCancellationRequested();
+        return texture;
+    }
 
     internal static Texture Decode(byte[] encoded, string relativePath)
     {

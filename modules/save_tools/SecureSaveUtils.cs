@@ -15,13 +15,13 @@ public static class SecureSaveUtils
         UnreadableFiles.Current.Watch(
             relativePath, () => RecordJson.Read<T>(FileUtils.DecipherString(FileUtils.ReadToBytes(relativePath), key)));
 
+    /// <summary>Read, deciphered and parsed off the main loop: parsing a record can take longer than a frame.</summary>
     public static Task<T?> ReadAsync<T>(string relativePath, string key, CancellationToken cancellation = default)
         where T : class =>
-        UnreadableFiles.Current.WatchAsync(relativePath, async () =>
-        {
-            var image = await FileUtils.ReadToBytesAsync(relativePath, cancellation);
-            return RecordJson.Read<T>(await FileUtils.DecipherStringAsync(image, key, cancellation));
-        });
+        UnreadableFiles.Current.WatchAsync(
+            relativePath,
+            () => FileUtils.InBackground(
+                () => RecordJson.Read<T>(FileUtils.DecipherString(FileUtils.ReadToBytes(relativePath), key)), cancellation));
 
     public static void WriteTexture(Texture image, string relativePath, string key) =>
         FileUtils.WriteFile(FileUtils.CipherData(image.EncodePng(), key), relativePath);
@@ -34,9 +34,8 @@ public static class SecureSaveUtils
     public static Texture ReadTexture(string relativePath, string key) =>
         SaveUtils.Decode(FileUtils.DecipherData(FileUtils.ReadToBytes(relativePath), key), relativePath);
 
-    public static async Task<Texture> ReadTextureAsync(string relativePath, string key, CancellationToken cancellation = default)
-    {
-        var image = await FileUtils.ReadToBytesAsync(relativePath, cancellation);
-        return SaveUtils.Decode(await FileUtils.DecipherDataAsync(image, key, cancellation), relativePath);
-    }
+    /// <remarks>Read, deciphered and decoded off the main loop: decoding a picture takes longer than a frame.</remarks>
+    public static Task<Texture> ReadTextureAsync(string relativePath, string key, CancellationToken cancellation = default) =>
+        SaveUtils.DecodeInBackground(
+            () => FileUtils.DecipherData(FileUtils.ReadToBytes(relativePath), key), relativePath, cancellation);
 }

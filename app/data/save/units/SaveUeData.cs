@@ -41,7 +41,7 @@ public sealed class SaveUeData : SaveBaseThemeData
     {
         try
         {
-            return await SaveUtils.ReadInBackground<SaveUeData>(GetDiskFilePath(DataCommons.UserId, ueId))
+            return await SaveUtils.ReadAsync<SaveUeData>(GetDiskFilePath(DataCommons.UserId, ueId))
                 is { Children: { Length: > 0 } chapters } && chapters.All(chapter => chapter != null);
         }
         catch (Exception exception) when (exception.IsDataFailure())

@@ -38,7 +38,7 @@ public static class DataDownloader
         var picture = await DownloadPicture(url, address);
         try
         {
-            SavePictureData.WriteToDisk(picture, address);
+            await SavePictureData.WriteToDiskAsync(picture, address);
         }
         finally
         {

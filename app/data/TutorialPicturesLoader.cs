@@ -17,7 +17,7 @@ public static class TutorialPicturesLoader
         if (string.IsNullOrEmpty(address))
             return new PictureAddress("");
         var stored = SavePictureData.GetPictureAddress(chapterId, questionId, answerId, type);
-        SavePictureData.WriteToDisk(await LoadPicture(address), stored);
+        await SavePictureData.WriteToDiskAsync(await LoadPicture(address), stored);
         return stored;
     }
 

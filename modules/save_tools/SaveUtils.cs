@@ -23,8 +23,9 @@ public static class SaveUtils
 
     public static void WriteTexture(Texture image, string relativePath) => FileUtils.WriteFile(image.EncodePng(), relativePath);
 
+    /// <summary>Encoded and written off the main loop, which encoding a picture would hold longer than a frame.</summary>
     public static async Task WriteTextureAsync(Texture image, string relativePath, CancellationToken cancellation = default) =>
-        await FileUtils.WriteAsync(image.EncodePng(), relativePath, cancellation);
+        await FileUtils.WriteAsync(await Background.Run(image.EncodePng), relativePath, cancellation);
 
     /// <summary>
     /// Bytes that are no picture are logged and give a blank placeholder, so that whoever waits for it can go on.

@@ -26,10 +26,13 @@ public static class SecureSaveUtils
     public static void WriteTexture(Texture image, string relativePath, string key) =>
         FileUtils.WriteFile(FileUtils.CipherData(image.EncodePng(), key), relativePath);
 
+    /// <summary>Encoded, enciphered and written off the main loop, which encoding a picture would hold longer than a frame.</summary>
     public static async Task WriteAsync(
         Texture image, string relativePath, string key, CancellationToken cancellation = default) =>
         await FileUtils.WriteAsync(
-            await FileUtils.CipherDataAsync(image.EncodePng(), key, cancellation), relativePath, cancellation);
+            await FileUtils.InBackground(() => FileUtils.CipherData(image.EncodePng(), key), cancellation),
+            relativePath,
+            cancellation);
 
     public static Texture ReadTexture(string relativePath, string key) =>
         SaveUtils.Decode(FileUtils.DecipherData(FileUtils.ReadToBytes(relativePath), key), relativePath);

@@ -19,7 +19,7 @@ internal sealed class PendingPictures
         var picture = await DataDownloader.DownloadPicture(url, address);
         try
         {
-            _pictures.Add((address, picture.EncodePng()));
+            _pictures.Add((address, await Background.Run(picture.EncodePng)));
         }
         finally
         {

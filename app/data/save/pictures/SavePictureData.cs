@@ -43,6 +43,12 @@ public static class SavePictureData
     public static void WriteToDisk(IPicture? picture, PictureAddress address) =>
         WriteToDisk(picture, DataCommons.UserId, address);
 
+    /// <inheritdoc cref="WriteToDisk(IPicture?, string, PictureAddress)"/>
+    /// <remarks>Encoded and written off the main loop: the picture must be kept until the task ends.</remarks>
+    public static Task WriteToDiskAsync(IPicture? picture, PictureAddress address) => SaveUtils.WriteTextureAsync(
+        picture as Texture ?? throw new ArgumentException($"No texture for {address.RelativeAddress}.", nameof(picture)),
+        GetDiskFilePath(DataCommons.UserId, address));
+
     public static void WriteToDisk(
         IPicture? picture, string userId, string chapterId, string questionId, int answerId, AtomType type) =>
         WriteToDisk(picture, userId, GetPictureAddress(chapterId, questionId, answerId, type));

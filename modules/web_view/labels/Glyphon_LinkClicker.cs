@@ -7,9 +7,15 @@ public sealed partial class Glyphon_LinkClicker(Label glyphon) : Component, ICli
 {
     private const string SLOW_LOADING_TEXT = "Chargement lent...";
 
+    /// <summary>
+    /// The longest address that mail can carry. Links come from the content server, and the pattern's domain, tried at each of
+    /// its dots, takes time in the square of a longer text's length.
+    /// </summary>
+    private const int LONGEST_ADDRESS = 254;
+
     private readonly Label _glyphon = glyphon;
 
-    public static bool IsEmailAddress(string id) => EmailAddress().IsMatch(id);
+    public static bool IsEmailAddress(string id) => id.Length <= LONGEST_ADDRESS && EmailAddress().IsMatch(id);
 
     public void OnPointerClick(PointerEvent pointer)
     {

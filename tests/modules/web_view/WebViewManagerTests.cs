@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Orvane.Tavrenic.Authoring.Kit;
 using Orvane.Tavrenic.Authoring.WebView;
 using Orvane.Tavrenic.Tools.Harness;
@@ -104,6 +105,20 @@ public sealed class WebViewManagerTests : IDisposable
         Assert.Equal(mailed, _host.OpenedAddresses.SingleOrDefault()?.AbsoluteUri);
         Assert.Equal(visited, _browser.Visited.SingleOrDefault());
         Assert.Equal(mailed == null && visited == null, _host.Player.Sees("Page indisponible"));
+    }
+
+    // Links come from the content server: the pattern's domain, tried at each of these dots, took some 2 s.
+    [Fact]
+    public void ALongDottedLinkIsNoAddressAndIsToldAtOnce()
+    {
+        var longest = new string('a', 254 - "@orvane.fr".Length) + "@orvane.fr";
+        var dotted = "a@" + string.Concat(Enumerable.Repeat("a.", 16_000)) + "!";
+        var watch = Stopwatch.StartNew();
+
+        Assert.False(Glyphon_LinkClicker.IsEmailAddress(dotted));
+        Assert.InRange(watch.Elapsed, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+        Assert.True(Glyphon_LinkClicker.IsEmailAddress(longest));
+        Assert.False(Glyphon_LinkClicker.IsEmailAddress("a" + longest));
     }
 
     [Fact]

@@ -81,12 +81,13 @@ public static class DesktopHost
         });
         // Then the icon's thread readies two first uses that would hold up the start: the process's first socket, which the
         // installation opens last, for the stand-in, and the reading of the statement stores from the settings, which the
-        // first scene does.
+        // first scene does; and the first resumes of routines, which the second frame does.
         _ = icon.ContinueWith(
             _ =>
             {
                 Warmup.Network();
                 Settings.WarmUp(new LRSAdresseData());
+                Warmup.Resumes();
             },
             TaskScheduler.Default);
         using var window = OpenWindow(options, preparing);

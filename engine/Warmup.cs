@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Orvane.Engine.Tasks;
 using Orvane.Engine.Text;
 using SkiaSharp;
 using Svg.Skia;
@@ -50,6 +51,13 @@ public static class Warmup
         using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         _ = new IPEndPoint(IPAddress.Loopback, 0).ToString();
     }
+
+    /// <summary>
+    /// Every routine resumes through its runner, and every task let run on through the failure's logger: the first of them to
+    /// resume, in the second frame, would otherwise compile their runtime's code there, some 2 ms of it.
+    /// </summary>
+    public static void Resumes() =>
+        ResumeCompiler.Compile(typeof(Routine), typeof(TaskHandling));
 
     /// <summary>The SVG reader first learns every kind of element and attribute, which takes longer than a frame.</summary>
     public static void Drawings()

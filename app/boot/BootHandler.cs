@@ -51,14 +51,12 @@ public sealed class BootHandler(EULAManager eulaManager, SaveConverterHandler sa
         }
     }
 
-    /// <summary>One more than the maths pages wait: see <see cref="MathjaxRadioInitializer"/>.</summary>
-    private const int FRAMES_BEFORE_THE_UPDATE_CHECK = MathjaxRadioInitializer.FRAMES_BEFORE_STARTING + 1;
-
     private async Task CheckUpdate()
     {
-        // Setting up the first request takes the best part of a frame: it comes after the first frame, which the window waits
-        // for, and after the maths pages' start, so that no frame of the splash's change of colour does both.
-        await Wait.Frames(FRAMES_BEFORE_THE_UPDATE_CHECK);
+        // Setting up the first request takes the best part of a frame: it comes in the frame after the maths pages' start, which
+        // is past the splash's change of colour, so that no frame does both.
+        await MathjaxRadioInitializer.WhenDueToStart();
+        await Wait.NextFrame();
         if (UpdateManager.Instance is { } updates)
             await Endure("update check", updates.StartCheckForUpdate(Lifetime));
         await Endure("save-version check", _saveConverterHandler.VerifySaveVersion());

@@ -13,9 +13,15 @@ public sealed class MathjaxRadioInitializer(MathjaxRadio mainMathjaxRadio, Mathj
     private readonly Box _container = container;
     /// <summary>
     /// The pages are for the first game. Setting them up takes the best part of a frame, which is none of the first three: the
-    /// window waits for the first, the second brings the splash's colour, and the third first draws the screens under it.
+    /// window waits for the first, and the third first draws the screens under the splash.
     /// </summary>
-    public const int FRAMES_BEFORE_STARTING = 3;
+    private const int FRAMES_BEFORE_STARTING = 3;
+
+    /// <summary>
+    /// Nor any frame of the splash's change from black to its colour, which takes a tenth of a second of game time from the
+    /// first frame: two frames where the first is long, four where it is short.
+    /// </summary>
+    private const double SECONDS_BEFORE_STARTING = 0.15;
 
     private PortalManager? _portal;
     private bool _initializeStarted;
@@ -42,13 +48,17 @@ public sealed class MathjaxRadioInitializer(MathjaxRadio mainMathjaxRadio, Mathj
         if (_initializeStarted)
             return;
         _initializeStarted = true;
-        await Wait.Frames(FRAMES_BEFORE_STARTING);
+        await WhenDueToStart();
         Log.Info("Start initializing mathjax radios");
         _mainMathjaxRadio.Controllers.Clear();
         _zoomMathjaxRadio.Controllers.Clear();
         await _mainMathjaxRadio.Controllers.Initialize(UpdateType.ADAPT_FONT_SIZE, _container);
         await _zoomMathjaxRadio.Controllers.Initialize(UpdateType.ADAPT_FONT_SIZE, _container);
     }
+
+    /// <summary>Resumes in the frame in which the pages start, or the next frame if that has passed.</summary>
+    public static Task WhenDueToStart() => Wait.Until(static () =>
+        Runtime.Current.Clock is { Frame: > FRAMES_BEFORE_STARTING, Time: >= SECONDS_BEFORE_STARTING });
 
     protected override void OnStarted()
     {

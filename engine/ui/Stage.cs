@@ -79,8 +79,8 @@ public sealed class Stage
 
     /// <summary>
     /// The first two frames draw only the canvases that show: those under one that hides the whole screen are drawn, unseen,
-    /// from the third on. The window then opens as soon as its top canvas is drawn and changes at once to what follows, and
-    /// the rest is ready before it uncovers.
+    /// from the third on, and their drawings are rasterised off the main loop meanwhile. The window then opens as soon as its
+    /// top canvas is drawn and changes at once to what follows, and the rest is ready before it uncovers.
     /// </summary>
     public void Draw(SKCanvas target)
     {
@@ -95,7 +95,8 @@ public sealed class Stage
             var lowest = Math.Max(0, all.FindLastIndex(pass.HidesBelow));
             NeedsDrawing = lowest > 0;
             canvases = all.Skip(lowest);
-            _draws++;
+            if (_draws++ == 0)
+                all.Take(lowest).ToList().ForEach(UnseenDrawings.Ready);
         }
         foreach (var canvas in canvases)
             pass.Run(canvas);

@@ -175,7 +175,7 @@ public sealed class Panel : FillableVisual
 
         // An edge row that is not wholly covered is left to the gradient, which blends it as before.
         var colors = MemoryMarshal.Cast<byte, uint>(column.GetPixelSpan());
-        if (colors.ContainsAnyExceptInRange(OPAQUE, uint.MaxValue))
+        if (!AreOpaque(colors))
             return null;
         var runs = new List<(float, float, SKColor)>();
         for (var (start, row) = (0, 1); row <= height; row++)
@@ -186,6 +186,20 @@ public sealed class Panel : FillableVisual
             start = row;
         }
         return [.. runs];
+    }
+
+    /// <summary>
+    /// A plain loop: the library's vectorised search over 32-bit words is compiled at its first use, which took the backdrop's
+    /// first draw some 5 ms, where the column is a few thousand words at most.
+    /// </summary>
+    private static bool AreOpaque(ReadOnlySpan<uint> colors)
+    {
+        foreach (var color in colors)
+        {
+            if (color < OPAQUE)
+                return false;
+        }
+        return true;
     }
 
     private static bool IsOnAPixel(float edge, float pixel) => MathF.Abs(edge - pixel) <= ON_A_PIXEL;

@@ -75,6 +75,27 @@ public sealed class StageTests
         Assert.Equal(host.Screenshot().GetPixel(270, 480), first.GetPixel(270, 480));
     }
 
+    [Fact]
+    public void A_drawing_that_the_first_frames_leave_out_is_read_off_the_main_loop_before_the_third_draws_it()
+    {
+        using var host = new HeadlessHost();
+        var readers = new List<int>();
+        var drawing = new Drawing(() =>
+        {
+            lock (readers)
+                readers.Add(Environment.CurrentManagedThreadId);
+            return """<svg xmlns="http://www.w3.org/2000/svg" width="4" height="4"><rect width="4" height="4" fill="#FFC94A"/></svg>""";
+        });
+        host.Show(Group("Screen", Picture(drawing).Size(200).At(Spot.Center), new Canvas(10).On("Cover", Shape(Red))));
+
+        host.Screenshot();
+        while (host.DrawIfChanged())
+        {
+        }
+        Assert.Single(readers);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, readers[0]);
+    }
+
     [Theory]
     [InlineData(FillDirection.Rightwards, "X.X.")]
     [InlineData(FillDirection.Upwards, "..XX")]

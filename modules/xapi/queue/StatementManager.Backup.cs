@@ -37,8 +37,13 @@ public abstract partial class StatementManager
         _backup.Load(json => ListStatements.AddRange(ReadStatements(json)));
         _isLoaded = true;
 
-        // The last run may have died between storing a refusal and rewriting the backup.
-        DropRefusedStatements();
+        // The last run may have died between storing a refusal and rewriting the backup: what it left is taken off the disk at
+        // once. Otherwise the backups are rewritten off the main loop, as after a batch: writing them here held the start's
+        // frame for the disk, 16 ms on a quiet one.
+        if (DropActors(IsRefused))
+            SaveLocal();
+        else
+            SaveLocalInBackground();
     }
 
     public void DeleteLocal() => _backup.Delete();

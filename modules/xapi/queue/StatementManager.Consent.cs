@@ -12,13 +12,19 @@ public abstract partial class StatementManager
 
     protected internal abstract Consent ConsentOf(string actor);
 
-    /// <summary>Forgets everything about the matching actors, in memory. The backup follows at its next save.</summary>
-    protected virtual void DropActors(Predicate<string> match) =>
-        ListStatements.RemoveAll(statement => match(ActorOf(statement)));
+    /// <summary>
+    /// Forgets everything about the matching actors, in memory, and tells whether there was any. The backup follows at its
+    /// next save.
+    /// </summary>
+    protected virtual bool DropActors(Predicate<string> match) =>
+        ListStatements.RemoveAll(statement => match(ActorOf(statement))) > 0;
 
+    /// <summary>Forgets the statements of those who refused, and takes them off the disk before it returns.</summary>
     protected void DropRefusedStatements()
     {
-        DropActors(actor => ConsentOf(actor) == Consent.Refused);
+        DropActors(IsRefused);
         SaveLocal();
     }
+
+    private bool IsRefused(string actor) => ConsentOf(actor) == Consent.Refused;
 }

@@ -28,11 +28,8 @@ public sealed partial class StatementManager_Orvane
         .. AgreedLosses.SkipLast(1).Select(record => record.Statement),
     ];
 
-    protected override void DropActors(Predicate<string> match)
-    {
-        base.DropActors(match);
-        _lostStatements.RemoveAll(record => match(record.Actor));
-    }
+    protected override bool DropActors(Predicate<string> match) =>
+        base.DropActors(match) | _lostStatements.RemoveAll(record => match(record.Actor)) > 0;
 
     private void CallbackMaxStatementsReached() => CountLosses(LostStatementRecord.OfOneNow());
 

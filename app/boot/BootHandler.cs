@@ -59,6 +59,9 @@ public sealed class BootHandler(EULAManager eulaManager, SaveConverterHandler sa
         await Wait.NextFrame();
         if (UpdateManager.Instance is { } updates)
             await Endure("update check", updates.StartCheckForUpdate(Lifetime));
+        // The save-version check reads the version file, or writes it at the first start, and so takes a frame of its own
+        // rather than the one that reads the update check's reply: together, they held a frame of the first logo's fade.
+        await Wait.NextFrame();
         await Endure("save-version check", _saveConverterHandler.VerifySaveVersion());
         _saveVersionVerified = true;
     }

@@ -31,6 +31,9 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
 
     private static Preferences Preferences => Runtime.Current.Preferences;
 
+    /// <summary>The digest of a content on its way to the disk, until it is there.</summary>
+    private string PendingDigest => digestPreference + "Pending";
+
     /// <summary>
     /// Hands the stored JSON to <paramref name="restore"/>, unless there is no file or its digest is wrong. Damage is logged,
     /// also what <paramref name="restore"/> reports as a <see cref="JsonException"/>.
@@ -121,11 +124,17 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
                 _lastWritten = save.Order;
                 return false;
             }
+            // The new digest is stored beside the old one before the file is replaced, and takes its place after: whenever the
+            // game is killed, one of them vouches for the file on the disk, and its statements are not set aside.
+            var digest = XAPITools.Encrypt(save.Json);
+            save.Preferences.SetText(PendingDigest, digest);
+            save.Preferences.Flush();
             SafeFile.Write(fullPath, save.Framed);
             (_lastWritten, _writtenJson) = (save.Order, save.Json);
 
             // Were it left for the quit, a crash would leave the new file with the old digest.
-            save.Preferences.SetText(digestPreference, XAPITools.Encrypt(save.Json));
+            save.Preferences.SetText(digestPreference, digest);
+            save.Preferences.Remove(PendingDigest);
             save.Preferences.Flush();
             return true;
         }
@@ -166,7 +175,8 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
     private bool MatchesDigest(string json)
     {
         var (stored, computed) = (Preferences.GetText(digestPreference), XAPITools.Encrypt(json));
-        if (!Preferences.Has(digestPreference) || stored == computed)
+        if (!Preferences.Has(digestPreference) || stored == computed
+            || (Preferences.Has(PendingDigest) && Preferences.GetText(PendingDigest) == computed))
             return true;
         Log.Info(mismatchMessage);
         Log.Info(stored);

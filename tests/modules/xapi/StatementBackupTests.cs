@@ -76,16 +76,20 @@ public sealed class StatementBackupTests : AnalyticsRig
     }
 
     [Theory]
-    [InlineData("changed", 0)]
-    [InlineData(null, 3)]
-    public void A_backup_is_discarded_only_if_its_digest_differs(string? digest, int restored)
+    [InlineData("a changed digest", 0)]
+    [InlineData("no digest", 3)]
+    [InlineData("a kill between the file and its digest", 3)]
+    public void A_backup_is_discarded_only_if_its_digest_differs(string situation, int restored)
     {
         PlayOffline(1);
         Game.Restart();
-        if (digest == null)
-            Host.Runtime.Preferences.Remove("LAHashKey");
+        var preferences = Host.Runtime.Preferences;
+        if (situation == "a kill between the file and its digest")
+            preferences.SetText("LAHashKeyPending", preferences.GetText("LAHashKey"));
+        if (situation == "no digest")
+            preferences.Remove("LAHashKey");
         else
-            Host.Runtime.Preferences.SetText("LAHashKey", digest);
+            preferences.SetText("LAHashKey", "changed");
         Host.Step(2);
 
         Assert.Equal((restored, restored == 0), (Queue.ListStatements.Count, Host.HasLogged("Différences dans les statements")));

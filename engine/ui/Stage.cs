@@ -96,7 +96,10 @@ public sealed class Stage
             NeedsDrawing = lowest > 0;
             canvases = all.Skip(lowest);
             if (_draws++ == 0)
-                all.Take(lowest).ToList().ForEach(UnseenDrawings.Ready);
+            {
+                foreach (var hidden in all.Take(lowest))
+                    UnseenDrawings.Ready(hidden);
+            }
         }
         foreach (var canvas in canvases)
             pass.Run(canvas);

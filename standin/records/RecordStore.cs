@@ -51,6 +51,15 @@ internal sealed class RecordStore(StateFolder state)
         && (statement["actor"], statement["verb"], statement["object"]) is (JsonObject, JsonObject, JsonObject)
         && (statement["id"] is null || (IdOf(statement) is { } id && Guid.TryParseExact(id, "D", out _)));
 
+    /// <summary>An id is a GUID, whatever the case of its letters.</summary>
+    private static bool IsSameContent(JsonObject held, JsonObject received)
+    {
+        var (a, b) = (held.DeepClone().AsObject(), received.DeepClone().AsObject());
+        a.Remove("id");
+        b.Remove("id");
+        return JsonNode.DeepEquals(a, b);
+    }
+
     private static string Lines(IEnumerable<StoredStatement> statements) =>
         string.Concat(statements.Select(statement => Json.Write(statement) + "\n"));
 
@@ -85,7 +94,7 @@ internal sealed class RecordStore(StateFolder state)
                 fresh.Add(statement);
             else if (!kept.TryGetValue((atPortal, id.ToLowerInvariant()), out var held))
                 fresh.Add(statement);
-            else if (!JsonNode.DeepEquals(held, statement))
+            else if (!IsSameContent(held, statement))
                 return Reply.Text($"The statement {id} is kept with another content.", HttpStatusCode.Conflict);
         }
 

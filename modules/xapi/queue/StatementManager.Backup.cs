@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 
@@ -20,6 +22,8 @@ public abstract partial class StatementManager
         XAPIConfig.SAVE_FILE_NAME,
         XAPIConfig.PLAYERPREF_LA_HASH_KEY,
         "Différences dans les statements, delete des statements... :(");
+
+    private readonly ConditionalWeakTable<Statement, string> _writtenStatements = [];
 
     private bool _isLoaded;
     private bool _isBackupDue;
@@ -88,7 +92,7 @@ public abstract partial class StatementManager
     /// Each statement once, as a list that an earlier version reads too; one that some store still lacks names those stores.
     /// The others still wait. An earlier version takes them all as waiting, and sends them again, which their ids make safe.
     /// </summary>
-    private JArray BackupContent()
+    private BackupFile.TaggedJson BackupContent()
     {
         var owed = new Dictionary<Statement, List<string>>(ReferenceEqualityComparer.Instance);
         var order = new List<Statement>();
@@ -106,17 +110,25 @@ public abstract partial class StatementManager
         }
         order.AddRange(StatementsToBackUp().Where(statement => !owed.ContainsKey(statement)));
 
-        var serializer = StatementJson.TaggedSerializer();
-        var content = new JArray();
+        var content = new StringBuilder("[");
         foreach (var statement in order)
         {
-            IdOf(statement);
-            var json = JObject.FromObject(statement, serializer);
+            if (content.Length > 1)
+                content.Append(',');
+            var json = _writtenStatements.GetValue(statement, WriteForBackup);
             if (owed.TryGetValue(statement, out var stores))
-                json[OWED_TO] = new JArray(stores);
-            content.Add(json);
+                content.Append(json, 0, json.Length - 1).Append(",\"").Append(OWED_TO).Append("\":").Append(JsonConvert.SerializeObject(stores)).Append('}');
+            else
+                content.Append(json);
         }
-        return content;
+        return new BackupFile.TaggedJson(content.Append(']').ToString());
+    }
+
+    /// <summary>A statement is not changed once queued, so its text is written once for all the backups that hold it.</summary>
+    private static string WriteForBackup(Statement statement)
+    {
+        IdOf(statement);
+        return StatementJson.WriteTagged(statement);
     }
 
     /// <summary>Never null once loaded: what an earlier version left, without ids, gets them here.</summary>

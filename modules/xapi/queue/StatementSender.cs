@@ -23,7 +23,7 @@ public sealed class StatementSender : Singleton<StatementSender>
     public const int TIMEOUT_SECONDS = 15;
 
     /// <summary>A backlog goes out in posts of at most this many statements, one after the other.</summary>
-    public const int MAX_STATEMENTS_PER_POST = 100;
+    public const int MAX_STATEMENTS_PER_POST = 500;
 
     private const string STATEMENTS_PATH = "/statements";
 

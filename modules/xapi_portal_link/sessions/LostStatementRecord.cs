@@ -11,7 +11,8 @@ internal sealed class LostStatementRecord
 {
     private LostStatementRecord(Statement statement, Losses losses) => (Statement, Losses) = (statement, losses);
 
-    public Statement Statement { get; }
+    /// <summary>Replaced, never changed, when the count changes: a statement is not altered once made.</summary>
+    public Statement Statement { get; private set; }
     public string Actor => StatementManager.ActorOf(Statement);
     public Losses Losses { get; private set; }
 
@@ -63,7 +64,13 @@ internal sealed class LostStatementRecord
     private void Rewrite(Losses losses)
     {
         Losses = losses;
-        Statement.@object = Describe(losses);
-        Statement.id = Guid.NewGuid();
+        Statement = new Statement
+        {
+            id = Guid.NewGuid(),
+            actor = Statement.actor,
+            verb = Statement.verb,
+            @object = Describe(losses),
+            timestamp = Statement.timestamp,
+        };
     }
 }

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Text;
+using System.Text.RegularExpressions;
 using Orvane.Tavrenic.StandIn;
 using Orvane.XAPI;
 
@@ -75,6 +77,45 @@ public sealed class ExactlyOnceTests : AnalyticsRig
             atPortal.Except(atDown).Except(reports.Select(report => $"{report.Json["id"]}")).Count(),
             reports.Sum(report => int.Parse(report["quantity-name"], CultureInfo.InvariantCulture)));
         Assert.Empty(Queue.BacklogOf(down.Origin + "/xapi").Statements);
+    }
+
+    [Fact]
+    public void Statements_that_an_earlier_version_left_without_ids_get_them_once_and_keep_them_through_a_kill()
+    {
+        var listed = StartOtherServer();
+        ListedStores = new[] { new { url = listed.Origin + "/xapi", authKey = STORE_KEY } };
+        Host.Reachability = Reachability.None;
+        ConnectGuest();
+        Record(2);
+        AwaitBatch();
+        Game.Restart(() =>
+        {
+            var earlier = Regex.Replace(ReadBackup(QUEUE_FILE), "\"id\":\"[0-9a-f-]{36}\",", "");
+            Assert.Equal(4, Regex.Count(earlier, "\"actor\""));
+            Assert.DoesNotMatch("\"id\":\"[0-9a-f-]{36}\"", earlier);
+            using var file = new BinaryWriter(File.Create(PathOf(QUEUE_FILE)), Encoding.UTF8);
+            file.Write([0, 1, 0, 0, 0, 255, 255, 255, 255, 1, 0, 0, 0, 0, 0, 0, 0, 6, 1, 0, 0, 0]);
+            file.Write(earlier);
+            file.Write((byte)11);
+        });
+        Host.Runtime.Preferences.Remove("LAHashKey");
+        Host.Step(2);
+        Assert.Equal(4, Queue.ListStatements.Count(statement => statement.id != null));
+
+        Host.Reachability = Reachability.LocalNetwork;
+        using (Game.Server.AnswerLate(STORE_PATH))
+        {
+            ConnectGuest();
+            AwaitBatch();
+            Restart(kill: true);
+        }
+        ConnectGuest();
+        AwaitBatch();
+
+        string[] played = ["start game", "FIND THEME", "FIND THEME", "close game", "start game", "start game"];
+        Assert.Equal(played, Stored.Select(statement => statement.Deed));
+        Assert.Equal(Ids(Game.Server).Distinct().Order(), Ids(listed).Order());
+        Assert.Equal(played.Length, Ids(listed).Count);
     }
 
     private static List<string> Ids(StandInServer server) => [.. server.Statements.Select(stored => $"{stored.Statement["id"]}")];

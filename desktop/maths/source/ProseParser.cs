@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 using Orvane.Engine.Text;
+using SkiaSharp;
 
 namespace Orvane.Tavrenic.Desktop.Maths;
 
@@ -14,9 +15,30 @@ public sealed partial class ProseParser
     private const string BULLET = "•";
     private const string NO_BREAK_SPACE = "\u00A0";
     private const string TAB_AS_SPACES = "    ";
+    private const string FIGURE = "🖼";
+
+    // In em.
+    private const float CELL_GAP = 1.5f;
+
+    // In no-break spaces.
+    private const int RULE_LENGTH = 24;
+
+    // Past this, an element opens nothing, so that a text of thousands of opening tags is read in linear time.
+    private const int DEEPEST_ELEMENTS = 64;
+
+    // Those that change how their content looks; any other shows its content as it is, unless it gives it a colour or a weight.
+    private static readonly HashSet<string> StyledElements =
+    [
+        "b", "strong", "th", "h1", "h2", "h3", "h4", "h5", "h6", "i", "em", "cite", "var", "dfn", "address", "u", "ins", "a",
+        "s", "strike", "del", "sup", "sub", "tt", "code", "pre",
+    ];
+
+    private static readonly SKColor LinkColour = new(0x1A, 0x4F, 0xB8);
+    private static readonly SKColor RuleColour = new(0x9A, 0x9A, 0x9A);
+    private static readonly SKColor FigureFrame = new(0xE4, 0xE4, 0xE4);
 
     private readonly List<Paragraph> _paragraphs = [];
-    private readonly Dictionary<string, int> _openTags = [];
+    private readonly List<Markup.Tag> _openElements = [];
     private readonly List<string> _rawCommands = [];
 
     // For each open list, the number of its last item; none for a bulleted list.
@@ -39,22 +61,47 @@ public sealed partial class ProseParser
     // A browser shows the source's line breaks and indents as spaces.
     private readonly bool _isHtml;
 
+    private readonly Markup _markup;
     private readonly ReadingTime _time;
 
-    private ProseParser(bool isHtml, ReadingTime time) => (_isHtml, _time) = (isHtml, time);
+    // The blockquotes open around the text, which indent it as lists do.
+    private int _quotes;
+
+    private ProseParser(bool isHtml, bool isMarkup, ReadingTime time) => (_isHtml, _markup, _time) = (isHtml, new Markup(isMarkup), time);
 
     private enum Group { Bold, Italic, Emphasis, Typewriter, Underline, Superscript, Subscript, Plain, Braces }
 
     private TextStyle Style => _groups is [.., var last] ? last.Style : TagStyle;
 
-    private TextStyle TagStyle => new()
+    private TextStyle TagStyle
     {
-        Bold = IsOpen("b") || IsOpen("strong"),
-        Italic = IsOpen("i") || IsOpen("em"),
-        Underline = IsOpen("u"),
-        Script = IsOpen("sup") ? TextScript.Superscript : IsOpen("sub") ? TextScript.Subscript : TextScript.Normal,
-        Monospace = IsHtmlCode,
-    };
+        get
+        {
+            var style = new TextStyle { Monospace = IsHtmlCode };
+            foreach (var element in _openElements)
+            {
+                style = element.Name switch
+                {
+                    "b" or "strong" or "th" or ['h', >= '1' and <= '6'] => style with { Bold = true },
+                    "i" or "em" or "cite" or "var" or "dfn" or "address" => style with { Italic = true },
+                    "u" or "ins" => style with { Underline = true },
+                    "a" => style with { Underline = true, Color = LinkColour },
+                    "s" or "strike" or "del" => style with { Strikethrough = true },
+                    "sup" => style with { Script = TextScript.Superscript },
+                    "sub" => style with { Script = TextScript.Subscript },
+                    _ => style,
+                };
+                style = style with
+                {
+                    Color = element.Colour ?? style.Color,
+                    Bold = element.Bold ?? style.Bold,
+                    Italic = element.Italic ?? style.Italic,
+                };
+            }
+
+            return style;
+        }
+    }
 
     // What is between these tags is shown as written, LaTeX included.
     private bool IsHtmlCode => IsOpen("tt") || IsOpen("code") || IsOpen("pre");
@@ -67,10 +114,14 @@ public sealed partial class ProseParser
     internal static (IReadOnlyList<Paragraph> Paragraphs, IReadOnlyList<string> RawCommands) Read(
         IReadOnlyList<Segment> segments, ReadingTime time)
     {
-        var parser = new ProseParser(segments.Any(segment => !segment.IsMaths && Markup.BreaksLines(segment.Text)), time);
+        var prose = segments.Where(segment => !segment.IsMaths).ToList();
+        var parser = new ProseParser(
+            prose.Any(segment => Markup.BreaksLines(segment.Text)), prose.Any(segment => Markup.IsHtml(segment.Text)), time);
         foreach (var segment in segments)
         {
-            if (segment.IsMaths)
+            if (segment.IsMaths && parser._markup.IsHiding)
+                parser._formulaCount++;
+            else if (segment.IsMaths)
                 parser.AddFormula(segment.Kind == SegmentKind.DisplayMaths);
             else
                 parser.AddProse(segment.Text, isTyped: segment.Kind == SegmentKind.Typed);
@@ -90,7 +141,7 @@ public sealed partial class ProseParser
 
     private void AddProse(string prose, bool isTyped)
     {
-        foreach (var (text, tag) in Markup.Read(prose.ReplaceLineEndings("\n")))
+        foreach (var (text, tag) in _markup.Read(prose.ReplaceLineEndings("\n")))
         {
             foreach (Match token in (IsHtmlCode || isTyped ? Token() : LaTeXToken()).Matches(text))
             {
@@ -205,13 +256,25 @@ public sealed partial class ProseParser
             case "br":
                 BreakLine();
                 _followsBreakTag = true;
-                break;
-            case "p" or "div":
+                return;
+            case "img":
+                AddFigure(tag.Alt);
+                return;
+            case "hr":
+                EndParagraph();
+                Add(new Words(new string('\u00A0', RULE_LENGTH), Style with { Strikethrough = true, Color = RuleColour }));
+                EndParagraph();
+                return;
+            case "p" or "div" or "table" or "tr" or "caption" or "dl" or "dt" or "center" or "pre" or ['h', >= '1' and <= '6']:
                 EndParagraph();
                 break;
-            case "pre":
+            case "td" or "th" when !tag.Closes && _content is not []:
+                // Cells of a row stand apart, as a table's columns do.
+                AddKern(CELL_GAP);
+                break;
+            case "blockquote" or "dd":
                 EndParagraph();
-                Count(tag);
+                _quotes = Math.Max(0, _quotes + (tag.Closes ? -1 : 1));
                 break;
             case "ul" or "ol":
                 EndParagraph();
@@ -219,23 +282,36 @@ public sealed partial class ProseParser
                     _lists.TryPop(out _);
                 else
                     _lists.Push(tag.Name == "ol" ? 0 : null);
-                break;
+                return;
             case "li":
                 EndParagraph();
                 _marker = tag.Closes ? null : NextMarker();
-                break;
-            default:
-                Count(tag);
-                break;
+                return;
         }
-    }
 
-    private void Count(Markup.Tag tag)
-    {
-        _openTags[tag.Name] = Math.Max(0, _openTags.GetValueOrDefault(tag.Name) + (tag.Closes ? -1 : 1));
+        if (!tag.Closes && !StyledElements.Contains(tag.Name) && tag is { Colour: null, Bold: null, Italic: null })
+            return;
+        if (tag.Closes || tag.Name is "p")
+        {
+            // A paragraph ends the one before it, as a browser closes it.
+            if (_openElements.FindLastIndex(element => element.Name == tag.Name) is >= 0 and var index)
+                _openElements.RemoveAt(index);
+        }
+
+        if (!tag.Closes && _openElements.Count < DEEPEST_ELEMENTS)
+            _openElements.Add(tag);
         var style = TagStyle;
         for (var i = 0; i < _groups.Count; i++)
             _groups[i] = (_groups[i].Group, style = Within(style, _groups[i].Group));
+    }
+
+    // A picture that the text does not hold shows what it stood for, framed as a picture would be.
+    private void AddFigure(string? description)
+    {
+        var text = description?.Trim() is { Length: > 0 } alt ? $"{FIGURE}{NO_BREAK_SPACE}{alt}" : FIGURE;
+        AddBlank(" ");
+        Add(new Words(text, Style with { Mark = FigureFrame, Italic = true }));
+        AddBlank(" ");
     }
 
     private void Open(Group group) => _groups.Add((group, Within(Style, group)));
@@ -296,7 +372,7 @@ public sealed partial class ProseParser
     {
         if (_content is not [])
         {
-            var depth = Math.Max(_lists.Count, _marker is null ? 0 : 1);
+            var depth = Math.Max(_lists.Count, _marker is null ? 0 : 1) + _quotes;
             _paragraphs.Add(new Paragraph([.. JoinWords(_content)], depth, _marker, _keepsLines));
             (_content, _marker) = ([], null);
         }
@@ -325,7 +401,7 @@ public sealed partial class ProseParser
         }
     }
 
-    private bool IsOpen(string tag) => _openTags.GetValueOrDefault(tag) > 0;
+    private bool IsOpen(string tag) => _openElements.Exists(element => element.Name == tag);
 
     [GeneratedRegex(@"\n|[ \t]+|[^ \t\n]+", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex Token();

@@ -46,7 +46,11 @@ public sealed partial class ProseParser
 
     // The text commands whose braces are open, outermost first, each with the style inside it, so that a text may nest
     // thousands of braces: the styles are worked out again only when a tag opens or closes.
-    private readonly List<(Group Group, TextStyle Style)> _groups = [];
+    private readonly List<OpenGroup> _groups = [];
+
+    // The notes of the text, which follow it, and the content that a note being read interrupts.
+    private readonly List<List<Inline>> _notes = [];
+    private readonly Stack<List<Inline>> _interrupted = [];
     private List<Inline> _content = [];
     private string? _marker;
     private string _pendingBlank = "";
@@ -62,14 +66,22 @@ public sealed partial class ProseParser
     private readonly bool _isHtml;
 
     private readonly Markup _markup;
+
+    // Whether the text is written in HTML, where "--" and "``" are what they are.
+    private readonly bool _isMarkup;
     private readonly ReadingTime _time;
 
     // The blockquotes open around the text, which indent it as lists do.
     private int _quotes;
 
-    private ProseParser(bool isHtml, bool isMarkup, ReadingTime time) => (_isHtml, _markup, _time) = (isHtml, new Markup(isMarkup), time);
+    private ProseParser(bool isHtml, bool isMarkup, ReadingTime time) =>
+        (_isHtml, _isMarkup, _markup, _time) = (isHtml, isMarkup, new Markup(isMarkup), time);
 
-    private enum Group { Bold, Italic, Emphasis, Typewriter, Underline, Superscript, Subscript, Plain, Braces }
+    private enum Group
+    {
+        Bold, Italic, Emphasis, Typewriter, Underline, Superscript, Subscript, Plain, Braces, Link, Colour, SmallCaps, Upright,
+        Medium, Roman, Normal, Quotation, Note,
+    }
 
     private TextStyle Style => _groups is [.., var last] ? last.Style : TagStyle;
 
@@ -127,7 +139,7 @@ public sealed partial class ProseParser
                 parser.AddProse(segment.Text, isTyped: segment.Kind == SegmentKind.Typed);
         }
 
-        parser.EndParagraph();
+        parser.EndText();
         return (parser._paragraphs, parser._rawCommands);
     }
 
@@ -143,14 +155,60 @@ public sealed partial class ProseParser
     {
         foreach (var (text, tag) in _markup.Read(prose.ReplaceLineEndings("\n")))
         {
-            foreach (Match token in (IsHtmlCode || isTyped ? Token() : LaTeXToken()).Matches(text))
-            {
-                _time.Check();
-                AddToken(token);
-            }
+            if (IsHtmlCode || isTyped)
+                AddTokens(Token().Matches(text));
+            else
+                AddLaTeXProse(text);
             if (tag is { } known)
                 Apply(known);
         }
+    }
+
+    // A listing is typed as it stands, LaTeX and all, to its end.
+    private void AddLaTeXProse(string text)
+    {
+        var position = 0;
+        foreach (Match start in CodeEnvironment().Matches(text))
+        {
+            if (start.Index < position)
+                continue;
+            var end = $@"\end{{{start.Groups["name"].Value}}}";
+            if (text.IndexOf(end, start.Index + start.Length, StringComparison.Ordinal) is not (>= 0 and var found))
+                break;
+            AddTokens(LaTeXToken().Matches(text[position..start.Index]));
+            AddCodeBlock(text[(start.Index + start.Length)..found]);
+            position = found + end.Length;
+        }
+
+        AddTokens(LaTeXToken().Matches(text[position..]));
+    }
+
+    private void AddTokens(MatchCollection tokens)
+    {
+        foreach (Match token in tokens)
+        {
+            _time.Check();
+            AddToken(token);
+        }
+    }
+
+    private void AddCodeBlock(string code)
+    {
+        EndParagraph();
+        Open(Group.Typewriter);
+        foreach (Match part in Token().Matches(code.Trim('\n')))
+        {
+            if (part.Value == "\n")
+                BreakLine();
+            else if (part.Value[0] is ' ' or '\t')
+                AddBlank(part.Value);
+            else
+                AddText(part.Value);
+        }
+
+        Close();
+        _keepsLines = true;
+        EndParagraph();
     }
 
     private void AddToken(Match token)
@@ -200,7 +258,7 @@ public sealed partial class ProseParser
                 AddText(part.Value);
         }
 
-        _groups.RemoveAt(_groups.Count - 1);
+        Close();
     }
 
     private void AddKern(float width)
@@ -302,7 +360,7 @@ public sealed partial class ProseParser
             _openElements.Add(tag);
         var style = TagStyle;
         for (var i = 0; i < _groups.Count; i++)
-            _groups[i] = (_groups[i].Group, style = Within(style, _groups[i].Group));
+            _groups[i] = _groups[i] with { Style = style = Within(style, _groups[i]) };
     }
 
     // A picture that the text does not hold shows what it stood for, framed as a picture would be.
@@ -314,10 +372,21 @@ public sealed partial class ProseParser
         AddBlank(" ");
     }
 
-    private void Open(Group group) => _groups.Add((group, Within(Style, group)));
-
-    private static TextStyle Within(TextStyle style, Group group) => group switch
+    private void Open(Group group, SKColor? colour = null, bool isSwitch = false)
     {
+        var opened = new OpenGroup(group, default, colour, isSwitch);
+        _groups.Add(opened with { Style = Within(Style, opened) });
+    }
+
+    private static TextStyle Within(TextStyle style, OpenGroup group) => group.Group switch
+    {
+        Group.Link => style with { Underline = true, Color = LinkColour },
+        Group.Colour => style with { Color = group.Colour },
+        Group.SmallCaps => style with { Case = LetterCase.SmallCaps },
+        Group.Upright => style with { Italic = false },
+        Group.Medium => style with { Bold = false },
+        Group.Roman => style with { Monospace = false, Case = LetterCase.AsWritten },
+        Group.Normal => style with { Bold = false, Italic = false, Monospace = false, Case = LetterCase.AsWritten },
         Group.Bold => style with { Bold = true },
         Group.Italic => style with { Italic = true },
         Group.Emphasis => style with { Italic = !style.Italic },
@@ -368,6 +437,18 @@ public sealed partial class ProseParser
         _startsLine = false;
     }
 
+    private void EndText()
+    {
+        while (_interrupted.Count > 0)
+            EndNote();
+        EndParagraph();
+        foreach (var (index, note) in _notes.Index())
+        {
+            _content = [new Words(NoteMark(index + 1), new TextStyle { Script = TextScript.Superscript }), new Words(" ", default), .. note];
+            EndParagraph();
+        }
+    }
+
     private void EndParagraph()
     {
         if (_content is not [])
@@ -403,8 +484,14 @@ public sealed partial class ProseParser
 
     private bool IsOpen(string tag) => _openElements.Exists(element => element.Name == tag);
 
+    /// <param name="IsSwitch">Opened by a declaration such as <c>\bfseries</c>, which lasts to the end of the group it is in.</param>
+    private readonly record struct OpenGroup(Group Group, TextStyle Style, SKColor? Colour = null, bool IsSwitch = false);
+
     [GeneratedRegex(@"\n|[ \t]+|[^ \t\n]+", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex Token();
+
+    [GeneratedRegex(@"\\begin\s?\{(?<name>verbatim|lstlisting)\}(?:\[[^\]\n]*\])?", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
+    private static partial Regex CodeEnvironment();
 
     [GeneratedRegex(@"^\s*[.,;:?!»]+\s*$", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex Punctuation();

@@ -8,7 +8,7 @@ namespace Orvane.Tests.Desktop.Maths;
 public sealed class ReadersTests
 {
     // Paragraphs are parted by |, each led by a > for each level of indent and by its marker; a formula is #, a fixed space
-    // ␣. Styled words show as [b:…] bold, [i:…] italic, [u:…] underlined, [s:…] struck, [^:…] raised, [_:…] lowered,
+    // ␣. Styled words show as [b:…] bold, [i:…] italic, [u:…] underlined, [sc:…] in small capitals, [s:…] struck, [^:…] raised, [_:…] lowered,
     // [tt:…] monospaced, [#rrggbb:…] coloured and [fig:…] framed as a missing picture.
     [Theory]
     [InlineData("Voir la figure<img src=\"f.png\" alt=\"Une figure\">", "Voir la figure [fig:[i:🖼\u00A0Une figure]]")]
@@ -37,6 +37,25 @@ public sealed class ReadersTests
     [InlineData("Soit <b>x</b> et a<b et c>d", "Soit [b:x] et a[b:d]")]
     public void Html_shows_what_a_browser_shows(string text, string expected) => Assert.Equal(expected, Shown(text));
 
+    [Theory]
+    [InlineData(@"la postcondition ``\lstinline{m} est…'' -- et --- fin, mais \lstinline{a--} reste", "la postcondition “[tt:m] est…” – et — fin, mais [tt:a--] reste")]
+    [InlineData(@"\url{http://a.fr/~c_d%20} et \href{http://x.fr}{le site}", "[tt:http://a.fr/~c_d%20] et [#1a4fb8:[u:le site]]")]
+    [InlineData(@"Un mot\footnote{Une note $x$.} puis $y$", "Un mot[^:1] puis #1|[^:1] Une note #0.")]
+    [InlineData(@"{\bf gras} {\it it} {\em em \em up} {\sc sc} {\tt tt} \textbf{a \itshape b} c", "[b:gras] [i:it em] up [sc:sc] [tt:tt] [b:a] [b:[i:b]] c")]
+    [InlineData(@"\bfseries a {\ttfamily b} \mdseries c", "[b:a] [b:[tt:b]] c")]
+    [InlineData(@"\textcolor{red}{r} {\color{blue} b} \textcolor[HTML]{00AA00}{v} {\large grand} \small petit", "[#ff0000:r] [#0000ff:b] [#00aa00:v] grand petit")]
+    [InlineData(@"\LaTeX{} et \TeX, \enquote{oui}, le 2\ieme{} et le 1\er, la 1\iere, \bsc{Dupont}", "LaTeX et TeX, «\u00A0oui\u00A0», le 2[^:e] et le 1[^:er], la 1[^:re], [sc:Dupont]")]
+    [InlineData(@"a\par b\hfill c", "a|b␣c")]
+    [InlineData(@"\ensuremath{x^2}, \SIrange{1}{5}{\metre}, \SIlist{1;2;3}{m} et \begin{math}y\end{math}", "#0, #1, #2 et #3")]
+    [InlineData(@"\begin{itemize}\item a \begin{enumerate}\item b \item[c)] c\end{enumerate}\item d\end{itemize}fin", ">•a|>>1.b|>>c)c|>•d|fin")]
+    [InlineData(@"\begin{description}\item[Terme] sa définition\end{description}\begin{quote}cité\end{quote}\begin{quotation}aussi\end{quotation}", ">[b:Terme] sa définition|>cité|>aussi")]
+    [InlineData("Soit\n\\begin{verbatim}\n$x$ \\textbf{a}\n  b\n\\end{verbatim}\n\\begin{lstlisting}[language=C]\nint *p;\n\\end{lstlisting}", "Soit|[tt:$x$ \\textbf{a}\n  b]|[tt:int *p;]")]
+    public void Latex_prose_prints_as_LaTeX_prints_it(string text, string expected)
+    {
+        Assert.Equal(expected, Shown(text));
+        Assert.Empty(PageSource.Read(text).RawCommands);
+    }
+
     internal static string Shown(string text) => string.Join('|', PageSource.Read(text).Paragraphs.Select(paragraph =>
         new string('>', paragraph.ListDepth) + paragraph.Marker + string.Concat(paragraph.Content.Select(Shown))));
 
@@ -56,6 +75,7 @@ public sealed class ReadersTests
             return text;
         var shown = new StringBuilder(core);
         Wrap(style.Monospace, "tt");
+        Wrap(style.Case == LetterCase.SmallCaps, "sc");
         Wrap(style.Script == TextScript.Superscript, "^");
         Wrap(style.Script == TextScript.Subscript, "_");
         Wrap(style.Strikethrough, "s");

@@ -18,12 +18,14 @@ internal sealed partial class Markup
         ["script", "style", "head", "title", "iframe", "object", "svg", "template", "noscript", "math"];
 
     private readonly bool _isHtml;
+    private readonly List<string> _shownAsTyped;
 
     // The end that the hidden stretch waits for: "-->" or "</name".
     private string? _hiddenUntil;
 
     /// <param name="isHtml">Whether the text is HTML, in which every name between "&lt;" and "&gt;" is a tag.</param>
-    public Markup(bool isHtml) => _isHtml = isHtml;
+    /// <param name="shownAsTyped">Where the markup that the prose shows as typed for want of a meaning is named.</param>
+    public Markup(bool isHtml, List<string> shownAsTyped) => (_isHtml, _shownAsTyped) = (isHtml, shownAsTyped);
 
     /// <summary>Whether the reading is inside a comment or an element that a browser does not show.</summary>
     public bool IsHiding => _hiddenUntil is not null;
@@ -44,7 +46,7 @@ internal sealed partial class Markup
     {
         if (!_isHtml)
         {
-            yield return (Decode(prose), null);
+            yield return (DecodeShown(prose), null);
             yield break;
         }
 
@@ -68,13 +70,16 @@ internal sealed partial class Markup
                 break;
             if (string.CompareOrdinal(prose, opening, "<!--", 0, 4) == 0)
             {
-                yield return (Decode(prose[start..opening]), null);
+                yield return (DecodeShown(prose[start..opening]), null);
                 (_hiddenUntil, position) = ("-->", opening + 4);
                 continue;
             }
 
             if (TagLength(prose, opening) is not { } length)
             {
+                // A tag that never ends, which a browser would leave out and the page shows as typed.
+                if (UnendedTag().Match(prose, opening) is { Success: true } unended)
+                    _shownAsTyped.Add(unended.Value);
                 position = opening + 1;
                 continue;
             }
@@ -83,20 +88,20 @@ internal sealed partial class Markup
             position = opening + length;
             if (source is ['<', '!' or '?', ..])
             {
-                yield return (Decode(prose[start..opening]), null);
+                yield return (DecodeShown(prose[start..opening]), null);
                 start = position;
                 continue;
             }
 
             var tag = ReadTag(source);
-            yield return (Decode(prose[start..opening]), tag);
+            yield return (DecodeShown(prose[start..opening]), tag);
             start = position;
             if (!tag.Closes && HiddenElements.Contains(tag.Name) && !tag.IsEmpty)
                 _hiddenUntil = "</" + tag.Name;
         }
 
         if (_hiddenUntil is null)
-            yield return (Decode(prose[start..]), null);
+            yield return (DecodeShown(prose[start..]), null);
     }
 
     // A tag is a name, or "!" or "?", right after "<", and ends at the first ">" outside quotes. A quoted value holds no
@@ -171,6 +176,15 @@ internal sealed partial class Markup
         byte Channel(string name) => (byte)Math.Clamp(int.Parse(rgb.Groups[name].Value, CultureInfo.InvariantCulture), 0, 255);
     }
 
+    // An entity that HTML does not have stays as typed.
+    private string DecodeShown(string text)
+    {
+        var decoded = Decode(text);
+        if (decoded.Contains('&', StringComparison.Ordinal))
+            _shownAsTyped.AddRange(UnknownEntity().Matches(decoded).Select(entity => entity.Value));
+        return decoded;
+    }
+
     // Accents pasted from a PDF come apart from their letter.
     // Going through UTF-8 mends a lone surrogate, which would not normalise.
     private static string Decode(string text) => Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(WebUtility.HtmlDecode(text)))
@@ -192,6 +206,12 @@ internal sealed partial class Markup
     [GeneratedRegex("""^\s*(?<key>[^\s"'<>/=]+)(?:\s*=\s*(?:["'](?<quoted>[^"']*)["']|(?<bare>[^\s"'<>]+)))?""",
         RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex Attribute();
+
+    [GeneratedRegex(@"\G</?[A-Za-z][A-Za-z0-9-]*(?=\s+[\w-]+\s*=)", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
+    private static partial Regex UnendedTag();
+
+    [GeneratedRegex(@"&[A-Za-z][A-Za-z0-9]{1,30};", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
+    private static partial Regex UnknownEntity();
 
     [GeneratedRegex(@"(?<property>[\w-]+)\s*:\s*(?<value>[^;]*)", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex CssDeclaration();

@@ -75,7 +75,7 @@ public sealed partial class ProseParser
     private int _quotes;
 
     private ProseParser(bool isHtml, bool isMarkup, ReadingTime time) =>
-        (_isHtml, _isMarkup, _markup, _time) = (isHtml, isMarkup, new Markup(isMarkup), time);
+        (_isHtml, _isMarkup, _markup, _time) = (isHtml, isMarkup, new Markup(isMarkup, _rawCommands), time);
 
     private enum Group
     {

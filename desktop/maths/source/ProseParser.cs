@@ -367,9 +367,7 @@ public sealed partial class ProseParser
     private void AddFigure(string? description)
     {
         var text = description?.Trim() is { Length: > 0 } alt ? $"{FIGURE}{NO_BREAK_SPACE}{alt}" : FIGURE;
-        AddBlank(" ");
         Add(new Words(text, Style with { Mark = FigureFrame, Italic = true }));
-        AddBlank(" ");
     }
 
     private void Open(Group group, SKColor? colour = null, bool isSwitch = false)

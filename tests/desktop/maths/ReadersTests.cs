@@ -11,11 +11,11 @@ public sealed class ReadersTests
     // ␣. Styled words show as [b:…] bold, [i:…] italic, [u:…] underlined, [sc:…] in small capitals, [s:…] struck, [^:…] raised, [_:…] lowered,
     // [tt:…] monospaced, [#rrggbb:…] coloured and [fig:…] framed as a missing picture.
     [Theory]
-    [InlineData("Voir la figure<img src=\"f.png\" alt=\"Une figure\">", "Voir la figure [fig:[i:🖼\u00A0Une figure]]")]
+    [InlineData("Voir la figure<img src=\"f.png\" alt=\"Une figure\">", "Voir la figure[fig:[i:🖼\u00A0Une figure]]")]
     [InlineData(
         "Le graphe :<img src=\"@@PLUGINFILE@@/figure.png\" alt=\"Graphe de f\" class=\"img-fluid atto_image_button_text-bottom\" width=\"800\" height=\"320\">",
-        "Le graphe : [fig:[i:🖼\u00A0Graphe de f]]")]
-    [InlineData("<IMG SRC='x.png'>seule", "[fig:[i:🖼]] seule")]
+        "Le graphe :[fig:[i:🖼\u00A0Graphe de f]]")]
+    [InlineData("<IMG SRC='x.png'>seule", "[fig:[i:🖼]]seule")]
     [InlineData("Lire <a href=\"https://exemple.org/?a=1&amp;b=2\" target=\"_blank\">le cours</a>.", "Lire [#1a4fb8:[u:le cours]].")]
     [InlineData(
         "<span style=\"color:red\">rouge</span> <font color=\"blue\">bleu</font> <span style=\"font-weight: bold; color: rgb(0, 128, 0)\">vert</span>",

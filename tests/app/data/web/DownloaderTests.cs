@@ -119,7 +119,7 @@ public sealed class DownloaderTests
         using var game = DownloadTest.Start();
         using var server = new TricklingServer(game.Host);
 
-        Assert.Equal(TricklingServer.LENGTH, server.Answer(() => DataDownloader.TryDownloadJson(server.Url)).Json.Length);
+        Assert.Equal(TricklingServer.LENGTH, server.Answer(() => DataDownloader.TryDownloadJson(server.Url, ReplyBound.Units)).Json.Length);
     }
 
     [Fact]

@@ -146,7 +146,7 @@ public sealed class HttpRequestTests : IDisposable
     [InlineData(false)]
     public void AReplyPastItsBoundIsRefusedWithoutBeingReadWhetherOrNotItAnnouncesItsLength(bool isAnnounced)
     {
-        using var server = new SocketServer((server, socket) =>
+        using var server = new SocketServer((server, socket, _) =>
         {
             server.Send(socket, SocketServer.Head(isAnnounced ? 1L << 30 : null));
             server.SendZeros(socket, 1L << 30);
@@ -164,7 +164,7 @@ public sealed class HttpRequestTests : IDisposable
     public void AReplyThatTricklesEndsWithinTheLimitOfAWholeExchange()
     {
         using var next = new SemaphoreSlim(0);
-        using var server = new SocketServer((server, socket) =>
+        using var server = new SocketServer((server, socket, _) =>
         {
             server.Send(socket, SocketServer.Head(null));
             while (next.Wait(TimeSpan.FromSeconds(30)))

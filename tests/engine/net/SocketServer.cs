@@ -4,14 +4,17 @@ using System.Text;
 
 namespace Orvane.Tests.Engine;
 
-/// <summary>Answers each connection on a thread of its own, byte by byte as the test says, and counts what it sent.</summary>
+/// <summary>
+/// Answers each connection on a thread of its own, byte by byte as the test says, given the request's target, and counts
+/// what it sent.
+/// </summary>
 internal sealed class SocketServer : IDisposable
 {
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly Thread _accepting;
     private long _sent;
 
-    public SocketServer(Action<SocketServer, Socket> answer)
+    public SocketServer(Action<SocketServer, Socket, string> answer)
     {
         _listener.Start();
         _accepting = new Thread(() =>
@@ -60,15 +63,15 @@ internal sealed class SocketServer : IDisposable
         _accepting.Join();
     }
 
-    private void Answer(Action<SocketServer, Socket> answer, Socket socket)
+    private void Answer(Action<SocketServer, Socket, string> answer, Socket socket)
     {
         using (socket)
         {
             try
             {
                 var request = new byte[16 << 10];
-                socket.Receive(request);
-                answer(this, socket);
+                var length = socket.Receive(request);
+                answer(this, socket, Encoding.ASCII.GetString(request, 0, length).Split(' ') is [_, var target, ..] ? target : "");
             }
             catch (SocketException)
             {

@@ -1,5 +1,7 @@
+using System.IO.Compression;
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 using Orvane.Engine.Net;
 using Orvane.Tavrenic.StandIn;
 using Orvane.Tavrenic.Tools.Harness;
@@ -158,6 +160,31 @@ public sealed class HttpRequestTests : IDisposable
 
         // What the system's buffers took before the game hung up, far below the gigabyte.
         Assert.InRange(server.Sent, 0, 64 << 20);
+    }
+
+    [Theory]
+    [InlineData(100_000, RequestResult.Success)]
+    [InlineData(16 << 20, RequestResult.DataProcessingError)]
+    public void ACompressedReplyIsBoundedAsItUnfolds(int length, RequestResult result)
+    {
+        using var compressed = new MemoryStream();
+        using (var gzip = new GZipStream(compressed, CompressionLevel.Optimal, leaveOpen: true))
+        {
+            var line = Encoding.ASCII.GetBytes("{\"Id\":\"q\",\"Text\":{\"FR\":\"Quel est le pH ?\"}},\n");
+            for (var written = 0; written < length; written += line.Length)
+                gzip.Write(line, 0, Math.Min(line.Length, length - written));
+        }
+        var body = compressed.ToArray();
+        using var server = new SocketServer((server, socket, _) =>
+        {
+            server.Send(socket, Encoding.ASCII.GetBytes(
+                $"HTTP/1.1 200 OK\r\nConnection: close\r\nContent-Encoding: gzip\r\nContent-Length: {body.Length}\r\n\r\n"));
+            server.Send(socket, body);
+        });
+        using var request = HttpRequest.Get(server.Url);
+
+        Assert.Equal(result, Host.Run(request.SendAsync()));
+        Assert.Equal(result == RequestResult.Success ? length : 0, request.Bytes.Length);
     }
 
     [Fact]

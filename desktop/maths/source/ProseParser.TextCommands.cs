@@ -21,7 +21,7 @@ public sealed partial class ProseParser
     private const string SWITCHES = "bfseries|itshape|slshape|ttfamily|scshape|upshape|mdseries|rmfamily|sffamily|normalfont"
         + "|bf|it|sl|em|tt|sc|rm|sf";
 
-    // The page sets one size for all its prose; a size asked in the middle of it changes nothing.
+    // Relative to the text's size, which the page chooses.
     private const string SIZES = "tiny|scriptsize|footnotesize|small|normalsize|large|Large|LARGE|huge|Huge";
 
     private const string GROUPS = "textcolor|href|footnote|enquote|bsc";
@@ -33,6 +33,9 @@ public sealed partial class ProseParser
     private const float MEDIUM_SPACE = 4 / 18f;
     private const float THICK_SPACE = 5 / 18f;
     private const float QUAD = 1;
+
+    private const float SMALLEST_SCALE = 0.8f;
+    private const float LARGEST_SCALE = 1.6f;
 
     // Among the kinds of open lists, that of a description, whose items are led by their label.
     private const int DESCRIPTION = -1;
@@ -56,6 +59,21 @@ public sealed partial class ProseParser
         ["mm"] = 0.2845f,
         ["cm"] = 2.845f,
         ["in"] = 7.227f,
+    };
+
+    // LaTeX's, at ten points, kept within what a page can still read and still fit.
+    private static readonly Dictionary<string, float> Sizes = new()
+    {
+        ["tiny"] = SMALLEST_SCALE,
+        ["scriptsize"] = SMALLEST_SCALE,
+        ["footnotesize"] = SMALLEST_SCALE,
+        ["small"] = 0.9f,
+        ["normalsize"] = 1,
+        ["large"] = 1.2f,
+        ["Large"] = 1.44f,
+        ["LARGE"] = LARGEST_SCALE,
+        ["huge"] = LARGEST_SCALE,
+        ["Huge"] = LARGEST_SCALE,
     };
 
     // LaTeX's own, as xcolor names them.
@@ -101,8 +119,9 @@ public sealed partial class ProseParser
                 "mdseries" => Group.Medium,
                 "rmfamily" or "sffamily" or "rm" or "sf" => Group.Roman,
                 "normalfont" => Group.Normal,
+                _ when Sizes.ContainsKey(declared.Value) => Group.Size,
                 _ => Group.Plain,
-            }, isSwitch: !token.Groups["braced"].Success);
+            }, isSwitch: !token.Groups["braced"].Success, size: Sizes.GetValueOrDefault(declared.Value));
         }
         else if (token.Groups["colour"] is { Success: true } colour)
         {

@@ -20,6 +20,8 @@ public sealed partial class ProseParser
     // In em.
     private const float CELL_GAP = 1.5f;
 
+    private const float NOTE_SCALE = 0.8f;
+
     // In no-break spaces.
     private const int RULE_LENGTH = 24;
 
@@ -30,7 +32,7 @@ public sealed partial class ProseParser
     private static readonly HashSet<string> StyledElements =
     [
         "b", "strong", "th", "h1", "h2", "h3", "h4", "h5", "h6", "i", "em", "cite", "var", "dfn", "address", "u", "ins", "a",
-        "s", "strike", "del", "sup", "sub", "tt", "code", "pre",
+        "s", "strike", "del", "sup", "sub", "tt", "code", "pre", "small", "big",
     ];
 
     private static readonly SKColor LinkColour = new(0x1A, 0x4F, 0xB8);
@@ -80,7 +82,7 @@ public sealed partial class ProseParser
     private enum Group
     {
         Bold, Italic, Emphasis, Typewriter, Underline, Superscript, Subscript, Plain, Braces, Link, Colour, SmallCaps, Upright,
-        Medium, Roman, Normal, Quotation, Note,
+        Medium, Roman, Normal, Quotation, Note, Size,
     }
 
     private TextStyle Style => _groups is [.., var last] ? last.Style : TagStyle;
@@ -94,13 +96,19 @@ public sealed partial class ProseParser
             {
                 style = element.Name switch
                 {
-                    "b" or "strong" or "th" or ['h', >= '1' and <= '6'] => style with { Bold = true },
+                    "b" or "strong" or "th" => style with { Bold = true },
+                    "h1" => style with { Bold = true, Scale = 1.6f },
+                    "h2" => style with { Bold = true, Scale = 1.4f },
+                    "h3" => style with { Bold = true, Scale = 1.17f },
+                    ['h', >= '4' and <= '6'] => style with { Bold = true },
                     "i" or "em" or "cite" or "var" or "dfn" or "address" => style with { Italic = true },
                     "u" or "ins" => style with { Underline = true },
                     "a" => style with { Underline = true, Color = LinkColour },
                     "s" or "strike" or "del" => style with { Strikethrough = true },
                     "sup" => style with { Script = TextScript.Superscript },
                     "sub" => style with { Script = TextScript.Subscript },
+                    "small" => style with { Scale = 0.85f },
+                    "big" => style with { Scale = 1.2f },
                     _ => style,
                 };
                 style = style with
@@ -370,9 +378,9 @@ public sealed partial class ProseParser
         Add(new Words(text, Style with { Mark = FigureFrame, Italic = true }));
     }
 
-    private void Open(Group group, SKColor? colour = null, bool isSwitch = false)
+    private void Open(Group group, SKColor? colour = null, bool isSwitch = false, float size = 1)
     {
-        var opened = new OpenGroup(group, default, colour, isSwitch);
+        var opened = new OpenGroup(group, default, colour, isSwitch, size);
         _groups.Add(opened with { Style = Within(Style, opened) });
     }
 
@@ -380,6 +388,10 @@ public sealed partial class ProseParser
     {
         Group.Link => style with { Underline = true, Color = LinkColour },
         Group.Colour => style with { Color = group.Colour },
+        Group.Size => style with { Scale = group.Size },
+
+        // Notes are set smaller than the text, as LaTeX sets them.
+        Group.Note => style with { Scale = NOTE_SCALE },
         Group.SmallCaps => style with { Case = LetterCase.SmallCaps },
         Group.Upright => style with { Italic = false },
         Group.Medium => style with { Bold = false },
@@ -442,7 +454,8 @@ public sealed partial class ProseParser
         EndParagraph();
         foreach (var (index, note) in _notes.Index())
         {
-            _content = [new Words(NoteMark(index + 1), new TextStyle { Script = TextScript.Superscript }), new Words(" ", default), .. note];
+            var style = new TextStyle { Scale = NOTE_SCALE };
+            _content = [new Words(NoteMark(index + 1), style with { Script = TextScript.Superscript }), new Words(" ", style), .. note];
             EndParagraph();
         }
     }
@@ -483,7 +496,7 @@ public sealed partial class ProseParser
     private bool IsOpen(string tag) => _openElements.Exists(element => element.Name == tag);
 
     /// <param name="IsSwitch">Opened by a declaration such as <c>\bfseries</c>, which lasts to the end of the group it is in.</param>
-    private readonly record struct OpenGroup(Group Group, TextStyle Style, SKColor? Colour = null, bool IsSwitch = false);
+    private readonly record struct OpenGroup(Group Group, TextStyle Style, SKColor? Colour = null, bool IsSwitch = false, float Size = 1);
 
     [GeneratedRegex(@"\n|[ \t]+|[^ \t\n]+", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex Token();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Orvane.Engine.Text;
 using Orvane.Tavrenic.Desktop.Maths;
@@ -9,7 +10,7 @@ public sealed class ReadersTests
 {
     // Paragraphs are parted by |, each led by a > for each level of indent and by its marker; a formula is #, a fixed space
     // ␣. Styled words show as [b:…] bold, [i:…] italic, [u:…] underlined, [sc:…] in small capitals, [s:…] struck, [^:…] raised, [_:…] lowered,
-    // [tt:…] monospaced, [#rrggbb:…] coloured and [fig:…] framed as a missing picture.
+    // [tt:…] monospaced, [#rrggbb:…] coloured and [fig:…] framed as a missing picture, [×1.2:…] larger.
     [Theory]
     [InlineData("Voir la figure<img src=\"f.png\" alt=\"Une figure\">", "Voir la figure[fig:[i:🖼\u00A0Une figure]]")]
     [InlineData(
@@ -30,7 +31,7 @@ public sealed class ReadersTests
         "[b:x]␣[b:f(x)]|#0␣1")]
     [InlineData(
         "a<sup>2</sup> x<sub>i</sub> <u>u</u> <s>s</s> <del>d</del><h2>Titre</h2><blockquote>cité</blockquote><hr>fin",
-        "a[^:2] x[_:i] [u:u] [s:s d]|[b:Titre]|>cité|[#9a9a9a:[s:\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0]]|fin")]
+        "a[^:2] x[_:i] [u:u] [s:s d]|[×1.4:[b:Titre]]|>cité|[#9a9a9a:[s:\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0]]|fin")]
     [InlineData("<ul><li>a<ul><li>b<ol><li>c</li></ol></li></ul></li><li>d</li></ul>", ">•a|>>•b|>>>1.c|>•d")]
     [InlineData("<section class=\"x\"><custom-note data-x=1>note</custom-note> <mark>vue</mark></section>", "note vue")]
     [InlineData("<p>Si a<b, alors \\(a<b\\)</p>", "Si a<b, alors #0")]
@@ -40,10 +41,10 @@ public sealed class ReadersTests
     [Theory]
     [InlineData(@"la postcondition ``\lstinline{m} est…'' -- et --- fin, mais \lstinline{a--} reste", "la postcondition “[tt:m] est…” – et — fin, mais [tt:a--] reste")]
     [InlineData(@"\url{http://a.fr/~c_d%20} et \href{http://x.fr}{le site}", "[tt:http://a.fr/~c_d%20] et [#1a4fb8:[u:le site]]")]
-    [InlineData(@"Un mot\footnote{Une note $x$.} puis $y$", "Un mot[^:1] puis #1|[^:1] Une note #0.")]
+    [InlineData(@"Un mot\footnote{Une note $x$.} puis $y$", "Un mot[^:1] puis #1|[×0.8:[^:1]] [×0.8:Une note] #0[×0.8:.]")]
     [InlineData(@"{\bf gras} {\it it} {\em em \em up} {\sc sc} {\tt tt} \textbf{a \itshape b} c", "[b:gras] [i:it em] up [sc:sc] [tt:tt] [b:a] [b:[i:b]] c")]
     [InlineData(@"\bfseries a {\ttfamily b} \mdseries c", "[b:a] [b:[tt:b]] c")]
-    [InlineData(@"\textcolor{red}{r} {\color{blue} b} \textcolor[HTML]{00AA00}{v} {\large grand} \small petit", "[#ff0000:r] [#0000ff:b] [#00aa00:v] grand petit")]
+    [InlineData(@"\textcolor{red}{r} {\color{blue} b} \textcolor[HTML]{00AA00}{v} {\large grand} \small petit", "[#ff0000:r] [#0000ff:b] [#00aa00:v] [×1.2:grand] [×0.9:petit]")]
     [InlineData(@"\LaTeX{} et \TeX, \enquote{oui}, le 2\ieme{} et le 1\er, la 1\iere, \bsc{Dupont}", "LaTeX et TeX, «\u00A0oui\u00A0», le 2[^:e] et le 1[^:er], la 1[^:re], [sc:Dupont]")]
     [InlineData(@"a\par b\hfill c", "a|b␣c")]
     [InlineData(@"\ensuremath{x^2}, \SIrange{1}{5}{\metre}, \SIlist{1;2;3}{m} et \begin{math}y\end{math}", "#0, #1, #2 et #3")]
@@ -84,6 +85,7 @@ public sealed class ReadersTests
         Wrap(style.Bold, "b");
         Wrap(style.Color is not null, style.Color is { } colour ? $"#{colour.Red:x2}{colour.Green:x2}{colour.Blue:x2}" : "");
         Wrap(style.Mark is not null, "fig");
+        Wrap(style.Scale is not null, string.Create(CultureInfo.InvariantCulture, $"×{style.Scale}"));
         var start = text.IndexOf(core, StringComparison.Ordinal);
         return text[..start] + shown + text[(start + core.Length)..];
 

@@ -2,8 +2,9 @@ namespace Orvane.Tavrenic.Data.Web;
 
 /// <summary>
 /// What a reply of each kind may weigh and take, far above real ones: the pictures of the content are diagrams of a few
-/// tens of kilobytes (even unpacked, one of 900 × 480 takes under two megabytes), and the fullest discipline is some eighty
-/// kilobytes of JSON. A server that sends more, or trickles, is refused without the game holding it.
+/// tens of kilobytes (even unpacked, one of 900 × 480 takes under two megabytes); the contests with their questions are some
+/// 220 kilobytes of JSON, and the questions of every unit together 150. A server that sends more, or trickles, is refused
+/// without the game holding it.
 /// </summary>
 public sealed record ReplyBound(int LargestBytes, int LongestSeconds)
 {

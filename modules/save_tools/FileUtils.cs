@@ -42,15 +42,32 @@ public static partial class FileUtils
         unwritten.Written(relativePath);
     }
 
-    public static string ReadToString(string relativePath) => File.ReadAllText(FolderUtils.GetFullPath(relativePath));
+    /// <summary>
+    /// The bound of a read that names none: far above any record, list or picture that the game writes, and far below what
+    /// would exhaust the memory. Only units and the server's catalogs may be larger.
+    /// </summary>
+    public const long RECORD_BOUND = 64L << 20;
 
-    public static Task<string> ReadToStringAsync(string relativePath, CancellationToken cancellation = default) =>
-        InBackground(() => ReadToString(relativePath), cancellation);
+    /// <summary>
+    /// Only an ordinary file of at most <paramref name="maxBytes"/> is read: anything else in its place, or longer, fails with
+    /// <see cref="NotOrdinaryFileException"/> before a byte is read, as an unreadable file does.
+    /// </summary>
+    public static string ReadToString(string relativePath, long maxBytes = RECORD_BOUND) =>
+        OrdinaryFile.ReadAllText(FolderUtils.GetFullPath(relativePath), maxBytes);
 
-    public static byte[] ReadToBytes(string relativePath) => File.ReadAllBytes(FolderUtils.GetFullPath(relativePath));
+    /// <inheritdoc cref="ReadToString"/>
+    public static Task<string> ReadToStringAsync(
+        string relativePath, CancellationToken cancellation = default, long maxBytes = RECORD_BOUND) =>
+        InBackground(() => ReadToString(relativePath, maxBytes), cancellation);
 
-    public static Task<byte[]> ReadToBytesAsync(string relativePath, CancellationToken cancellation = default) =>
-        InBackground(() => ReadToBytes(relativePath), cancellation);
+    /// <inheritdoc cref="ReadToString"/>
+    public static byte[] ReadToBytes(string relativePath, long maxBytes = RECORD_BOUND) =>
+        OrdinaryFile.ReadAllBytes(FolderUtils.GetFullPath(relativePath), maxBytes);
+
+    /// <inheritdoc cref="ReadToString"/>
+    public static Task<byte[]> ReadToBytesAsync(
+        string relativePath, CancellationToken cancellation = default, long maxBytes = RECORD_BOUND) =>
+        InBackground(() => ReadToBytes(relativePath, maxBytes), cancellation);
 
     public static bool Exists(string? relativePath) => File.Exists(FolderUtils.TryGetFullPath(relativePath));
 

@@ -39,7 +39,7 @@ public static class XAPITools
     /// </summary>
     public static string Encrypt(string input)
     {
-        var key = MD5.HashData(Encoding.UTF8.GetBytes(Runtime.Current.Settings.RequireText("xapiDigestKey")));
+        var key = MD5.HashData(Encoding.UTF8.GetBytes(Runtime.Current.Settings.Require(RequiredSetting.XapiDigestKey)));
         using var cipher = TripleDES.Create();
 
         // The two-key form, spelled with three keys since some systems take no other.

@@ -22,7 +22,7 @@ public sealed class RemoteConfigClient : IRemoteConfigService
 
     private static async Task<RemoteConfiguration?> Download()
     {
-        using var request = HttpRequest.Get(Platform.Settings.RequireText("remoteConfigUrl"));
+        using var request = HttpRequest.Get(Platform.Settings.RequireAddress("remoteConfigUrl"));
         request.Timeout = TIMEOUT_SECONDS;
         if (await request.SendAsync() != RequestResult.Success
             || RemoteConfiguration.Parse(request.Text, ConfigOrigin.Remote) is not { } fresh)
@@ -34,11 +34,14 @@ public sealed class RemoteConfigClient : IRemoteConfigService
         return fresh;
     }
 
+    /// <summary>Far more than a configuration of versions takes.</summary>
+    private const long LARGEST_CACHE = 1 << 20;
+
     private static async Task<RemoteConfiguration?> ReadCache()
     {
         var json = "";
         if (File.Exists(CacheFile))
-            await UseCache(() => json = File.ReadAllText(CacheFile));
+            await UseCache(() => json = OrdinaryFile.ReadAllText(CacheFile, LARGEST_CACHE));
         return RemoteConfiguration.Parse(json, ConfigOrigin.Cached);
     }
 

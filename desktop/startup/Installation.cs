@@ -6,7 +6,7 @@ namespace Orvane.Tavrenic.Desktop.Startup;
 /// <summary>What a launch has on disk: its packaged files and settings, and a data folder held for it alone.</summary>
 internal sealed class Installation : IDisposable
 {
-    private readonly IDisposable _lock;
+    private IDisposable _lock;
 
     private Installation(DataFolders folders, PackagedFiles packagedFiles, Settings settings)
     {
@@ -74,6 +74,27 @@ internal sealed class Installation : IDisposable
         {
             throw new LaunchException(
                 LaunchFailure.UnwritableData, $"cannot write to the data folder {folders.Root}: {exception.Message}");
+        }
+    }
+
+    /// <summary>
+    /// The data folder was deleted under the running game, and its lock with it: a new one is taken, unless a game that
+    /// started meanwhile holds it. That one is then the second game on the folder, and the log says so.
+    /// </summary>
+    public void RetakeLock()
+    {
+        if (File.Exists(DataFolderLock.PathOf(Folders)))
+            return; // Only the saves' folder went: the lock is still there, and held.
+        try
+        {
+            var renewed = DataFolderLock.Take(Folders);
+            _lock.Dispose();
+            _lock = renewed;
+            Log.Info($"The data folder {Folders.Root} is held again.");
+        }
+        catch (Exception exception) when (exception is LaunchException || exception.IsFileFailure())
+        {
+            Log.Error($"The data folder {Folders.Root} cannot be held again: {exception.Message}");
         }
     }
 

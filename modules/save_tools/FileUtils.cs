@@ -12,6 +12,7 @@ public static partial class FileUtils
     public static void WriteFile(byte[] data, string relativePath)
     {
         var unwritten = UnwrittenFiles.Current;
+        VanishedSaves.Current.Keep(relativePath, data);
         try
         {
             SafeFile.Write(PrepareWrite(relativePath), data);
@@ -29,6 +30,7 @@ public static partial class FileUtils
     {
         cancellation.ThrowIfCancellationRequested();
         var unwritten = UnwrittenFiles.Current;
+        VanishedSaves.Current.Keep(relativePath, data);
         try
         {
             var fullPath = PrepareWrite(relativePath);
@@ -53,7 +55,7 @@ public static partial class FileUtils
     /// <see cref="NotOrdinaryFileException"/> before a byte is read, as an unreadable file does.
     /// </summary>
     public static string ReadToString(string relativePath, long maxBytes = RECORD_BOUND) =>
-        OrdinaryFile.ReadAllText(FolderUtils.GetFullPath(relativePath), maxBytes);
+        OrdinaryFile.Decode(ReadToBytes(relativePath, maxBytes));
 
     /// <inheritdoc cref="ReadToString"/>
     public static Task<string> ReadToStringAsync(
@@ -61,8 +63,13 @@ public static partial class FileUtils
         InBackground(() => ReadToString(relativePath, maxBytes), cancellation);
 
     /// <inheritdoc cref="ReadToString"/>
-    public static byte[] ReadToBytes(string relativePath, long maxBytes = RECORD_BOUND) =>
-        OrdinaryFile.ReadAllBytes(FolderUtils.GetFullPath(relativePath), maxBytes);
+    /// <remarks>What is read is kept, should the saves' folder vanish: see <see cref="VanishedSaves"/>.</remarks>
+    public static byte[] ReadToBytes(string relativePath, long maxBytes = RECORD_BOUND)
+    {
+        var bytes = OrdinaryFile.ReadAllBytes(FolderUtils.GetFullPath(relativePath), maxBytes);
+        VanishedSaves.Current.Keep(relativePath, bytes);
+        return bytes;
+    }
 
     /// <inheritdoc cref="ReadToString"/>
     public static Task<byte[]> ReadToBytesAsync(
@@ -106,12 +113,14 @@ public static partial class FileUtils
     {
         var fullPath = FolderUtils.GetFullPath(relativePath);
         UnwrittenFiles.Current.Forget(relativePath);
+        VanishedSaves.Current.Forget(relativePath);
         if (File.Exists(fullPath))
             File.Delete(fullPath);
     }
 
     internal static string PrepareWrite(string relativePath)
     {
+        VanishedSaves.Current.BeforeWrite(relativePath);
         var fullPath = FolderUtils.ValidateFullPath(relativePath);
         UnreadableFiles.Current.SetAside(relativePath);
         return fullPath;

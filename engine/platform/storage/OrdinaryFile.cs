@@ -35,10 +35,12 @@ public static class OrdinaryFile
     /// The whole file as text: UTF-8 unless a byte-order mark says otherwise (UTF-16 or UTF-32); the mark is dropped.
     /// </summary>
     /// <inheritdoc cref="ReadAllBytes"/>
-    public static string ReadAllText(string path, long maxBytes)
+    public static string ReadAllText(string path, long maxBytes) => Decode(ReadAllBytes(path, maxBytes));
+
+    /// <summary>UTF-8 unless a byte-order mark says otherwise (UTF-16 or UTF-32); the mark is dropped.</summary>
+    public static string Decode(byte[] bytes)
     {
-        using var reader = new StreamReader(
-            new MemoryStream(ReadAllBytes(path, maxBytes)), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+        using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
         return reader.ReadToEnd();
     }
 

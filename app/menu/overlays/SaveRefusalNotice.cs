@@ -39,13 +39,20 @@ public sealed class SaveRefusalNotice(
         _vanished?.Relaid -= TellRelaid;
     }
 
+    /// <summary>The log names the folder that refused; the player is shown the data folder, which they chose or know.</summary>
     private void Tell(string folder) => Show(_title, _message, folder);
 
     private void TellRelaid(string folder) => Show(_relaidTitle, _relaid, folder);
 
     private void Show(LocalizedString title, LocalizedString message, string folder)
     {
-        if (!_popups.CallPopup(message.Resolve(RichText.Escape(folder)), title.Resolve()))
-            Log.Warning($"Popup missing for the saves in {folder}: {title.Resolve()}");
+        Log.Warning($"{title.Resolve()}: {folder}");
+        var dataFolder = BreakableAtSeparators(RichText.Escape(Runtime.Platform.Folders.Root));
+        if (!_popups.CallPopup(message.Resolve(dataFolder), title.Resolve()))
+            Log.Warning($"Popup missing for the saves in {folder}");
     }
+
+    /// <summary>A long path breaks after a separator, rather than mid-name or by shrinking the whole text to fit.</summary>
+    private static string BreakableAtSeparators(string path) =>
+        path.Replace("/", "/\u200B", StringComparison.Ordinal).Replace("\\", "\\\u200B", StringComparison.Ordinal);
 }

@@ -10,9 +10,12 @@ public sealed class ExactlyOnceTests : AnalyticsRig
 {
     private const string STORE_KEY = "Basic a2V5";
 
-    [Fact]
-    public void Statements_reach_each_store_once_however_often_the_game_is_killed_while_a_store_answers_late()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Statements_reach_each_store_once_however_often_the_game_is_killed_while_a_store_answers_late(bool beside)
     {
+        RunsBesideBackgroundWork = beside;
         var listed = StartOtherServer();
         ListedStores = new[] { new { url = listed.Origin + "/xapi", authKey = STORE_KEY } };
         var random = new Random(34);
@@ -39,8 +42,13 @@ public sealed class ExactlyOnceTests : AnalyticsRig
         var (atPortal, atListed) = (Ids(Game.Server), Ids(listed));
         Assert.Equal(atPortal.Count, atPortal.Distinct().Count());
         Assert.Equal(atPortal.Order(), atListed.Order());
-        Assert.Equal(recorded, Stored.Count(statement => statement.Deed == "FIND THEME"));
-        Assert.Equal(31, Stored.Count(statement => statement.Deed == "start game"));
+
+        // A kill beside the writes may drop the backup of the frame before it, as it would drop a real one.
+        var (found, starts) = (Stored.Count(statement => statement.Deed == "FIND THEME"), Stored.Count(statement => statement.Deed == "start game"));
+        if (beside)
+            Assert.True(found <= recorded && found > recorded / 2 && starts <= 31, $"{found} of {recorded}, {starts} starts");
+        else
+            Assert.Equal((recorded, 31), (found, starts));
     }
 
     [Fact]

@@ -37,7 +37,8 @@ public sealed class SoUeDownloader(IDomainSource requestDomainSource, string rel
         try
         {
             var ids = string.Join(UE_URN_SEPARATOR, ues.Select(ue => Uri.EscapeDataString(ue.GetId())));
-            var reply = await DataDownloader.TryDownloadJson(await RequestDomainSource.Resolve(_relativeUrl + ids));
+            var reply = await DataDownloader.TryDownloadJson(
+                await RequestDomainSource.Resolve(_relativeUrl + ids), ReplyBound.Units);
             if (!reply.Success)
                 return [];
             foreach (var unit in UnitsOf(reply.Json))

@@ -7,6 +7,9 @@ public sealed class RemoteConfigClient : IRemoteConfigService
 {
     private const int TIMEOUT_SECONDS = 5;
 
+    /// <summary>The document is a few version strings and an address: some two hundred bytes.</summary>
+    private const int LARGEST_REPLY = 64 << 10;
+
     public bool HasInternetConnection => Platform.Reachability() != Reachability.None;
     public bool IsSignedIn => true;
 
@@ -24,6 +27,7 @@ public sealed class RemoteConfigClient : IRemoteConfigService
     {
         using var request = HttpRequest.Get(Platform.Settings.RequireAddress("remoteConfigUrl"));
         request.Timeout = TIMEOUT_SECONDS;
+        request.LargestReply = LARGEST_REPLY;
         if (await request.SendAsync() != RequestResult.Success
             || RemoteConfiguration.Parse(request.Text, ConfigOrigin.Remote) is not { } fresh)
         {

@@ -183,6 +183,7 @@ public static class DesktopHost
             Audio = audio,
             PackagedPages = pages,
             Browser = new ChromiumBrowser(),
+            RelayDataFolder = installation.RetakeLock,
 #if DEBUG
             IsDevelopmentBuild = true,
 #endif

@@ -6,6 +6,9 @@ namespace Orvane.Engine;
 /// </summary>
 public sealed class Runtime : IDisposable
 {
+    /// <summary>How long the quit waits for the writes asked before it: a window that closes should not linger.</summary>
+    public static readonly TimeSpan QUIT_PATIENCE = TimeSpan.FromSeconds(2);
+
     private static readonly AsyncLocal<Runtime?> Ambient = new();
 
     private readonly Dictionary<Type, object> _shared = [];
@@ -25,6 +28,7 @@ public sealed class Runtime : IDisposable
         Random = new Random(seed ?? Guid.NewGuid().GetHashCode());
         Preferences = new Preferences(platform.Folders.PreferencesFile);
         Scheduler = new Scheduler(Clock);
+        Writes = new GameWrites(logger);
         SynchronizationContext.SetSynchronizationContext(Scheduler.Context);
     }
 
@@ -38,6 +42,7 @@ public sealed class Runtime : IDisposable
     public Random Random { get; }
     public Preferences Preferences { get; }
     public Scheduler Scheduler { get; }
+    public GameWrites Writes { get; }
     public SceneDirector Scenes { get; } = new();
     public AssetLibrary Assets { get; } = new();
     public Stage Stage { get; } = new();
@@ -94,6 +99,7 @@ public sealed class Runtime : IDisposable
     public void RequestQuit() => IsQuitRequested = true;
 
     /// <summary>The orderly end of a game. Disposing without it is what a killed process looks like.</summary>
+    /// <remarks>It ends once every write asked before it is on the disk, or after <see cref="QUIT_PATIENCE"/>.</remarks>
     public void Quit()
     {
         if (_hasBegunQuitting)
@@ -103,11 +109,14 @@ public sealed class Runtime : IDisposable
         IsQuitting = true;
         Scenes.UnloadEverything();
         Preferences.Flush();
+        Writes.WaitForAll(QUIT_PATIENCE);
     }
 
+    /// <summary>Whatever was asked and is not written by then is dropped, as a killed game drops it.</summary>
     public void Dispose()
     {
         Scheduler.Stop();
+        Writes.Abandon();
         while (_owned.TryPop(out var owned))
             Log.Guard(owned, static disposable => disposable.Dispose());
         if (Ambient.Value != this)

@@ -27,6 +27,7 @@ public sealed class HeadlessHost : IDisposable
     private readonly Stopwatch _sinceFrame = new();
     private SKSurface? _surface;
     private bool _isDisposed;
+    private bool _wasOverlapped;
 
     static HeadlessHost()
     {
@@ -93,7 +94,9 @@ public sealed class HeadlessHost : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            var seconds = _options.RunsInRealTime ? AwaitFrameTime() : AwaitBackgroundWork();
+            var seconds = _options.RunsInRealTime ? AwaitFrameTime()
+                : _options.RunsBesideBackgroundWork ? GiveWayToBackgroundWork()
+                : AwaitBackgroundWork();
             Calendar.Advance(TimeSpan.FromSeconds(seconds));
             var start = Stopwatch.GetTimestamp();
             Runtime.RunFrame(seconds);
@@ -110,11 +113,17 @@ public sealed class HeadlessHost : IDisposable
     public bool TryRunUntil(Func<bool> condition, double patience = DEFAULT_PATIENCE)
     {
         var due = Runtime.Clock.UnscaledTime + patience;
+        var start = Stopwatch.GetTimestamp();
         while (!condition())
         {
             if (Runtime.Clock.UnscaledTime >= due)
                 return false;
+            if (Stopwatch.GetElapsedTime(start) > LongestBackgroundWork)
+                throw Failure("Background work never ended. If it is stalled on purpose, say so through IsStalled.");
+            _wasOverlapped = false;
             Step();
+            if (_wasOverlapped)
+                due += FRAME_SECONDS;
         }
         return true;
     }
@@ -194,13 +203,17 @@ public sealed class HeadlessHost : IDisposable
         + string.Join("\n  ", _entries.TakeLast(12).Select(entry => entry.PlainMessage))
         + string.Concat(TakeExceptions().Select(exception => $"\nLogged: {exception}")));
 
-    /// <summary>Ends the game as a killed process would: no quit callback, no flush.</summary>
+    /// <summary>
+    /// Ends the game as a killed process would: no quit callback, no flush. Unless the host runs beside background work,
+    /// that work ends first; otherwise the writes not begun are dropped, and only the one under way ends.
+    /// </summary>
     public void Kill()
     {
         if (_isDisposed)
             return;
         _isDisposed = true;
-        AwaitBackgroundWork();
+        if (!_options.RunsBesideBackgroundWork)
+            AwaitBackgroundWork();
         Runtime.Dispose();
         _surface?.Dispose();
         _temporaryFolder?.Delete(recursive: true);
@@ -237,15 +250,35 @@ public sealed class HeadlessHost : IDisposable
         return seconds;
     }
 
+    /// <summary>Lets the work run a moment, so that frames do not starve it, but never waits for it to end.</summary>
+    private double GiveWayToBackgroundWork()
+    {
+        if (Runtime.Scheduler.Jobs.RunningExcept(IsStalled).ToArray() is { Length: > 0 } running)
+        {
+            _wasOverlapped = true;
+            Task.WaitAny(running, millisecondsTimeout: 1);
+        }
+        else if (Runtime.Writes.Pending.Count > 0)
+        {
+            _wasOverlapped = true;
+            Thread.Sleep(1);
+        }
+        return FRAME_SECONDS;
+    }
+
     private double AwaitBackgroundWork()
     {
         var start = Stopwatch.GetTimestamp();
-        while (Runtime.Scheduler.Jobs.RunningExcept(IsStalled).ToArray() is { Length: > 0 } running)
+        while (true)
         {
             if (Stopwatch.GetElapsedTime(start) > LongestBackgroundWork)
                 throw Failure("Background work never ended. If it is stalled on purpose, say so through IsStalled.");
-            Task.WaitAny(running, millisecondsTimeout: 2);
+            if (Runtime.Scheduler.Jobs.RunningExcept(IsStalled).ToArray() is { Length: > 0 } running)
+                Task.WaitAny(running, millisecondsTimeout: 2);
+            else if (Runtime.Writes.Pending.Count > 0)
+                Thread.Sleep(1);
+            else
+                return FRAME_SECONDS;
         }
-        return FRAME_SECONDS;
     }
 }

@@ -27,6 +27,13 @@ public sealed record HeadlessOptions
     public bool RunsInRealTime { get; init; }
 
     /// <summary>
+    /// Frames run while background work runs, each a frame's time on the manual clock, and a kill leaves that work where it
+    /// is, as a killed process would: for tests of overlap, such as a frame beside a write or a kill in the middle of one.
+    /// A frame that background work overlaps takes nothing of a wait's patience, so a slow machine fails no test.
+    /// </summary>
+    public bool RunsBesideBackgroundWork { get; init; }
+
+    /// <summary>
     /// Without one, every log line is kept for reading; a long run keeps only the latest, as a window's log file would.
     /// Logged exceptions are kept until taken, whatever their age.
     /// </summary>

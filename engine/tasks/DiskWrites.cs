@@ -5,42 +5,117 @@ namespace Orvane.Engine.Tasks;
 /// <summary>
 /// One thread for the writes that leave the main loop, run in the order asked. A disk that stalls then holds this thread
 /// alone rather than several of the pool's, and what writing keeps per thread, such as the buffers that escaping a long
-/// text rents, is kept once.
+/// text rents, is kept once. The thread belongs to no game: each write is handed what it needs, and never reaches
+/// <see cref="Runtime.Current"/>.
 /// </summary>
 public static class DiskWrites
 {
     private static readonly BlockingCollection<Action> Queue = Start();
+    private static readonly ConcurrentDictionary<string, FileOrder> Files = new(StringComparer.Ordinal);
 
-    /// <summary>Runs on the writer thread; the caller resumes on the pool, never on that thread.</summary>
-    public static Task<T> Run<T>(Func<T> write)
+    /// <summary>
+    /// Runs on the writer thread after every write asked before it, unless the game is killed first; the caller resumes
+    /// on the pool, never on that thread. The quit waits for it, and names it if it is not done in time.
+    /// </summary>
+    public static Task<T> Run<T>(string name, Func<T> write) => Run(Runtime.Current.Writes, name, write);
+
+    /// <inheritdoc cref="Run{T}(string, Func{T})"/>
+    public static Task<T> Run<T>(GameWrites game, string name, Func<T> write)
     {
         var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var asked = game.Ask(name, () => done.TrySetCanceled());
         Queue.Add(() =>
         {
+            if (!game.TryBegin(asked))
+                return;
             try
             {
                 done.SetResult(write());
             }
             catch (Exception exception)
             {
+                game.Failed(name, exception);
                 done.SetException(exception);
+            }
+            finally
+            {
+                game.Ended(asked);
             }
         });
         return done.Task;
     }
 
+    /// <summary>
+    /// A place in the order of that file's writes, taken on the asker's thread at the moment of asking, whichever thread
+    /// then writes it: per file, the last asked is the last on the disk.
+    /// </summary>
+    public static FileTurn Ask(string fullPath) => Files.GetOrAdd(Path.GetFullPath(fullPath), _ => new FileOrder()).Next();
+
     private static BlockingCollection<Action> Start()
     {
         var queue = new BlockingCollection<Action>();
-        new Thread(() =>
+
+        // Started without the context of whoever first writes, which would otherwise keep that game current here for ever.
+        using (ExecutionContext.SuppressFlow())
         {
-            foreach (var write in queue.GetConsumingEnumerable())
-                write();
-        })
-        {
-            IsBackground = true,
-            Name = "Disk writes",
-        }.Start();
+            new Thread(() =>
+            {
+                foreach (var write in queue.GetConsumingEnumerable())
+                    write();
+            })
+            {
+                IsBackground = true,
+                Name = "Disk writes",
+            }.Start();
+        }
         return queue;
     }
+
+    internal sealed class FileOrder
+    {
+        private readonly Lock _lock = new();
+        private long _asked;
+        private long _landed;
+
+        public FileTurn Next() => new(this, Interlocked.Increment(ref _asked));
+
+        public bool IsLatest(long turn) => Interlocked.Read(ref _asked) == turn;
+
+        /// <summary>Runs the change unless a later turn has already changed the file.</summary>
+        public bool Change(long turn, Action change)
+        {
+            lock (_lock)
+            {
+                if (_landed > turn)
+                    return false;
+                change();
+                _landed = turn;
+                return true;
+            }
+        }
+    }
+}
+
+/// <summary>One write of one file, in its place among that file's writes: see <see cref="DiskWrites.Ask"/>.</summary>
+public sealed class FileTurn
+{
+    private readonly DiskWrites.FileOrder _file;
+    private readonly long _turn;
+
+    internal FileTurn(DiskWrites.FileOrder file, long turn) => (_file, _turn) = (file, turn);
+
+    /// <summary>Whether no write of the file has been asked since this one.</summary>
+    public bool IsLatest => _file.IsLatest(_turn);
+
+    /// <summary>
+    /// Replaces the file in one step, on any thread, unless a later write of it reached the disk first: tells whether it
+    /// wrote. A refusal is thrown, and leaves the place to the next.
+    /// </summary>
+    public bool Write(string fullPath, byte[] bytes) => _file.Change(_turn, () => SafeFile.Write(fullPath, bytes));
+
+    /// <summary>Deletes the file, unless a later write of it reached the disk first.</summary>
+    public bool Delete(string fullPath) => _file.Change(_turn, () => File.Delete(fullPath));
+
+    /// <summary>Any change of the file that must keep its place, such as a write with a digest beside it.</summary>
+    public bool Change(Action change) => _file.Change(_turn, change);
 }

@@ -34,12 +34,19 @@ public static class XAPITools
         Convert.ToBase64String(
             HMACSHA256.HashData(Encoding.ASCII.GetBytes(keyForHashing), Encoding.ASCII.GetBytes(stringToHash)));
 
+    /// <summary>The current game's key for <see cref="Encrypt(string, string)"/>.</summary>
+    public static string DigestKey => Runtime.Current.Settings.Require(RequiredSetting.XapiDigestKey);
+
     /// <summary>
     /// The digest of a backup. It detects a changed file, and keeps no secret; players' backups depend on its form.
     /// </summary>
-    public static string Encrypt(string input)
+    public static string Encrypt(string input) => Encrypt(input, DigestKey);
+
+    /// <inheritdoc cref="Encrypt(string)"/>
+    /// <remarks>For threads that belong to no game, handed the key of the game whose backup it is.</remarks>
+    public static string Encrypt(string input, string digestKey)
     {
-        var key = MD5.HashData(Encoding.UTF8.GetBytes(Runtime.Current.Settings.RequireText("xapiDigestKey")));
+        var key = MD5.HashData(Encoding.UTF8.GetBytes(digestKey));
         using var cipher = TripleDES.Create();
 
         // The two-key form, spelled with three keys since some systems take no other.

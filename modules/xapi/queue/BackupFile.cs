@@ -85,7 +85,8 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
         try
         {
             var fullPath = FileUtils.PrepareWrite(_path);
-            if (!await Background.Run(() => DiskWrites.Run(() => Write(save, fullPath))))
+            var written = DiskWrites.Run(_path, () => Write(save, fullPath));
+            if (!await Background.Run(() => written))
                 return;
         }
         catch (Exception exception) when (exception.IsFileFailure())
@@ -108,7 +109,8 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
     private Content Ask(string json)
     {
         _asked = json;
-        return new Content(json, Frame(json), ++_saves, Preferences);
+        return new Content(
+            json, Frame(json), ++_saves, Preferences, DiskWrites.Ask(FolderUtils.GetFullPath(_path)), XAPITools.DigestKey);
     }
 
     /// <summary>On any thread. Tells whether it wrote: not when the file holds a newer content, or this one already.</summary>
@@ -126,10 +128,11 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
             }
             // The new digest is stored beside the old one before the file is replaced, and takes its place after: whenever the
             // game is killed, one of them vouches for the file on the disk, and its statements are not set aside.
-            var digest = XAPITools.Encrypt(save.Json);
+            var digest = XAPITools.Encrypt(save.Json, save.DigestKey);
             save.Preferences.SetText(PendingDigest, digest);
             save.Preferences.Flush();
-            SafeFile.Write(fullPath, save.Framed);
+            if (!save.Turn.Write(fullPath, save.Framed))
+                return false;
             (_lastWritten, _writtenJson) = (save.Order, save.Json);
 
             // Were it left for the quit, a crash would leave the new file with the old digest.
@@ -184,5 +187,6 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
         return false;
     }
 
-    private sealed record Content(string Json, byte[] Framed, long Order, Preferences Preferences);
+    /// <summary>All that a write needs, taken when it is asked: the writer thread belongs to no game.</summary>
+    private sealed record Content(string Json, byte[] Framed, long Order, Preferences Preferences, FileTurn Turn, string DigestKey);
 }

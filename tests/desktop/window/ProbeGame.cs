@@ -58,7 +58,7 @@ public sealed class ProbeGame : Component
         field.Submitted += text => Log.Info($"submitted {text}");
         var webView = WebViewPanel.Build();
         webView.CanvasWebView.LoadProgressed += report => Log.Info($"page {report.Progress}");
-        var portal = Runtime.Settings.RequireText("portalUrl");
+        var portal = Runtime.Settings.RequireAddress("portalUrl");
         var browse = PrimaryButton(new("Portail"), () => webView.OpenWebView_Url(portal).Forget()).Grow();
         return [new Canvas().On("Canvas", Backdrop(), Page(field, browse)).With(new AudioSource(), new ProbeGame()), webView];
     }
@@ -66,7 +66,7 @@ public sealed class ProbeGame : Component
     // Sent before the first frame, when the stand-in has yet to start.
     private async Task AskPortal()
     {
-        using var request = HttpRequest.Get(Runtime.Settings.RequireText("portalUrl") + "/utc");
+        using var request = HttpRequest.Get(Runtime.Settings.RequireAddress("portalUrl") + "/utc");
         Log.Info($"early request: {await request.SendAsync()}");
         Object.Get<AudioSource>()?.PlayOneShot(new AudioClip("Hum", Enumerable.Repeat(0.5f, 4410).ToArray()));
     }

@@ -115,7 +115,11 @@ public static class DesktopHost
         using var pages = loadingPages.GetAwaiter().GetResult();
         using var runtime = new Runtime(Services(installation, window, audio, pages), logger, TimeProvider.System);
         var loop = new FrameLoop(runtime, window, audio, timed);
-        runtime.Scenes.Unloaded += () => CollectTheOldScene(runtime.Scenes);
+        runtime.Scenes.Unloaded += () =>
+        {
+            window.ReleaseUnused();
+            CollectTheOldScene(runtime.Scenes);
+        };
         install(runtime);
         loop.RunFrame();
         start.FirstFrameDrawn();

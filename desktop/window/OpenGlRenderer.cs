@@ -88,6 +88,12 @@ internal sealed unsafe class OpenGlRenderer : IRenderer
         _skia.Flush(submit: true, synchronous: true);
     }
 
+    /// <summary>
+    /// The pictures uploaded for the old scene: where OpenGL runs on the processor they are the process's own memory, beside
+    /// the pictures' copies that the game keeps, until they would age out of the cache.
+    /// </summary>
+    public void ReleaseUnused() => _skia.PurgeUnlockedResources(scratchResourcesOnly: false);
+
     /// <summary>Each frame is drawn and swapped whole.</summary>
     public void Expose()
     {

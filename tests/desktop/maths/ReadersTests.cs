@@ -32,10 +32,9 @@ public sealed class ReadersTests
     [InlineData(
         "a<sup>2</sup> x<sub>i</sub> <u>u</u> <s>s</s> <del>d</del><h2>Titre</h2><blockquote>cité</blockquote><hr>fin",
         "a[^:2] x[_:i] [u:u] [s:s d]|[×1.4:[b:Titre]]|>cité|[#9a9a9a:[s:\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0]]|fin")]
-    [InlineData("<ul><li>a<ul><li>b<ol><li>c</li></ol></li></ul></li><li>d</li></ul>", ">•a|>>•b|>>>1.c|>•d")]
+    [InlineData("<ul><li>a<ul><li>b<ol><li>c</li></ol></li></ul></li><li>d</li></ul><dl><dt>T</dt><dd>sa définition</dd></dl>", ">•a|>>•b|>>>1.c|>•d|T|>sa définition")]
     [InlineData("<section class=\"x\"><custom-note data-x=1>note</custom-note> <mark>vue</mark></section>", "note vue")]
-    [InlineData("<p>Si a<b, alors \\(a<b\\)</p>", "Si a<b, alors #0")]
-    [InlineData("Soit <b>x</b> et a<b et c>d", "Soit [b:x] et a[b:d]")]
+    [InlineData("<p>Si a<b, alors \\(a<b\\), mais a<b et c>d</p>", "Si a<b, alors #0, mais a[b:d]")]
     public void Html_shows_what_a_browser_shows(string text, string expected) => Assert.Equal(expected, Shown(text));
 
     [Theory]

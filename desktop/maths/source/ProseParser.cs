@@ -22,6 +22,9 @@ public sealed partial class ProseParser
 
     private const float NOTE_SCALE = 0.8f;
 
+    // In characters.
+    private const int LONGEST_UNBROKEN_DESCRIPTION = 30;
+
     // In no-break spaces.
     private const int RULE_LENGTH = 24;
 
@@ -371,10 +374,14 @@ public sealed partial class ProseParser
             _groups[i] = _groups[i] with { Style = style = Within(style, _groups[i]) };
     }
 
+    // A short description is one frame, on one line.
+    private static string KeptTogether(string description) =>
+        description.Length <= LONGEST_UNBROKEN_DESCRIPTION ? description.Replace(' ', '\u00A0') : description;
+
     // A picture that the text does not hold shows what it stood for, framed as a picture would be.
     private void AddFigure(string? description)
     {
-        var text = description?.Trim() is { Length: > 0 } alt ? $"{FIGURE}{NO_BREAK_SPACE}{alt}" : FIGURE;
+        var text = description?.Trim() is { Length: > 0 } alt ? $"{FIGURE}{NO_BREAK_SPACE}{KeptTogether(alt)}" : FIGURE;
         Add(new Words(text, Style with { Mark = FigureFrame, Italic = true }));
     }
 

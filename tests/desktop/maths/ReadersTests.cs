@@ -62,7 +62,7 @@ public sealed class ReadersTests
     private static string Shown(Inline inline) => inline switch
     {
         Words words => Styled(words.Text, words.Style),
-        Kern => "␣",
+        Kern or CellGap => "␣",
         FormulaSlot slot => $"#{slot.Index}",
         _ => "?",
     };

@@ -12,6 +12,7 @@ public static partial class FileUtils
     public static void WriteFile(byte[] data, string relativePath)
     {
         var unwritten = UnwrittenFiles.Current;
+        VanishedSaves.Current.Keep(relativePath, data);
         try
         {
             SafeFile.Write(PrepareWrite(relativePath), data);
@@ -29,6 +30,7 @@ public static partial class FileUtils
     {
         cancellation.ThrowIfCancellationRequested();
         var unwritten = UnwrittenFiles.Current;
+        VanishedSaves.Current.Keep(relativePath, data);
         try
         {
             var fullPath = PrepareWrite(relativePath);
@@ -42,15 +44,37 @@ public static partial class FileUtils
         unwritten.Written(relativePath);
     }
 
-    public static string ReadToString(string relativePath) => File.ReadAllText(FolderUtils.GetFullPath(relativePath));
+    /// <summary>
+    /// The bound of a read that names none: far above any record, list or picture that the game writes, and far below what
+    /// would exhaust the memory. Only units and the server's catalogs may be larger.
+    /// </summary>
+    public const long RECORD_BOUND = 64L << 20;
 
-    public static Task<string> ReadToStringAsync(string relativePath, CancellationToken cancellation = default) =>
-        InBackground(() => ReadToString(relativePath), cancellation);
+    /// <summary>
+    /// Only an ordinary file of at most <paramref name="maxBytes"/> is read: anything else in its place, or longer, fails with
+    /// <see cref="NotOrdinaryFileException"/> before a byte is read, as an unreadable file does.
+    /// </summary>
+    public static string ReadToString(string relativePath, long maxBytes = RECORD_BOUND) =>
+        OrdinaryFile.Decode(ReadToBytes(relativePath, maxBytes));
 
-    public static byte[] ReadToBytes(string relativePath) => File.ReadAllBytes(FolderUtils.GetFullPath(relativePath));
+    /// <inheritdoc cref="ReadToString"/>
+    public static Task<string> ReadToStringAsync(
+        string relativePath, CancellationToken cancellation = default, long maxBytes = RECORD_BOUND) =>
+        InBackground(() => ReadToString(relativePath, maxBytes), cancellation);
 
-    public static Task<byte[]> ReadToBytesAsync(string relativePath, CancellationToken cancellation = default) =>
-        InBackground(() => ReadToBytes(relativePath), cancellation);
+    /// <inheritdoc cref="ReadToString"/>
+    /// <remarks>What is read is kept, should the saves' folder vanish: see <see cref="VanishedSaves"/>.</remarks>
+    public static byte[] ReadToBytes(string relativePath, long maxBytes = RECORD_BOUND)
+    {
+        var bytes = OrdinaryFile.ReadAllBytes(FolderUtils.GetFullPath(relativePath), maxBytes);
+        VanishedSaves.Current.Keep(relativePath, bytes);
+        return bytes;
+    }
+
+    /// <inheritdoc cref="ReadToString"/>
+    public static Task<byte[]> ReadToBytesAsync(
+        string relativePath, CancellationToken cancellation = default, long maxBytes = RECORD_BOUND) =>
+        InBackground(() => ReadToBytes(relativePath, maxBytes), cancellation);
 
     public static bool Exists(string? relativePath) => File.Exists(FolderUtils.TryGetFullPath(relativePath));
 
@@ -89,12 +113,14 @@ public static partial class FileUtils
     {
         var fullPath = FolderUtils.GetFullPath(relativePath);
         UnwrittenFiles.Current.Forget(relativePath);
+        VanishedSaves.Current.Forget(relativePath);
         if (File.Exists(fullPath))
             File.Delete(fullPath);
     }
 
     internal static string PrepareWrite(string relativePath)
     {
+        VanishedSaves.Current.BeforeWrite(relativePath);
         var fullPath = FolderUtils.ValidateFullPath(relativePath);
         UnreadableFiles.Current.SetAside(relativePath);
         return fullPath;

@@ -24,12 +24,16 @@ public sealed class SoUeDownloader(IDomainSource requestDomainSource, string rel
 
     public IDomainSource RequestDomainSource => _requestDomainSource;
 
+    /// <summary>Whether the disk refused a unit of the last download, as opposed to the server or the network failing.</summary>
+    public bool WasRefusedByDisk { get; private set; }
+
     /// <summary>
     /// Gives the server's records of the units installed. Never fails: a unit that does is logged and left as it was.
     /// </summary>
     public async Task<IThemeIdentifiable[]> TryDownloadAndSaveUe(params IEnumerable<IThemeIdentifiable> ues)
     {
         List<IThemeIdentifiable> installed = [];
+        WasRefusedByDisk = false;
         try
         {
             var ids = string.Join(UE_URN_SEPARATOR, ues.Select(ue => Uri.EscapeDataString(ue.GetId())));
@@ -115,6 +119,7 @@ public sealed class SoUeDownloader(IDomainSource requestDomainSource, string rel
         }
         catch (Exception exception)
         {
+            WasRefusedByDisk |= exception.IsFileFailure();
             DataFailure.Report(exception);
             return false;
         }

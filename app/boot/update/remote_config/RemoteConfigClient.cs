@@ -25,7 +25,7 @@ public sealed class RemoteConfigClient : IRemoteConfigService
 
     private static async Task<RemoteConfiguration?> Download()
     {
-        using var request = HttpRequest.Get(Platform.Settings.RequireText("remoteConfigUrl"));
+        using var request = HttpRequest.Get(Platform.Settings.RequireAddress("remoteConfigUrl"));
         request.Timeout = TIMEOUT_SECONDS;
         request.LargestReply = LARGEST_REPLY;
         if (await request.SendAsync() != RequestResult.Success
@@ -38,11 +38,14 @@ public sealed class RemoteConfigClient : IRemoteConfigService
         return fresh;
     }
 
+    /// <summary>Far more than a configuration of versions takes.</summary>
+    private const long LARGEST_CACHE = 1 << 20;
+
     private static async Task<RemoteConfiguration?> ReadCache()
     {
         var json = "";
         if (File.Exists(CacheFile))
-            await UseCache(() => json = File.ReadAllText(CacheFile));
+            await UseCache(() => json = OrdinaryFile.ReadAllText(CacheFile, LARGEST_CACHE));
         return RemoteConfiguration.Parse(json, ConfigOrigin.Cached);
     }
 

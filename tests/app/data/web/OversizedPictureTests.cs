@@ -22,7 +22,7 @@ public sealed class OversizedPictureTests : IDisposable
     /// <summary>A gigabyte a picture, announced or not, and as much as the game reads of it.</summary>
     private readonly SocketServer _pictures = new((server, socket, target) =>
     {
-        server.Send(socket, SocketServer.Head(target.Contains("announced", StringComparison.Ordinal) ? 1L << 30 : null));
+        server.Send(socket, SocketServer.Head(target.StartsWith("/announced", StringComparison.Ordinal) ? 1L << 30 : null));
         server.SendZeros(socket, 1L << 30);
     });
 
@@ -36,7 +36,7 @@ public sealed class OversizedPictureTests : IDisposable
     [UnsupportedOSPlatform("windows")]
     public void ChaptersOfOversizedPicturesKeepThePeakNearItsUsualAndGiveTheMemoryBack()
     {
-        var usualPictures = Enumerable.Repeat(_game.Server.Origin + "/pictures/aire.png", 3).ToArray();
+        string[] usualPictures = [_game.Server.Origin + "/pictures/aire.png", _game.Server.Origin + "/pictures/marche.png"];
         string[] oversized = [_pictures.Url + "announced.png", _pictures.Url + "unannounced.png"];
         InstallTogether(usualPictures);
 
@@ -45,16 +45,20 @@ public sealed class OversizedPictureTests : IDisposable
         var after = Resident();
 
         Assert.True(_game.Host.HasLogged("Error when downloading Picture"));
+        Assert.True(_pictures.Sent < 1L << 30, $"Of sixteen pictures of a gigabyte, {_pictures.Sent / MEGABYTE} MB were sent.");
         Assert.True(peak - usual < 100 * MEGABYTE, $"The peak rose {(peak - usual) / MEGABYTE} MB above its usual.");
         Assert.True(after - before < 100 * MEGABYTE, $"{(after - before) / MEGABYTE} MB stayed held.");
     }
 
     /// <summary>
-    /// As many installs at once as course-unit views could start, each of units whose chapter begins with those pictures.
+    /// As many installs at once as course-unit views could start, each of the same units, whose chapters show those
+    /// pictures in turn: a unit stops at its first picture that fails.
     /// </summary>
     private string[][] InstallTogether(string[] pictures)
     {
-        var units = Enumerable.Range(0, UNITS).Select(unit => Unit($"u{unit}", images: pictures)).ToArray();
+        var units = Enumerable.Range(0, UNITS)
+            .Select(unit => Unit($"u{unit}", images: [.. pictures.Skip(unit % pictures.Length), .. pictures.Take(unit % pictures.Length)]))
+            .ToArray();
         using var reply = Serve(_game, units);
         var installs = Enumerable.Range(0, UNITS)
             .Select(_ => DownloadAssets.Current.UeDownloader.TryDownloadAndSaveUe(Header("any")));

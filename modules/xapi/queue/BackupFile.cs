@@ -61,16 +61,24 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
     /// <summary>Most batches leave the content as it was, and then the disk is left alone. Written before it returns.</summary>
     public void Save(object? content)
     {
-        var save = Ask(StatementJson.WriteTagged(content));
+        var json = StatementJson.WriteTagged(content);
+        FileTurn? turn = null;
+        Content? save = null;
         try
         {
-            if (!Write(save, FileUtils.PrepareWrite(_path)))
+            var fullPath = FileUtils.PrepareWrite(_path);
+            (save, turn) = Ask(json);
+            if (!Write(save, turn, fullPath))
                 return;
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
-            Refused(save, exception);
+            Refused(save ?? Contents(json), exception);
             return;
+        }
+        finally
+        {
+            turn?.Settle();
         }
         UnwrittenFiles.Current.Written(_path);
     }
@@ -79,19 +87,22 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
     public async Task SaveInBackground(object? content)
     {
         var json = StatementJson.WriteTagged(content);
-        if (json == _asked && FileUtils.Exists(_path))
+
+        // Not waiting for a write of the file on its way: it holds that content, and the main loop would wait for the disk.
+        if (json == _asked && File.Exists(FolderUtils.GetFullPath(_path)))
             return;
-        var save = Ask(json);
+        Content? save = null;
         try
         {
             var fullPath = FileUtils.PrepareWrite(_path);
-            var written = DiskWrites.Run(_path, () => Write(save, fullPath));
+            (save, var turn) = Ask(json);
+            var written = DiskWrites.Run(_path, () => Write(save, turn, fullPath), ended: turn.Settle);
             if (!await Background.Run(() => written))
                 return;
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
-            Refused(save, exception);
+            Refused(save ?? Contents(json), exception);
             return;
         }
         UnwrittenFiles.Current.Written(_path);
@@ -106,15 +117,17 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
         }
     }
 
-    private Content Ask(string json)
+    /// <summary>The file's place among its writes is taken last, once nothing more can fail on the main loop.</summary>
+    private (Content Save, FileTurn Turn) Ask(string json) => (Contents(json), DiskWrites.Ask(FolderUtils.GetFullPath(_path)));
+
+    private Content Contents(string json)
     {
         _asked = json;
-        return new Content(
-            json, Frame(json), ++_saves, Preferences, DiskWrites.Ask(FolderUtils.GetFullPath(_path)), XAPITools.DigestKey);
+        return new Content(json, Frame(json), ++_saves, Preferences, XAPITools.DigestKey);
     }
 
     /// <summary>On any thread. Tells whether it wrote: not when the file holds a newer content, or this one already.</summary>
-    private bool Write(Content save, string fullPath)
+    private bool Write(Content save, FileTurn turn, string fullPath)
     {
         lock (_writing)
         {
@@ -131,7 +144,7 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
             var digest = XAPITools.Encrypt(save.Json, save.DigestKey);
             save.Preferences.SetText(PendingDigest, digest);
             save.Preferences.Flush();
-            if (!save.Turn.Write(fullPath, save.Framed))
+            if (!turn.Write(fullPath, save.Framed))
                 return false;
             (_lastWritten, _writtenJson) = (save.Order, save.Json);
 
@@ -188,5 +201,5 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
     }
 
     /// <summary>All that a write needs, taken when it is asked: the writer thread belongs to no game.</summary>
-    private sealed record Content(string Json, byte[] Framed, long Order, Preferences Preferences, FileTurn Turn, string DigestKey);
+    private sealed record Content(string Json, byte[] Framed, long Order, Preferences Preferences, string DigestKey);
 }

@@ -1,4 +1,3 @@
-using System.Runtime;
 using System.Runtime.InteropServices;
 using Orvane.Tavrenic.Authoring.Kit;
 using Orvane.Tavrenic.Desktop.Browser;
@@ -17,6 +16,9 @@ public static class DesktopHost
 {
     /// <summary>Time for saves under way to reach the disk. A silent server must not hold the process longer.</summary>
     private static readonly TimeSpan LongestFarewell = TimeSpan.FromSeconds(2);
+
+    /// <summary>How often the worker that trims the C allocator looks whether the old scene's collection is over.</summary>
+    private static readonly TimeSpan CollectionPoll = TimeSpan.FromMilliseconds(20);
 
     /// <param name="install">Registers the game's scenes and asks for the first.</param>
     /// <param name="prepare">
@@ -127,17 +129,23 @@ public static class DesktopHost
     }
 
     /// <summary>
-    /// Frees the old scene's garbage, large buffers included, under the fade, rather than let it swell the process until the
-    /// collector gets round to it. What its pictures and pages freed in the C allocator goes back to the system too. The first
-    /// scene has none before it, and its load is part of the first frame, which the player waits for.
+    /// Frees the old scene's garbage under the fade, rather than let it swell the process until the collector gets round to
+    /// it, without holding a frame for it: the collection runs beside the game, moving nothing, and a worker then gives back
+    /// to the system what its pictures and pages freed in the C allocator. The first scene has none before it.
     /// </summary>
     private static void CollectTheOldScene(SceneDirector scenes)
     {
         if (scenes.ActiveIndex < 0)
             return;
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect();
-        NativeHeap.Trim();
+        var collections = GC.CollectionCount(GC.MaxGeneration);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
+        _ = Task.Run(async () =>
+        {
+            while (GC.CollectionCount(GC.MaxGeneration) == collections)
+                await Task.Delay(CollectionPoll);
+            GC.WaitForPendingFinalizers();
+            NativeHeap.Trim();
+        });
     }
 
     private static GameWindow OpenWindow(LaunchOptions options, Task<Installation> preparing)
@@ -171,6 +179,7 @@ public static class DesktopHost
             Audio = audio,
             PackagedPages = pages,
             Browser = new ChromiumBrowser(),
+            RelayDataFolder = installation.RetakeLock,
 #if DEBUG
             IsDevelopmentBuild = true,
 #endif

@@ -94,7 +94,8 @@ public sealed class StandInServer : IAsyncDisposable
     public IDisposable Send(string path, string body) => _faults.Add(path, Reply.JsonText(body));
 
     /// <summary>Sends the requests whose path contains the text to another address, until the result is disposed.</summary>
-    public IDisposable Redirect(string path, string target) => _faults.Add(path, Reply.Redirect(target));
+    public IDisposable Redirect(string path, string target, HttpStatusCode status = HttpStatusCode.SeeOther) =>
+        _faults.Add(path, Reply.Redirect(target) with { Status = status });
 
     /// <summary>Sets a value of the remote configuration; null removes it.</summary>
     public void SetRemoteValue(string key, string? value) => Guarded(() => _remoteConfig.Set(key, value));

@@ -19,6 +19,9 @@ return args switch
     [BenchCommand.PART_COMMAND, .. var names] => BenchCommand.RunPart(names, Console.Out),
     [EmptyWindow.COMMAND, var size] => EmptyWindow.Run(size, isOpenGlWanted: true),
     [EmptyWindow.COMMAND, var size, EmptyWindow.AS_THE_GAME] => EmptyWindow.Run(size, isOpenGlWanted: false),
+    [EmptyWindow.COMMAND, var size, EmptyWindow.STAYS] => EmptyWindow.Run(size, isOpenGlWanted: true, stays: true),
+    [EmptyWindow.COMMAND, var size, EmptyWindow.STAYS_AS_THE_GAME] => EmptyWindow.Run(size, isOpenGlWanted: false, stays: true),
+    [SessionWindow.COMMAND, .. var arguments] => SessionWindow.Run(arguments),
     [KillsCommand.CHILD_COMMAND, var folder, var from] => KillsCommand.SaveInLoop(folder, Number(from), Console.Out),
     _ => Usage(),
 };

@@ -29,6 +29,7 @@ public sealed class SaveConverterHandler : Component
                 return;
             }
             Log.Info($"Quiz V2 Save Format V{_version.VersionData}");
+            VanishedSaves.Current.Watch(SaveVersion.FILE_NAME);
             await VerifySaveFormat();
             Log.Info("Save Version Verifications complete.");
         }

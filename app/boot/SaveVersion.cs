@@ -17,8 +17,18 @@ public sealed class SaveVersion(uint version)
 
     public static bool Exists() => FileUtils.Exists(GetDiskFilePath());
 
-    /// <summary>Null when the file is empty.</summary>
-    public static SaveVersion? LoadFromDisk() => SaveUtils.Read<SaveVersion>(GetDiskFilePath());
+    /// <summary>Null when the file holds no record, which leaves the check to go on with its file untouched.</summary>
+    public static SaveVersion? LoadFromDisk()
+    {
+        try
+        {
+            return SaveUtils.Read<SaveVersion>(GetDiskFilePath());
+        }
+        catch (EmptyRecordException)
+        {
+            return null;
+        }
+    }
 
     public void SaveToDisk() => SaveUtils.Write(this, GetDiskFilePath());
 }

@@ -7,23 +7,24 @@ using Orvane.Tavrenic.Tools;
 namespace Orvane.Tavrenic.Data;
 
 /// <summary>
-/// Fetches one document or picture, over http or https only. Each request is sent once, and has no time limit but that on
-/// silence, so a large unit arrives whole on a slow line.
+/// Fetches one document or picture, over http or https only. Each request is sent once, within the bounds of its kind, which
+/// leave a large unit time to arrive whole on a slow line.
 /// </summary>
 public static class DataDownloader
 {
     private const string PICTURE_FAILURE = "Failed to download and save Picture";
 
-    public static async Task<TryJson> TryDownloadJson(string url, CancellationToken cancellation = default)
+    public static async Task<TryJson> TryDownloadJson(
+        string url, ReplyBound bound, CancellationToken cancellation = default)
     {
-        using var request = HttpRequest.Get(url);
+        using var request = Bounded(HttpRequest.Get(url), bound);
         return await TrySend(request, "Json", cancellation) ? new TryJson(true, request.Text) : new TryJson(false, "");
     }
 
     /// <summary>A texture that the caller owns, or null.</summary>
     public static async Task<Texture?> DownloadPicture(string url, CancellationToken cancellation = default)
     {
-        using var request = HttpRequest.GetTexture(url);
+        using var request = Bounded(HttpRequest.GetTexture(url), ReplyBound.Picture);
         return await TrySend(request, "Picture", cancellation) ? request.Texture : null;
     }
 
@@ -55,6 +56,13 @@ public static class DataDownloader
         if (string.IsNullOrEmpty(url))
             throw new InvalidDataException($"{PICTURE_FAILURE} with null or empty url for {address.RelativeAddress}");
         return await DownloadPicture(url) ?? throw new IOException($"{PICTURE_FAILURE} for {address.RelativeAddress}");
+    }
+
+    private static HttpRequest Bounded(HttpRequest request, ReplyBound bound)
+    {
+        request.LargestReply = bound.LargestBytes;
+        request.Timeout = bound.LongestSeconds;
+        return request;
     }
 
     private static async Task<bool> TrySend(HttpRequest request, string kind, CancellationToken cancellation)

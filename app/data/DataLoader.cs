@@ -5,14 +5,14 @@ namespace Orvane.Tavrenic.Data;
 /// <summary>Loads save records. A missing file is a warning, not an error; a load never creates or changes a file.</summary>
 public static class DataLoader
 {
-    /// <summary>A plain file; null when it is missing or empty.</summary>
+    /// <summary>A plain file; null when it is missing.</summary>
     public static async Task<T?> TryLoadFromDisk<T>(string path, CancellationToken cancellation = default) where T : class =>
         IsPresent<T>(path, "null") ? await SaveUtils.ReadAsync<T>(path, cancellation) : null;
 
-    /// <summary>A plain file; the default when it is missing or empty.</summary>
+    /// <summary>A plain file; the default when it is missing.</summary>
     public static async Task<T> TryLoadFromDisk<T>(string path, Func<T> defaultT, CancellationToken cancellation = default)
         where T : class =>
-        (IsPresent<T>(path, "default") ? await SaveUtils.ReadAsync<T>(path, cancellation) : null) ?? defaultT();
+        IsPresent<T>(path, "default") ? await SaveUtils.ReadAsync<T>(path, cancellation) : defaultT();
 
     /// <summary>An enciphered file whose loss is bearable: any failure is logged and gives the default.</summary>
     public static async Task<T> TryLoadFromDisk<T>(
@@ -34,7 +34,7 @@ public static class DataLoader
     public static async Task<T> TryLoadFromDisk<T>(
         string path, Func<T> defaultT, CancellationToken cancellation, string secureKey)
         where T : class =>
-        (IsPresent<T>(path, "default") ? await SecureSaveUtils.ReadAsync<T>(path, secureKey, cancellation) : null) ?? defaultT();
+        IsPresent<T>(path, "default") ? await SecureSaveUtils.ReadAsync<T>(path, secureKey, cancellation) : defaultT();
 
     /// <exception cref="IOException">Something other than a file, or nothing the game may look at, is in its place.</exception>
     private static bool IsPresent<T>(string path, string fallback)

@@ -56,6 +56,10 @@ public static class MenuStrings
         "Le téléchargement a échoué. Vérifie ta connexion, puis réessaie.",
         "The download failed. Check your connection, then retry.");
 
+    public static readonly LocalizedString DownloadRefusedByDisk = new(
+        "L’UE n’a pas pu être enregistrée : le disque refuse l’écriture (disque plein, ou droits qui manquent).",
+        "The unit could not be saved: the disk refuses writes (the disk is full, or permissions are missing).");
+
     public static readonly LocalizedString MultipleThemes = new("Thèmes variés", "Mixed topics");
     public static readonly LocalizedString FavoritesTitle = new("Favoris", "Favourites");
     public static readonly LocalizedString FavoriteAdded = new(

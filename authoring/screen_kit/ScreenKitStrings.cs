@@ -17,6 +17,15 @@ public static class ScreenKitStrings
         "The folder {0} refuses writes: the disk is full, or permissions are missing. You can go on playing. Your progress "
         + "will be saved as soon as it accepts them, as long as the game stays open.");
 
+    public static readonly LocalizedString SavesRelaidTitle = new("Sauvegardes remises en place", "Saves put back");
+
+    public static readonly LocalizedString SavesRelaid = new(
+        "Le dossier {0} a été supprimé pendant la partie. Le jeu l’a recréé avec ce qu’il gardait en mémoire : ta "
+        + "progression, tes pièces, ton expérience, ton historique et tes favoris. Les chapitres téléchargés devront peut-être "
+        + "l’être à nouveau.",
+        "The folder {0} was deleted during the game. The game has made it again with what it held in memory: your progress, "
+        + "coins, experience, history and favourites. Downloaded chapters may have to be downloaded again.");
+
     public static readonly StringTable CreditRows = new("Credits")
     {
         ["made_by"] = new("Conception, dessins et musique", "Design, drawings and music"),

@@ -32,7 +32,12 @@ public static class ScreenServices
             .On("Transitions").Object.KeepAcrossScenes();
         Popups.Manager().Object.KeepAcrossScenes();
         var popups = new SimplePopupCaller();
-        new SaveRefusalNotice(popups, ScreenKitStrings.SavesRefusedTitle, ScreenKitStrings.SavesRefused)
+        new SaveRefusalNotice(
+                popups,
+                ScreenKitStrings.SavesRefusedTitle,
+                ScreenKitStrings.SavesRefused,
+                ScreenKitStrings.SavesRelaidTitle,
+                ScreenKitStrings.SavesRelaid)
             .On("Save refusal notice").With(popups).Object.KeepAcrossScenes();
     }
 

@@ -4,7 +4,7 @@ namespace Orvane.Tavrenic.Desktop.Browser;
 
 /// <summary>
 /// A running browser and its one page. It is driven over a pipe, which no other program can reach and which closes, ending the
-/// browser, however the game ends.
+/// browser, however the game ends. The page's cookies and storage never reach the disk.
 /// </summary>
 internal sealed class BrowserProcess(PuppeteerSharp.IBrowser browser, ICDPSession page)
 {
@@ -58,8 +58,10 @@ internal sealed class BrowserProcess(PuppeteerSharp.IBrowser browser, ICDPSessio
         });
         try
         {
-            var pages = await browser.PagesAsync();
-            return new BrowserProcess(browser, await pages[0].CreateCDPSessionAsync());
+            // The game's pages live in a context that keeps everything in memory: a session of the portal would
+            // otherwise be written to the profile, and let whoever holds the data folder sign in as the player.
+            var pages = await browser.CreateBrowserContextAsync();
+            return new BrowserProcess(browser, await (await pages.NewPageAsync()).CreateCDPSessionAsync());
         }
         catch
         {

@@ -67,7 +67,7 @@ internal sealed class ChromiumView : IBrowserView
 
     public void TypeText(string text) => _connection?.Controls.TypeText(text);
 
-    /// <summary>Waits a moment for the browser, which has its cookies to write and the profile to let go of.</summary>
+    /// <summary>Waits a moment for the browser, which has its profile to let go of.</summary>
     public void Dispose()
     {
         Disconnect();

@@ -45,6 +45,10 @@ internal sealed class PageLoads
 
         // The last page's request may still be waiting on a silent server, and would delay every other command.
         _link.Send("Page.stopLoading");
+
+        // Each page the game opens starts with no cookie: a sign-in leaves no session for the next page, or the next
+        // player, to find.
+        _link.Send("Network.clearBrowserCookies");
         _headers = headers;
         if (headers != null)
             _link.Send("Fetch.enable", new { patterns = new[] { new { resourceType = "Document" } } });

@@ -7,12 +7,14 @@ public static class DataFolderLock
     private const int MAC_WOULD_BLOCK = 35;
     private const int WINDOWS_SHARING_VIOLATION = unchecked((int)0x80070020);
 
+    public static string PathOf(DataFolders folders) => Path.Combine(folders.Root, "lock");
+
     public static IDisposable Take(DataFolders folders)
     {
         try
         {
             Directory.CreateDirectory(folders.Root);
-            return new FileStream(Path.Combine(folders.Root, "lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            return new FileStream(PathOf(folders), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
         catch (IOException busy) when (busy.HResult is LINUX_WOULD_BLOCK or MAC_WOULD_BLOCK or WINDOWS_SHARING_VIOLATION)
         {

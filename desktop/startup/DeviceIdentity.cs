@@ -11,6 +11,7 @@ internal static class DeviceIdentity
 {
     private const string MACHINE_ID_FILE = "/etc/machine-id";
     private const int DIGITS = 32;
+    private const long LARGEST_FILE = 4096;
 
     public static string LoadOrCreate(DataFolders folders)
     {
@@ -26,6 +27,17 @@ internal static class DeviceIdentity
         return id;
     }
 
-    private static string? Read(string path) =>
-        File.Exists(path) && File.ReadAllText(path).Trim() is { Length: DIGITS } id && id.All(char.IsAsciiHexDigit) ? id : null;
+    /// <summary>Null for anything but a file that holds an id: another is made, and written in its place.</summary>
+    private static string? Read(string path)
+    {
+        try
+        {
+            return File.Exists(path) && OrdinaryFile.ReadAllText(path, LARGEST_FILE).Trim() is { Length: DIGITS } id
+                && id.All(char.IsAsciiHexDigit) ? id : null;
+        }
+        catch (NotOrdinaryFileException)
+        {
+            return null;
+        }
+    }
 }

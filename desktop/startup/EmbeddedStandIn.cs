@@ -51,9 +51,24 @@ internal sealed class EmbeddedStandIn : IDisposable
         }
     }
 
+    private const long LARGEST_PORT_FILE = 64;
+
+    /// <summary>Anything but a short file counts as no port: another is taken, and written in its place.</summary>
+    private static string PortText(string portFile)
+    {
+        try
+        {
+            return OrdinaryFile.ReadAllText(portFile, LARGEST_PORT_FILE);
+        }
+        catch (NotOrdinaryFileException)
+        {
+            return "";
+        }
+    }
+
     private bool TryBindAsBefore(string portFile)
     {
-        if (!File.Exists(portFile) || !ushort.TryParse(File.ReadAllText(portFile), CultureInfo.InvariantCulture, out var port))
+        if (!File.Exists(portFile) || !ushort.TryParse(PortText(portFile), CultureInfo.InvariantCulture, out var port))
             return false;
         try
         {

@@ -6,7 +6,7 @@ namespace Orvane.Tavrenic.Desktop.Startup;
 /// <summary>What a launch has on disk: its packaged files and settings, and a data folder held for it alone.</summary>
 internal sealed class Installation : IDisposable
 {
-    private readonly IDisposable _lock;
+    private IDisposable _lock;
 
     private Installation(DataFolders folders, PackagedFiles packagedFiles, Settings settings)
     {
@@ -51,12 +51,21 @@ internal sealed class Installation : IDisposable
         if (options.SettingsFile is { } laidOver)
             settingsFiles.Add(laidOver);
         foreach (var settingsFile in settingsFiles)
-            Use("settings", settingsFile, text => settings.Overlay(text));
+            Use("settings", settingsFile, text => settings.Overlay(text, settingsFile));
         RequiredSettings.Check(settings, settingsFiles);
         if (options.ConfigFile is { } configFile)
-            Use("config", configFile, _ => packaged.Replace(ServiceAddresses.CONFIG_FILE, Path.GetFullPath(configFile)));
+        {
+            Use("config", configFile, text =>
+            {
+                if (!IsText(text))
+                    throw new InvalidDataException("it is not text");
+                packaged.Replace(ServiceAddresses.CONFIG_FILE, Path.GetFullPath(configFile));
+            });
+        }
 
         var folders = new DataFolders(options.DataFolder ?? PerUserFolder());
+        if (File.Exists(folders.Root))
+            throw new LaunchException(LaunchFailure.UnwritableData, $"the data folder {folders.Root} is a file");
         try
         {
             return new Installation(folders, packaged, settings);
@@ -68,23 +77,51 @@ internal sealed class Installation : IDisposable
         }
     }
 
+    /// <summary>
+    /// The data folder was deleted under the running game, and its lock with it: a new one is taken, unless a game that
+    /// started meanwhile holds it. That one is then the second game on the folder, and the log says so.
+    /// </summary>
+    public void RetakeLock()
+    {
+        if (File.Exists(DataFolderLock.PathOf(Folders)))
+            return; // Only the saves' folder went: the lock is still there, and held.
+        try
+        {
+            var renewed = DataFolderLock.Take(Folders);
+            _lock.Dispose();
+            _lock = renewed;
+            Log.Info($"The data folder {Folders.Root} is held again.");
+        }
+        catch (Exception exception) when (exception is LaunchException || exception.IsFileFailure())
+        {
+            Log.Error($"The data folder {Folders.Root} cannot be held again: {exception.Message}");
+        }
+    }
+
     public void Dispose()
     {
         StandIn?.Dispose();
         _lock.Dispose();
     }
 
+    /// <summary>Far more than settings or addresses take.</summary>
+    private const long LARGEST_FILE = 1 << 20;
+
     private static void Use(string kind, string path, Action<string> take)
     {
         try
         {
-            take(File.ReadAllText(path));
+            take(OrdinaryFile.ReadAllText(path, LARGEST_FILE));
         }
-        catch (Exception exception) when (exception is JsonException || exception.IsFileFailure())
+        catch (Exception exception) when (exception is JsonException or InvalidDataException || exception.IsFileFailure())
         {
             throw new LaunchException(LaunchFailure.BadFile, $"cannot read the {kind} file {path}: {exception.Message}");
         }
     }
+
+    /// <summary>What decodes as UTF-8 and holds no control character but line ends and tabs.</summary>
+    private static bool IsText(string text) =>
+        !text.Contains('\uFFFD') && !text.Any(character => char.IsControl(character) && character is not ('\n' or '\r' or '\t'));
 
     private static string PerUserFolder() => Path.Combine(
         Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),

@@ -15,14 +15,20 @@ internal sealed record LaunchOptions
     public (int Width, int Height)? Size { get; private init; }
     public bool WantsHelp { get; private init; }
 
-    public static LaunchOptions Parse(string[] arguments) => arguments switch
+    public static LaunchOptions Parse(string[] arguments) =>
+        arguments.Where(argument => argument.StartsWith("--", StringComparison.Ordinal))
+            .GroupBy(option => option).FirstOrDefault(same => same.Count() > 1) is { } repeated
+            ? throw Refusal($"{repeated.Key} is given twice")
+            : ParseEach(arguments);
+
+    private static LaunchOptions ParseEach(string[] arguments) => arguments switch
     {
         [] => new LaunchOptions(),
         ["--help" or "-h", ..] => new LaunchOptions { WantsHelp = true },
-        ["--data", { Length: > 0 } folder, .. var rest] => Parse(rest) with { DataFolder = folder },
-        ["--config", { Length: > 0 } file, .. var rest] => Parse(rest) with { ConfigFile = file },
-        ["--settings", { Length: > 0 } file, .. var rest] => Parse(rest) with { SettingsFile = file },
-        ["--size", var size, .. var rest] => Parse(rest) with { Size = ParseSize(size) },
+        ["--data", { Length: > 0 } folder, .. var rest] => ParseEach(rest) with { DataFolder = folder },
+        ["--config", { Length: > 0 } file, .. var rest] => ParseEach(rest) with { ConfigFile = file },
+        ["--settings", { Length: > 0 } file, .. var rest] => ParseEach(rest) with { SettingsFile = file },
+        ["--size", var size, .. var rest] => ParseEach(rest) with { Size = ParseSize(size) },
         [("--data" or "--config" or "--settings" or "--size") and var option, ..] => throw Refusal($"{option} needs a value"),
         [var option, ..] => throw Refusal($"unknown option \"{option}\""),
     };

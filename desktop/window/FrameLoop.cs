@@ -15,6 +15,7 @@ internal sealed unsafe class FrameLoop(Runtime runtime, GameWindow window, SdlAu
 {
     private static readonly TimeSpan QuietBeforeResting = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan RestingInterval = TimeSpan.FromMilliseconds(50);
+    private const long NANOSECONDS_A_TICK = 100;
 
     private readonly InputRelay _input = new(runtime.Stage, window);
     private readonly Stopwatch _sinceFrame = new();
@@ -34,14 +35,21 @@ internal sealed unsafe class FrameLoop(Runtime runtime, GameWindow window, SdlAu
 
     public void Run()
     {
-        while (HandleEventsUntilFrame())
+        while (WaitForFrame())
             RunFrame();
     }
 
+    /// <summary>
+    /// Handles what the player did since the last frame, then updates, draws and presents: a tap's work belongs to the frame
+    /// that shows its outcome, and is timed with it.
+    /// </summary>
     public void RunFrame()
     {
         var elapsed = _sinceFrame.Elapsed;
         _sinceFrame.Restart();
+        HandlePendingEvents();
+        if (runtime.IsQuitRequested || _isMinimised)
+            return;
         runtime.Stage.ScreenSize = window.PixelSize;
         runtime.RunFrame(elapsed.TotalSeconds);
         window.Cursor = runtime.Stage.Pointers.Cursor;
@@ -53,19 +61,42 @@ internal sealed unsafe class FrameLoop(Runtime runtime, GameWindow window, SdlAu
         audio.Feed();
     }
 
-    /// <summary>False when the game is to quit instead.</summary>
-    private bool HandleEventsUntilFrame()
+    /// <summary>
+    /// Waits for the next frame, which comes sooner when the player does something: the events themselves stay queued for the
+    /// frame. False when the game is to quit instead.
+    /// </summary>
+    private bool WaitForFrame()
     {
-        SDL_Event report;
         while (!runtime.IsQuitRequested)
         {
-            var milliseconds = _isMinimised ? -1 : Math.Max(0, (int)UntilNextFrame.TotalMilliseconds);
-            if (SDL_WaitEventTimeout(&report, milliseconds))
-                Handle(report);
-            else if (!_isMinimised)
+            if (_isMinimised)
+            {
+                // No frame runs while minimised: what comes is handled at once, until the window is back.
+                SDL_Event report;
+                if (SDL_WaitEvent(&report))
+                    Handle(report);
+                continue;
+            }
+            var wait = UntilNextFrame;
+            if (wait <= TimeSpan.Zero)
                 return true;
+            if (!SDL_WaitEventTimeout(null, Math.Max(1, (int)Math.Ceiling(wait.TotalMilliseconds))))
+                continue;
+
+            // Something came: frames resume their full pace from now, and the first of them takes it.
+            _sinceActivity.Restart();
+            if (UntilNextFrame is { } rest && rest > TimeSpan.Zero)
+                SDL_DelayPrecise((ulong)(rest.Ticks * NANOSECONDS_A_TICK));
+            return true;
         }
         return false;
+    }
+
+    private void HandlePendingEvents()
+    {
+        SDL_Event report;
+        while (!_isMinimised && SDL_PollEvent(&report))
+            Handle(report);
     }
 
     private void Handle(in SDL_Event report)

@@ -50,6 +50,7 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
             _renderer = _handle != null ? new SoftwareRenderer(_handle) : throw NoDisplay();
         }
         SDL_SetWindowMinimumSize(_handle, Math.Min(width, SMALLEST_WIDTH), Math.Min(height, SMALLEST_HEIGHT));
+        KeepOnScreen(width, height);
     }
 
     public string RendererName => _renderer.Name;
@@ -171,6 +172,19 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
 
     private static SDL_Window* Create(int width, int height, SDL_WindowFlags flags) =>
         SDL_CreateWindow(TITLE, width, height, flags | FLAGS);
+
+    /// <summary>
+    /// Centres the window on its screen, but never above or left of the usable area: a window larger than the screen, asked for
+    /// by its size, would otherwise be centred past the top edge where no window manager moves it back, its title bar and top
+    /// rows out of reach.
+    /// </summary>
+    private void KeepOnScreen(int width, int height)
+    {
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(SDL_GetDisplayForWindow(_handle), &usable))
+            return;
+        SDL_SetWindowPosition(_handle, usable.x + Math.Max(0, (usable.w - width) / 2), usable.y + Math.Max(0, (usable.h - height) / 2));
+    }
 
     private static LaunchException NoDisplay() =>
         new(LaunchFailure.NoDisplay, $"cannot open a window, there is no usable display: {SDL_GetError()}");

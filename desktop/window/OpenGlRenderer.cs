@@ -10,6 +10,7 @@ internal sealed unsafe class OpenGlRenderer : IRenderer
     private const int STENCIL_BITS = 8;
     private const uint GL_RGBA8 = 0x8058;
     private const long TEXTURE_CACHE_BYTES = 64 << 20;
+    private const int WARM_UP_SIDE = 64;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
@@ -24,6 +25,7 @@ internal sealed unsafe class OpenGlRenderer : IRenderer
         _skia = skia;
         skia.SetResourceCacheLimit(TEXTURE_CACHE_BYTES);
         SDL_GL_SetSwapInterval(1);
+        WarmUp();
     }
 
     public string Name => "OpenGL";
@@ -70,6 +72,20 @@ internal sealed unsafe class OpenGlRenderer : IRenderer
         draw(_surface.Canvas);
         _skia.Flush();
         SDL_GL_SwapWindow(_window);
+    }
+
+    /// <summary>
+    /// Has the driver compile the programs of the common kinds of drawing, off screen, before the window shows: where OpenGL
+    /// runs on the processor, each costs a frame or more the first time it is drawn, as the splash's first logo or the
+    /// first opening of a screen would otherwise show.
+    /// </summary>
+    private void WarmUp()
+    {
+        using var surface = SKSurface.Create(_skia, budgeted: true, new SKImageInfo(WARM_UP_SIDE, WARM_UP_SIDE, SKColorType.Rgba8888));
+        if (surface == null)
+            return;
+        PaintingSamples.Draw(surface.Canvas);
+        _skia.Flush(submit: true, synchronous: true);
     }
 
     /// <summary>Each frame is drawn and swapped whole.</summary>

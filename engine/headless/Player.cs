@@ -98,7 +98,9 @@ public sealed class Player(HeadlessHost host)
             node.Box.WorldRect.Intersect(new Rect(Vector2.Zero, Stage.ScreenSize)),
             (part, mask) => part.Intersect(mask.Box.WorldRect));
 
-    private static string Normalize(string text) => text.Replace('\u00A0', ' ').Replace('\u202F', ' ').Replace('’', '\'').Trim();
+    /// <summary>As a player reads it: the zero-width space, which only lets a line break, shows nothing.</summary>
+    private static string Normalize(string text) =>
+        text.Replace('\u00A0', ' ').Replace('\u202F', ' ').Replace('’', '\'').Replace("\u200B", "", StringComparison.Ordinal).Trim();
 
     private static string TextOf(SceneObject node) =>
         node.Get<IHasText>() is Component { IsLive: true } and IHasText label ? Normalize(label.ShownText) : "";

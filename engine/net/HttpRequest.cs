@@ -11,6 +11,12 @@ public sealed class HttpRequest(HttpMethod method, string url, byte[]? body = nu
     /// <summary>Whatever its time-out, a request fails after hearing nothing for this long.</summary>
     public const int LONGEST_SILENCE_SECONDS = 20;
 
+    /// <summary>The limit for the whole exchange of a request without a time-out of its own: a trickle must end too.</summary>
+    public const int LONGEST_EXCHANGE_SECONDS = 600;
+
+    /// <summary>Far above what an answer to a question of the game's weighs: callers that fetch documents raise it.</summary>
+    public const int DEFAULT_LARGEST_REPLY = 1 << 20;
+
     public const string FORM_CONTENT_TYPE = "application/x-www-form-urlencoded";
 
     private readonly OrderedDictionary<string, string> _headers = new(StringComparer.OrdinalIgnoreCase);
@@ -24,12 +30,25 @@ public sealed class HttpRequest(HttpMethod method, string url, byte[]? body = nu
     public string Url => url;
     public bool IsDisposed { get; private set; }
 
-    /// <summary>The limit for the whole exchange, in seconds; 0 for none.</summary>
+    /// <summary>The limit for the whole exchange, in seconds; 0 for <see cref="LONGEST_EXCHANGE_SECONDS"/>.</summary>
     public int Timeout
     {
         get => WhileOpen(field);
         set => field = WhileOpen(value);
     }
+
+    /// <summary>
+    /// The most bytes that the reply's body may hold, once decompressed. A larger one is a
+    /// <see cref="RequestResult.DataProcessingError"/>, and is not kept while it arrives.
+    /// </summary>
+    public int LargestReply
+    {
+        get => WhileOpen(field);
+        set => field = WhileOpen(value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value)));
+    } = DEFAULT_LARGEST_REPLY;
+
+    /// <summary>How many times something of the reply has arrived so far; each resets the limit on silence.</summary>
+    public int TimesHeard => _timesHeard;
 
     public RequestResult Result => WhileOpen(_reply).Result;
     public bool IsDone => Result != RequestResult.Pending;
@@ -105,11 +124,11 @@ public sealed class HttpRequest(HttpMethod method, string url, byte[]? body = nu
             return await Refuse("There is no network");
 
         var transport = Runtime.Current.Shared<HttpTransport>();
-        var message = Compose(address);
+        var outgoing = new OutgoingRequest(method, address, [.. _headers], body, LargestReply);
         var exchange = Runtime.Current.Scheduler.Jobs.Start(
             async () =>
             {
-                var reply = await transport.Exchange(message, () => _timesHeard++, _abort.Token);
+                var reply = await transport.Exchange(outgoing, () => _timesHeard++, _abort.Token);
                 return _wantsTexture && reply.Result == RequestResult.Success ? WithTexture(reply) : reply;
             },
             peer: () => _abort.IsCancellationRequested ? null : address);
@@ -131,7 +150,7 @@ public sealed class HttpRequest(HttpMethod method, string url, byte[]? body = nu
     private Func<bool> StartTimeOuts()
     {
         var clock = Runtime.Current.Clock;
-        var due = Timeout > 0 ? clock.UnscaledTime + Timeout : double.PositiveInfinity;
+        var due = clock.UnscaledTime + (Timeout > 0 ? Timeout : LONGEST_EXCHANGE_SECONDS);
         var (timesHeard, lastHeard) = (0, clock.UnscaledTime);
         return () =>
         {
@@ -139,18 +158,6 @@ public sealed class HttpRequest(HttpMethod method, string url, byte[]? body = nu
                 (timesHeard, lastHeard) = (_timesHeard, clock.UnscaledTime);
             return clock.UnscaledTime >= Math.Min(due, lastHeard + LONGEST_SILENCE_SECONDS);
         };
-    }
-
-    private HttpRequestMessage Compose(Uri address)
-    {
-        var message = new HttpRequestMessage(method, address) { Content = body == null ? null : new ByteArrayContent(body) };
-        foreach (var (name, value) in _headers)
-        {
-            // What the message refuses is a header of the content, which is sent even without a body.
-            if (!message.Headers.TryAddWithoutValidation(name, value))
-                (message.Content ??= new ByteArrayContent([])).Headers.TryAddWithoutValidation(name, value);
-        }
-        return message;
     }
 
     private static HttpReply WithTexture(HttpReply reply) => Texture.Decode(reply.Body) is { } texture

@@ -43,4 +43,10 @@ public sealed record PlatformServices
 
     public IAndroidBridge? Android { get; init; }
     public bool IsDevelopmentBuild { get; init; }
+
+    /// <summary>
+    /// Called when the game lays its saves' folder down again, after it vanished while the game ran: the platform takes back
+    /// what it held in the data folder, such as the lock that keeps a second game out.
+    /// </summary>
+    public Action? RelayDataFolder { get; init; }
 }

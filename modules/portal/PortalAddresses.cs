@@ -18,7 +18,7 @@ public static class PortalAddresses
     /// <summary>Passwords and tokens travel to these addresses, so plain http is kept for loopback alone.</summary>
     private static string Read(string key)
     {
-        var address = Runtime.Current.Settings.RequireText(key).Trim().TrimEnd('/');
+        var address = Runtime.Current.Settings.RequireAddress(key).Trim().TrimEnd('/');
         return WebAddress.Parse(address) is { Scheme: "http", IsLoopback: false } ? HTTPS + address[HTTP.Length..] : address;
     }
 }

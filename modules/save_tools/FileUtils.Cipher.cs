@@ -23,7 +23,7 @@ public static partial class FileUtils
 
     public static Encoding ENCODING { get; } = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
 
-    public static byte[] KEY_GENERATOR_SALT => Convert.FromHexString(Runtime.Current.Settings.RequireText("saveSalt"));
+    public static byte[] KEY_GENERATOR_SALT => Convert.FromHexString(Runtime.Current.Settings.Require(RequiredSetting.SaveSalt));
 
     public static byte[] CreateKey(string password) => CreateKey(password, KEY_GENERATOR_SALT);
 

@@ -15,6 +15,7 @@ public static partial class FileUtils
     public static void WriteFile(byte[] data, string relativePath)
     {
         var unwritten = UnwrittenFiles.Current;
+        VanishedSaves.Current.Keep(relativePath, data);
         FileTurn? turn = null;
         try
         {
@@ -67,7 +68,7 @@ public static partial class FileUtils
 
     private static Task<bool> Queue(Func<byte[]> bytes, string relativePath, Action<byte[]> made, out FileTurn turn)
     {
-        var (fullPath, refusal) = (FolderUtils.GetFullPath(relativePath), (Exception?)null);
+        var (fullPath, refusal, vanished) = (FolderUtils.GetFullPath(relativePath), (Exception?)null, VanishedSaves.Current);
         try
         {
             PrepareWrite(relativePath);
@@ -83,6 +84,7 @@ public static partial class FileUtils
             () =>
             {
                 var data = bytes();
+                vanished.Keep(relativePath, data);
                 made(data);
                 if (refusal != null)
                     System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(refusal);
@@ -91,15 +93,37 @@ public static partial class FileUtils
             ended: taken.Settle);
     }
 
-    public static string ReadToString(string relativePath) => File.ReadAllText(FullPathToRead(relativePath));
+    /// <summary>
+    /// The bound of a read that names none: far above any record, list or picture that the game writes, and far below what
+    /// would exhaust the memory. Only units and the server's catalogs may be larger.
+    /// </summary>
+    public const long RECORD_BOUND = 64L << 20;
 
-    public static Task<string> ReadToStringAsync(string relativePath, CancellationToken cancellation = default) =>
-        InBackground(() => ReadToString(relativePath), cancellation);
+    /// <summary>
+    /// Only an ordinary file of at most <paramref name="maxBytes"/> is read: anything else in its place, or longer, fails with
+    /// <see cref="NotOrdinaryFileException"/> before a byte is read, as an unreadable file does.
+    /// </summary>
+    public static string ReadToString(string relativePath, long maxBytes = RECORD_BOUND) =>
+        OrdinaryFile.Decode(ReadToBytes(relativePath, maxBytes));
 
-    public static byte[] ReadToBytes(string relativePath) => File.ReadAllBytes(FullPathToRead(relativePath));
+    /// <inheritdoc cref="ReadToString"/>
+    public static Task<string> ReadToStringAsync(
+        string relativePath, CancellationToken cancellation = default, long maxBytes = RECORD_BOUND) =>
+        InBackground(() => ReadToString(relativePath, maxBytes), cancellation);
 
-    public static Task<byte[]> ReadToBytesAsync(string relativePath, CancellationToken cancellation = default) =>
-        InBackground(() => ReadToBytes(relativePath), cancellation);
+    /// <inheritdoc cref="ReadToString"/>
+    /// <remarks>What is read is kept, should the saves' folder vanish: see <see cref="VanishedSaves"/>.</remarks>
+    public static byte[] ReadToBytes(string relativePath, long maxBytes = RECORD_BOUND)
+    {
+        var bytes = OrdinaryFile.ReadAllBytes(FullPathToRead(relativePath), maxBytes);
+        VanishedSaves.Current.Keep(relativePath, bytes);
+        return bytes;
+    }
+
+    /// <inheritdoc cref="ReadToString"/>
+    public static Task<byte[]> ReadToBytesAsync(
+        string relativePath, CancellationToken cancellation = default, long maxBytes = RECORD_BOUND) =>
+        InBackground(() => ReadToBytes(relativePath, maxBytes), cancellation);
 
     public static bool Exists(string? relativePath)
     {
@@ -144,6 +168,7 @@ public static partial class FileUtils
     {
         // Taking a turn keeps a write asked earlier, still on its way, from bringing the file back.
         var turn = UnwrittenFiles.Current.Ask(relativePath);
+        VanishedSaves.Current.Forget(relativePath);
         try
         {
             turn.Delete(FolderUtils.GetFullPath(relativePath));
@@ -169,6 +194,7 @@ public static partial class FileUtils
 
     internal static string PrepareWrite(string relativePath)
     {
+        VanishedSaves.Current.BeforeWrite(relativePath);
         var fullPath = FolderUtils.ValidateFullPath(relativePath);
         UnreadableFiles.Current.SetAside(relativePath);
         return fullPath;

@@ -36,6 +36,7 @@ public static class FolderUtils
     public static void Delete(string relativePath)
     {
         UnwrittenFiles.Current.Forget(relativePath, isFolder: true);
+        VanishedSaves.Current.Forget(relativePath, isFolder: true);
         Directory.Delete(GetFullPath(relativePath), recursive: true);
     }
 

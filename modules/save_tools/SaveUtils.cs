@@ -1,6 +1,9 @@
 namespace Orvane.SaveTools;
 
-/// <summary>Records as plain <see cref="RecordJson"/> files, and pictures as PNG files. An empty file holds no record.</summary>
+/// <summary>
+/// Records as plain <see cref="RecordJson"/> files, and pictures as PNG files. A file that holds no record (empty, blank, NUL
+/// bytes, a JSON null) is damaged, as one of the wrong shape is: the game never writes one, so it cannot stand for "none".
+/// </summary>
 public static class SaveUtils
 {
     private const int PLACEHOLDER_SIDE = 2;
@@ -12,14 +15,19 @@ public static class SaveUtils
         where T : class =>
         await FileUtils.WriteAsync(RecordJson.Write(save), relativePath, cancellation);
 
-    public static T? Read<T>(string relativePath) where T : class =>
-        UnreadableFiles.Current.Watch(relativePath, () => RecordJson.Read<T>(FileUtils.ReadToString(relativePath)));
+    /// <exception cref="EmptyRecordException">The file holds no record.</exception>
+    public static T Read<T>(string relativePath) where T : class =>
+        UnreadableFiles.Current.Watch(relativePath, () => Parse<T>(FileUtils.ReadToString(relativePath), relativePath));
 
     /// <summary>Read and parsed off the main loop: parsing a record can take longer than a frame.</summary>
-    public static Task<T?> ReadAsync<T>(string relativePath, CancellationToken cancellation = default) where T : class =>
+    /// <inheritdoc cref="Read"/>
+    public static Task<T> ReadAsync<T>(string relativePath, CancellationToken cancellation = default) where T : class =>
         UnreadableFiles.Current.WatchAsync(
             relativePath,
-            () => FileUtils.InBackground(() => RecordJson.Read<T>(FileUtils.ReadToString(relativePath)), cancellation));
+            () => FileUtils.InBackground(() => Parse<T>(FileUtils.ReadToString(relativePath), relativePath), cancellation));
+
+    internal static T Parse<T>(string json, string relativePath) where T : class =>
+        RecordJson.Read<T>(json) ?? throw new EmptyRecordException($"The file {relativePath} holds no record.");
 
     public static void WriteTexture(Texture image, string relativePath) => FileUtils.WriteFile(image.EncodePng(), relativePath);
 

@@ -14,17 +14,21 @@ public static class SecureSaveUtils
         return FileUtils.WriteInBackground(() => FileUtils.CipherData(plain, key, salt), relativePath, cancellation);
     }
 
-    public static T? Read<T>(string relativePath, string key) where T : class =>
+    /// <exception cref="EmptyRecordException">The file holds no record.</exception>
+    public static T Read<T>(string relativePath, string key) where T : class =>
         UnreadableFiles.Current.Watch(
-            relativePath, () => RecordJson.Read<T>(FileUtils.DecipherString(FileUtils.ReadToBytes(relativePath), key)));
+            relativePath,
+            () => SaveUtils.Parse<T>(FileUtils.DecipherString(FileUtils.ReadToBytes(relativePath), key), relativePath));
 
     /// <summary>Read, deciphered and parsed off the main loop: parsing a record can take longer than a frame.</summary>
-    public static Task<T?> ReadAsync<T>(string relativePath, string key, CancellationToken cancellation = default)
+    /// <inheritdoc cref="Read"/>
+    public static Task<T> ReadAsync<T>(string relativePath, string key, CancellationToken cancellation = default)
         where T : class =>
         UnreadableFiles.Current.WatchAsync(
             relativePath,
             () => FileUtils.InBackground(
-                () => RecordJson.Read<T>(FileUtils.DecipherString(FileUtils.ReadToBytes(relativePath), key)), cancellation));
+                () => SaveUtils.Parse<T>(FileUtils.DecipherString(FileUtils.ReadToBytes(relativePath), key), relativePath),
+                cancellation));
 
     public static void WriteTexture(Texture image, string relativePath, string key) =>
         FileUtils.WriteFile(FileUtils.CipherData(image.EncodePng(), key), relativePath);

@@ -18,7 +18,7 @@ public static class XAPIConfig
     private const string STATEMENT = "/Statements";
 
     /// <summary>What the game's identifiers start with, without a final slash. It is a name, and is never contacted.</summary>
-    public static string SERVER_STATEMENTS_ID_URL => Runtime.Current.Settings.RequireText("xapiIdentifierBase").TrimEnd('/');
+    public static string SERVER_STATEMENTS_ID_URL => Runtime.Current.Settings.Require(RequiredSetting.XapiIdentifierBase).TrimEnd('/');
 
     public static string SERVER_CONNECTION_URL => SERVER_STATEMENTS_ID_URL;
 

@@ -35,7 +35,7 @@ public static class XAPITools
             HMACSHA256.HashData(Encoding.ASCII.GetBytes(keyForHashing), Encoding.ASCII.GetBytes(stringToHash)));
 
     /// <summary>The current game's key for <see cref="Encrypt(string, string)"/>.</summary>
-    public static string DigestKey => Runtime.Current.Settings.RequireText("xapiDigestKey");
+    public static string DigestKey => Runtime.Current.Settings.Require(RequiredSetting.XapiDigestKey);
 
     /// <summary>
     /// The digest of a backup. It detects a changed file, and keeps no secret; players' backups depend on its form.

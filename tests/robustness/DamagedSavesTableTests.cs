@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.Versioning;
+using Orvane.Engine.Platform;
 using Orvane.SaveTools;
 using Orvane.Tavrenic.Authoring.Gameplay;
 using Orvane.Tavrenic.Authoring.Menu;
@@ -26,7 +27,22 @@ public sealed class DamagedSavesTableTests
         WrongShape,
         Folder,
         Unreadable,
+
+        // Bytes that say nothing: the game never writes them, so they are damage rather than the absence of a file.
+        NulBytes,
+        Blank,
+        JsonNull,
+
+        // What a disk can hold in a file's place that is no ordinary file, or no file of ordinary size.
+        NamedPipe,
+        LinkToDevice,
+        Huge,
     }
+
+    private static readonly Damage[] ByHand = [Damage.Truncated, Damage.RandomBytes, Damage.WrongShape, Damage.Folder];
+
+    /// <summary>Sparse: it takes no room on the disk, but reading it would take more memory than the game has.</summary>
+    private const long HUGE = 2L << 30;
 
     /// <summary>Valid JSON, in which every record of the game finds a member of the wrong type.</summary>
     private const string WRONG_SHAPE = """
@@ -58,9 +74,38 @@ public sealed class DamagedSavesTableTests
     [MemberData(nameof(Kinds))]
     public void A_damaged_save_leads_Home_changing_nothing_else_lets_the_player_play_on_and_is_kept(string pattern, bool isCopy)
     {
-        foreach (var damage in Enum.GetValues<Damage>().Where(damage => damage != Damage.Unreadable))
+        foreach (var damage in ByHand)
             Check(pattern, isCopy, damage);
     }
+
+    /// <summary>
+    /// A read that never ends, or that fills the memory, would hold the game on a blank screen: the file is refused unread,
+    /// as one that does not parse, so that the game reaches Home in the time of any start, and its memory stays that of one.
+    /// </summary>
+    [Theory]
+    [InlineData("tutorial")]
+    [InlineData("history")]
+    [InlineData("p_*.tvpl")]
+    [InlineData("*.tvuc")]
+    [InlineData("experience")]
+    public void A_save_that_says_nothing_or_is_no_ordinary_file_is_damage_and_leads_Home_at_once(string pattern)
+    {
+        Damage[] damages =
+            [Damage.NulBytes, Damage.Blank, Damage.JsonNull, Damage.NamedPipe, Damage.LinkToDevice, Damage.Huge];
+        foreach (var damage in damages)
+        {
+            using var self = Process.GetCurrentProcess();
+            var peak = self.PeakWorkingSet64;
+            Check(pattern, isCopy: false, damage);
+            self.Refresh();
+            Assert.True(
+                self.PeakWorkingSet64 - peak < MEMORY_MARGIN,
+                $"{damage} {pattern}: the peak memory grew by {(self.PeakWorkingSet64 - peak) >> 20} MiB.");
+        }
+    }
+
+    /// <summary>Far more than a start takes, and far less than reading the huge file or the device would.</summary>
+    private const long MEMORY_MARGIN = 1L << 30;
 
     /// <summary>
     /// The system's administrator reads whatever the modes say. For such a process, the rows are played by a copy of this
@@ -169,6 +214,9 @@ public sealed class DamagedSavesTableTests
         Damage.Truncated => sound[..(sound.Length / 2)],
         Damage.RandomBytes => [.. Enumerable.Range(0, Math.Max(sound.Length, 64)).Select(index => (byte)(index * 37 % 251))],
         Damage.WrongShape => KeyOf(name) is { } key ? FileUtils.CipherString(WRONG_SHAPE, key) : FileUtils.ENCODING.GetBytes(WRONG_SHAPE),
+        Damage.NulBytes => new byte[64],
+        Damage.Blank => " \r\n\t "u8.ToArray(),
+        Damage.JsonNull => KeyOf(name) is { } key ? FileUtils.CipherString("null", key) : "null"u8.ToArray(),
         _ => sound,
     };
 
@@ -192,6 +240,19 @@ public sealed class DamagedSavesTableTests
             case Damage.Unreadable:
                 File.SetUnixFileMode(path, UnixFileMode.None);
                 break;
+            case Damage.NamedPipe:
+                File.Delete(path);
+                using (var mkfifo = Process.Start("mkfifo", [path]))
+                    mkfifo.WaitForExit();
+                break;
+            case Damage.LinkToDevice:
+                File.Delete(path);
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case Damage.Huge:
+                using (var file = File.OpenWrite(path))
+                    file.SetLength(HUGE);
+                break;
             default:
                 File.WriteAllBytes(path, damaged);
                 break;
@@ -210,6 +271,9 @@ public sealed class DamagedSavesTableTests
         {
             Damage.Folder => File.Exists(Path.Combine(entry, "left")),
             Damage.Unreadable => File.Exists(entry) && File.GetUnixFileMode(entry) == UnixFileMode.None,
+            Damage.NamedPipe => OrdinaryFile.Kind(entry) == "a named pipe",
+            Damage.LinkToDevice => new FileInfo(entry).LinkTarget == "/dev/zero",
+            Damage.Huge => new FileInfo(entry).Length == HUGE,
             _ => File.Exists(entry) && File.ReadAllBytes(entry).AsSpan().SequenceEqual(damaged),
         });
 
@@ -219,9 +283,13 @@ public sealed class DamagedSavesTableTests
             .Where(path => path.Contains("/GameData/", StringComparison.Ordinal) || Path.GetFileName(path) == "version")
             .ToDictionary(path => path, Content);
 
-    /// <summary>The file that the test made unreadable is unreadable to the test too.</summary>
+    /// <summary>The file that the test made unreadable is unreadable to the test too, and what is no file is not read.</summary>
     private static string Content(string path)
     {
+        if (OrdinaryFile.Kind(path) is { } kind)
+            return kind;
+        if (new FileInfo(path) is { Length: >= HUGE } huge)
+            return $"{huge.Length} bytes";
         try
         {
             return Convert.ToBase64String(File.ReadAllBytes(path));

@@ -1,5 +1,6 @@
 using System.Runtime.Versioning;
 using Orvane.Tavrenic.Authoring.Gameplay;
+using Orvane.Tavrenic.Authoring.Menu;
 using Orvane.Tavrenic.Authoring.ScreenKit;
 using Orvane.Tavrenic.Data;
 using Orvane.Tavrenic.Tools.Harness;
@@ -9,6 +10,28 @@ namespace Orvane.Tests.Robustness;
 public sealed class RefusedSavesTests
 {
     private static string Title => ScreenKitStrings.SavesRefusedTitle.French;
+
+    [Fact]
+    [UnsupportedOSPlatform("windows")]
+    public void A_unit_that_the_disk_refuses_says_that_the_disk_refused_it_under_the_refusal_notice()
+    {
+        using var game = TestGame.StartInMenu();
+
+        // What the menu's last frame asked to write lands first: the disk is to refuse the unit, not the menu's own files.
+        game.Host.Step();
+        var refusal = new WriteRefusal(Path.Combine(game.Folders.Saves, "GameData", DataCommons.UserId));
+        try
+        {
+            game.Open("Disciplines", "Mathématiques", "Licence 1", "Analyse");
+            game.Player.WaitFor(MenuStrings.DownloadRefusedByDisk.French);
+            Assert.True(game.Player.Sees(Title));
+            Assert.False(game.Player.Sees(MenuStrings.DownloadFailed.French));
+        }
+        finally
+        {
+            refusal.Dispose();
+        }
+    }
 
     [Fact]
     [UnsupportedOSPlatform("windows")]
@@ -27,7 +50,11 @@ public sealed class RefusedSavesTests
             // The history, written as the game starts, is the first to be refused.
             game.PlayChapters(Modes.Current.Training, "solutions-1-acides");
             game.Player.WaitFor(Title);
-            Assert.True(game.Player.Sees(folder));
+            var notice = game.Player.FindAll(Title).Single().Parent!.FindAllBelow<Label>()
+                .Single(label => label.ShownText.Contains("refuse", StringComparison.Ordinal));
+            Assert.Contains(game.Folders.Root, notice.ShownText.Replace("\u200B", "", StringComparison.Ordinal));
+            Assert.DoesNotContain("GameData", notice.ShownText, StringComparison.Ordinal);
+            Assert.Equal(notice.FontSize, notice.TextLayout.FontSize);
             game.Tap(ScreenKitStrings.Understood.French);
             game.AnswerCorrectly();
             game.GoOn();

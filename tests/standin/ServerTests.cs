@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Text.Json.Nodes;
 using Orvane.Tavrenic.StandIn;
 using Orvane.Tavrenic.StandIn.Portal;
 
@@ -115,6 +116,23 @@ public sealed class ServerTests : StandInTest
         var disk = string.Concat(Directory.GetFiles(PathOf(""), "*", SearchOption.AllDirectories).Select(File.ReadAllText));
         Assert.All([code, tokens.Token("accessToken"), tokens.Token("refreshToken")], s => Assert.DoesNotContain(s, disk));
         Assert.Equal(code, Server.Requests[0].Form("code"));
+    }
+
+    [Theory]
+    [InlineData(
+        """{"login":"sacha","password":"typed","device":{"authCode":"typed"},"tries":[{"refresh_token":"typed"}]}""",
+        """{"login":"sacha","password":"***","device":{"authCode":"***"},"tries":[{"refresh_token":"***"}]}""")]
+    [InlineData("""{"p\u0061ssword":"typed","password":"typed","élève":1}""", """{"password":"***","password":"***","élève":1}""")]
+    [InlineData("""{"password":"typed" """, "***")]
+    [InlineData("%70assword=typed&login=sacha&co%64e=typed&Refresh-Token=typed", "%70assword=***&login=sacha&co%64e=***&Refresh-Token=***")]
+    public async Task SecretsAreMaskedByNameWhateverTheBodysShape(string body, string logged)
+    {
+        using var content = new StringContent(body, null, "application/json");
+        await Send(HttpMethod.Post, "/v2/api/jt/game/tavrenic/oauth/token?Access-Token=typed&top=1", null, content);
+
+        var line = JsonNode.Parse(File.ReadLines(PathOf("log")).Last())!;
+        Assert.Equal(logged, (string?)line["body"]);
+        Assert.Equal("/v2/api/jt/game/tavrenic/oauth/token?Access-Token=***&top=1", (string?)line["target"]);
     }
 
     [Fact]

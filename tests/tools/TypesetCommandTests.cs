@@ -31,4 +31,28 @@ public sealed class TypesetCommandTests
         Assert.Contains(@"3.png: Shows \input, \foo as typed" + "\n", errors.ToString(), StringComparison.Ordinal);
         Assert.DoesNotContain("4.png", errors.ToString(), StringComparison.Ordinal);
     }
+
+    // Markup of any kind that the page shows as typed counts, and is named; what a browser or LaTeX would show does not.
+    [Fact]
+    public void Markup_of_every_kind_shown_as_typed_is_counted_and_named()
+    {
+        var folder = Directory.CreateTempSubdirectory("typeset-");
+        var texts = Path.Combine(folder.FullName, "texts.json");
+        File.WriteAllText(texts, JsonSerializer.Serialize((string[])
+        [
+            "<p>Voir la figure <img src=\"f.png\" alt=\"une figure\"", @"Un \begin{foo}x\end{foo} et $y$",
+            "<b>R&D</b> &inconnu; et &amp;", "<p>Voir <img src=\"f.png\" alt=\"figure\"><!-- note --></p> ``oui'' -- $x$",
+        ]));
+        using var output = new StringWriter { NewLine = "\n" };
+        using var errors = new StringWriter { NewLine = "\n" };
+
+        TypesetCommand.Run(texts, folder.FullName, output, errors);
+        folder.Delete(recursive: true);
+
+        Assert.Contains("raw_commands: 3\n", output.ToString(), StringComparison.Ordinal);
+        Assert.Contains("0.png: Shows <img as typed\n", errors.ToString(), StringComparison.Ordinal);
+        Assert.Contains(@"1.png: Shows \begin{foo} as typed" + "\n", errors.ToString(), StringComparison.Ordinal);
+        Assert.Contains("2.png: Shows &inconnu; as typed\n", errors.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain("3.png", errors.ToString(), StringComparison.Ordinal);
+    }
 }

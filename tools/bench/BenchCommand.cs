@@ -13,7 +13,8 @@ public static class BenchCommand
     [
         ("start_ratio", StartTime.Ratio, "0.00"),
         ("start_ratio_same_surface", StartTime.SameSurfaceRatio, "0.00"),
-        ("splash_frame_max_ms", SplashPace.LongestMilliseconds, "0.0"),
+        ("splash_frame_max_ms", () => SplashPace.LongestMilliseconds(isOpenGl: false), "0.0"),
+        ("splash_frame_max_gl_ms", () => SplashPace.LongestMilliseconds(isOpenGl: true), "0.0"),
         ("frame_p99_ms", () => GamePace.Measure().FrameP99Milliseconds, "0.0"),
         ("large_frame_p99_ms", () => GamePace.MeasureLarge().FrameP99Milliseconds, "0.0"),
         ("scroll_ratio", ScrollCost.Ratio, "0.00"),
@@ -21,16 +22,31 @@ public static class BenchCommand
         ("loading_waits", () => GamePace.Measure().LoadingWaits, "0"),
         ("peak_rss_mb", () => RealProcess.Measure().PeakRssMegabytes, "0"),
         ("growth_percent", MemoryGrowth.Percent, "0.0"),
+        ("session_frame_p99_ms", () => SessionPace.Processor().FrameP99Milliseconds, "0.0"),
+        ("session_frame_max_ms", () => SessionPace.Processor().FrameMaxMilliseconds, "0.0"),
+        ("session_peak_rss_mb", () => SessionPace.Processor().PeakMegabytes, "0"),
+        ("session_peak_over_bare_mb", () => SessionPace.Processor().OverBareMegabytes, "0"),
+        ("session_frame_p99_gl_ms", () => SessionPace.OpenGl().FrameP99Milliseconds, "0.0"),
+        ("session_frame_max_gl_ms", () => SessionPace.OpenGl().FrameMaxMilliseconds, "0.0"),
+        ("session_peak_rss_gl_mb", () => SessionPace.OpenGl().PeakMegabytes, "0"),
+        ("session_peak_over_bare_gl_mb", () => SessionPace.OpenGl().OverBareMegabytes, "0"),
     ];
 
     /// <summary>Timed in this process, alone, on a quiet machine.</summary>
     private static readonly string[] Alone = ["start_ratio", "start_ratio_same_surface"];
 
     /// <summary>
-    /// Then these, alone too, in a process of their own: the splash's frames need a cold start, and the large frames draw on
-    /// several cores, where they would slow the measures beside them and be slowed by them.
+    /// Then these, alone too, a group at a time, each group in a process of its own: the splash's frames need a cold start,
+    /// the large frames draw on several cores, where they would slow the measures beside them and be slowed by them, and a
+    /// session's frames are those of a real window, which the rest of the machine's work would hold up.
     /// </summary>
-    private static readonly string[] AloneApart = ["splash_frame_max_ms", "large_frame_p99_ms"];
+    private static readonly string[][] AloneApart =
+    [
+        ["splash_frame_max_ms", "large_frame_p99_ms"],
+        ["splash_frame_max_gl_ms"],
+        ["session_frame_p99_ms", "session_frame_max_ms", "session_peak_rss_mb", "session_peak_over_bare_mb"],
+        ["session_frame_p99_gl_ms", "session_frame_max_gl_ms", "session_peak_rss_gl_mb", "session_peak_over_bare_gl_mb"],
+    ];
 
     /// <summary>
     /// Once those are taken, these run side by side, each in a process of its own so that none
@@ -81,7 +97,7 @@ public static class BenchCommand
             output.WriteLine(lines[name]);
         }
 
-        var apart = Measure(AloneApart);
+        var apart = AloneApart.SelectMany(Measure).ToArray();
         var groups = SideBySide.Select(group => Task.Run(() => Measure(group))).ToArray();
         Task.WaitAll(groups);
         foreach (var line in apart.Concat(groups.SelectMany(group => group.Result)))

@@ -15,13 +15,24 @@ internal static class EmptyWindow
     public const string SHOWN = "The empty window is on screen";
     public const string AS_THE_GAME = "--as-the-game";
 
-    public static int Run(string size, bool isOpenGlWanted)
+    /// <summary>Draw frames for a while, as a window that stays does, then tell the largest resident memory, in kilobytes.</summary>
+    public const string STAYS = "--stays";
+    public const string STAYS_AS_THE_GAME = "--stays-as-the-game";
+    public const string PEAK = "peak_kb: ";
+
+    private const int FRAMES_DRAWN = 120;
+
+    public static int Run(string size, bool isOpenGlWanted, bool stays = false)
     {
         var (width, height) = size.Split('x') is [var across, var down] ? (int.Parse(across, CultureInfo.InvariantCulture), int.Parse(down, CultureInfo.InvariantCulture))
             : throw new ArgumentException($"Expected a size such as 540x960, not \"{size}\".");
         using var window = new GameWindow((width, height), isOpenGlWanted);
         window.Show(Texture.FromPixels(1, 1, [0, 0, 0, byte.MaxValue]), canvas => canvas.Clear(SKColors.White));
         Console.WriteLine(SHOWN);
+        for (var frame = 0; stays && frame < FRAMES_DRAWN; frame++)
+            window.Present(canvas => canvas.Clear(frame % 2 == 0 ? SKColors.White : SKColors.WhiteSmoke));
+        if (stays)
+            Console.WriteLine(PEAK + RealProcess.PeakResidentKilobytes(Environment.ProcessId).ToString(CultureInfo.InvariantCulture));
         return 0;
     }
 }

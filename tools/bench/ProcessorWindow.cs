@@ -30,13 +30,16 @@ internal sealed class ProcessorWindow : IDisposable
         _display.Dispose();
     }
 
-    /// <summary>A display for the windows that this process opens from now on, on which they draw on the processor.</summary>
-    public static VirtualDisplay OpenDisplay(int width, int height)
+    /// <summary>
+    /// A display for the windows that this process opens from now on, on which they draw on the processor, or with that
+    /// OpenGL library.
+    /// </summary>
+    public static VirtualDisplay OpenDisplay(int width, int height, string? openGlLibrary = null)
     {
         var display = new VirtualDisplay(width, height);
         try
         {
-            WindowPaths.UseInThisProcess(display);
+            WindowPaths.UseInThisProcess(display, openGlLibrary);
             return display;
         }
         catch

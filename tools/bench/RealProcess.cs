@@ -92,12 +92,14 @@ internal sealed record RealProcess(double IdleCpuPercent, double PeakRssMegabyte
         return 100 * (process.TotalProcessorTime - before) / Stopwatch.GetElapsedTime(start);
     }
 
-    private static long PeakResidentKilobytes(Process process) => File.ReadLines($"/proc/{process.Id}/status")
+    internal static long PeakResidentKilobytes(Process process) => PeakResidentKilobytes(process.Id);
+
+    internal static long PeakResidentKilobytes(int processId) => File.ReadLines($"/proc/{processId}/status")
         .Where(line => line.StartsWith("VmHWM:", StringComparison.Ordinal))
         .Select(line => long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture))
         .Single();
 
-    private static void CopyFolder(string from, string to)
+    internal static void CopyFolder(string from, string to)
     {
         foreach (var file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
         {

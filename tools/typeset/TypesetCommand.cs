@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Text;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Orvane.Engine.Headless;
 using Orvane.Tavrenic.Authoring.Kit;
 using Orvane.Tavrenic.Desktop.Maths;
@@ -10,7 +11,7 @@ using SkiaSharp;
 namespace Orvane.Tavrenic.Tools;
 
 /// <summary>Renders a JSON array of texts through the maths page into 0.png, 1.png…, and reports on how that went.</summary>
-public static class TypesetCommand
+public static partial class TypesetCommand
 {
     private const int WIDTH = 1000;
     private const int HEIGHT = 650;
@@ -36,7 +37,7 @@ public static class TypesetCommand
             var knownMissing = pages.Fonts.MissingCharacters;
             probe.Update(text ?? "");
             var missing = pages.Fonts.MissingCharacters.Except(knownMissing).ToList();
-            var rawCommands = PageSource.Read(text ?? "").RawCommands.Distinct().ToList();
+            var rawCommands = PageSource.Read(text ?? "").RawCommands.Concat(FailedEnvironments(probe.Page.Formulas)).Distinct().ToList();
             outcomes.Add(new Outcome(probe.Duration, probe.Page.Formulas, probe.IsClipped, missing, rawCommands));
             File.WriteAllBytes(Path.Combine(folder, $"{index}.png"), OnCard(probe.Page.Frame));
             foreach (var fault in outcomes[^1].Faults)
@@ -46,6 +47,13 @@ public static class TypesetCommand
         Report(outcomes, output);
         return 0;
     }
+
+    // A formula that fails shows its source; an environment that MathJax does not have is markup shown as typed.
+    private static IEnumerable<string> FailedEnvironments(IReadOnlyList<Formula> formulas) => formulas
+        .Where(formula => formula.Error != null)
+        .Select(formula => EnvironmentStart().Match(formula.Source))
+        .Where(start => start.Success)
+        .Select(start => start.Value);
 
     private static string?[]? ReadTexts(string path, TextWriter errors)
     {
@@ -101,6 +109,9 @@ public static class TypesetCommand
         using var png = pixels.Encode(QuickPng) ?? throw new IOException("The picture could not be encoded.");
         return png.ToArray();
     }
+
+    [GeneratedRegex(@"^\s*\\begin\s*\{[^{}\n]{1,40}\}", RegexOptions.None, 1000)]
+    private static partial Regex EnvironmentStart();
 
     /// <param name="MissingCharacters">Those that no font has, counted in the first text that shows them.</param>
     /// <param name="RawCommands">Those that its prose shows as typed, for want of a meaning.</param>

@@ -7,7 +7,7 @@ namespace Orvane.Update;
 internal static partial class StorePages
 {
     private static PlatformServices Platform => Runtime.Current.Platform;
-    private static string AppIdentifier => Platform.Settings.RequireText("appIdentifier");
+    private static string AppIdentifier => Platform.Settings.Require(RequiredSetting.AppIdentifier);
 
     public static void OpenOnAndroid()
     {

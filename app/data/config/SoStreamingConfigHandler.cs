@@ -7,6 +7,9 @@ public sealed class SoStreamingConfigHandler(string relativePath = "config")
 {
     private const int READ_TIMEOUT_SECONDS = 10;
 
+    /// <summary>The file names two or three servers.</summary>
+    private const int LARGEST_FILE = 64 << 10;
+
     private readonly string _relativePath = relativePath;
     private string[]? _cachedFile;
 
@@ -59,6 +62,7 @@ public sealed class SoStreamingConfigHandler(string relativePath = "config")
     {
         using var request = HttpRequest.Get(url);
         request.Timeout = READ_TIMEOUT_SECONDS;
+        request.LargestReply = LARGEST_FILE;
         if (await request.SendAsync() == RequestResult.Success)
             _cachedFile = request.Text.Split('\r', '\n');
         else

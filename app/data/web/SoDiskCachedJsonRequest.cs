@@ -20,7 +20,8 @@ public sealed class SoDiskCachedJsonRequest(
     {
         try
         {
-            var reply = await DataDownloader.TryDownloadJson(await RequestDomainSource.Resolve(_relativeUrl));
+            var reply = await DataDownloader.TryDownloadJson(
+                await RequestDomainSource.Resolve(_relativeUrl), ReplyBound.Catalog);
             if (reply.Success)
                 return new TryCachedJson(reply, fromCache: false);
         }

@@ -24,16 +24,21 @@ public sealed class SoUeDownloader(IDomainSource requestDomainSource, string rel
 
     public IDomainSource RequestDomainSource => _requestDomainSource;
 
+    /// <summary>Whether the disk refused a unit of the last download, as opposed to the server or the network failing.</summary>
+    public bool WasRefusedByDisk { get; private set; }
+
     /// <summary>
     /// Gives the server's records of the units installed. Never fails: a unit that does is logged and left as it was.
     /// </summary>
     public async Task<IThemeIdentifiable[]> TryDownloadAndSaveUe(params IEnumerable<IThemeIdentifiable> ues)
     {
         List<IThemeIdentifiable> installed = [];
+        WasRefusedByDisk = false;
         try
         {
             var ids = string.Join(UE_URN_SEPARATOR, ues.Select(ue => Uri.EscapeDataString(ue.GetId())));
-            var reply = await DataDownloader.TryDownloadJson(await RequestDomainSource.Resolve(_relativeUrl + ids));
+            var reply = await DataDownloader.TryDownloadJson(
+                await RequestDomainSource.Resolve(_relativeUrl + ids), ReplyBound.Units);
             if (!reply.Success)
                 return [];
             foreach (var unit in UnitsOf(reply.Json))
@@ -114,6 +119,7 @@ public sealed class SoUeDownloader(IDomainSource requestDomainSource, string rel
         }
         catch (Exception exception)
         {
+            WasRefusedByDisk |= exception.IsFileFailure();
             DataFailure.Report(exception);
             return false;
         }

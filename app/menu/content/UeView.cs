@@ -15,6 +15,7 @@ public sealed class UeView(
     SimpleDisciplineIconView disciplineIcon, SimpleExperienceBar experienceBar, Button dropdownButton, Image dropdownImage,
     SceneObject downloadButton, Button updateButton, SceneObject loadingIcon,
     AddressViewList<ChapterAddress, ChapterViewPool> chapterviewList, LocalizedString downloadErrorMessage,
+    LocalizedString diskRefusalMessage,
     LoadingContextRadio ueLoadingContext, SoUeDownloader ueDownloader, MenuEventsRadio menuEvents, ThemeListRadio updatableUeList)
     : BaseAddressView<UeAddress>(nameLabel, checkButton, checkImage, checkSpriteSelected, checkSpriteNotSelected)
 {
@@ -27,6 +28,7 @@ public sealed class UeView(
     private readonly SceneObject _loadingIcon = loadingIcon;
     private readonly AddressViewList<ChapterAddress, ChapterViewPool> _chapterviewList = chapterviewList;
     private readonly LocalizedString _downloadErrorMessage = downloadErrorMessage;
+    private readonly LocalizedString _diskRefusalMessage = diskRefusalMessage;
     private readonly LoadingContextRadio _ueLoadingContext = ueLoadingContext;
     private readonly SoUeDownloader _ueDownloader = ueDownloader;
     private readonly MenuEventsRadio _menuEvents = menuEvents;
@@ -173,7 +175,10 @@ public sealed class UeView(
         _loadingIcon.SetActive(false);
         ShowState();
         if (!isSaved)
-            _menuEvents.AlertTriggered?.Invoke(Ue.GetName().GetString(), _downloadErrorMessage.Resolve());
+        {
+            var message = _ueDownloader.WasRefusedByDisk ? _diskRefusalMessage : _downloadErrorMessage;
+            _menuEvents.AlertTriggered?.Invoke(Ue.GetName().GetString(), message.Resolve());
+        }
     }
 
     private async Task LoadChapters()

@@ -24,6 +24,9 @@ public sealed class ContestCatalogHandler(SoDiskCachedJsonRequest contestCatalog
 
     public bool LoadingCatalog { get; private set; }
 
+    /// <summary>Whether the last refresh found neither the server's reply nor a copy of one: no contest is known.</summary>
+    public bool IsUnreachable { get; private set; }
+
     public IReadOnlyList<PartialContestData> OngoingContests => _catalog.OngoingContests;
 
     /// <inheritdoc cref="ContestCatalog.EndedContests"/>
@@ -37,10 +40,11 @@ public sealed class ContestCatalogHandler(SoDiskCachedJsonRequest contestCatalog
         try
         {
             _catalog.RemoveOngoingContests();
-            await TryDownloadOngoingContestCatalog();
+            IsUnreachable = !await TryDownloadOngoingContestCatalog();
         }
         catch (Exception exception)
         {
+            IsUnreachable = true;
             DataFailure.Report(exception);
         }
         LoadingCatalog = false;

@@ -24,6 +24,9 @@ public sealed partial class ContestMenuHandler : Component
     public required RecyclingList<UserContestData> ScoreList { private get; init; }
     public required SceneObject RankingLoadingIndicator { private get; init; }
     public required SceneObject NoScoreLabel { private get; init; }
+
+    /// <summary>In place of <see cref="NoScoreLabel"/> when the best scores could not be fetched.</summary>
+    public required SceneObject UnreachableRankingLabel { private get; init; }
     public required Button PlayButton { private get; init; }
     public required Button ReturnButton { private get; init; }
     public required TabHandler TabHandler { private get; init; }
@@ -61,6 +64,7 @@ public sealed partial class ContestMenuHandler : Component
         LocalPlayerScoreSample.Object.SetActive(false);
         DisconnectedWarning.SetActive(false);
         NoScoreLabel.SetActive(false);
+        UnreachableRankingLabel.SetActive(false);
         RankingLoadingIndicator.SetActive(_eventData != null);
         PopulateScores([]);
         if (_eventData is not { Id: var contestId })
@@ -77,7 +81,8 @@ public sealed partial class ContestMenuHandler : Component
         LocalPlayerScoreSample.Set(standing.Row, isLocalUser: true);
         LocalPlayerScoreSample.Object.SetActive(true);
         PopulateScores(scores ?? []);
-        NoScoreLabel.SetActive(ScoreList.Items.Count == 0);
+        NoScoreLabel.SetActive(scores != null && ScoreList.Items.Count == 0);
+        UnreachableRankingLabel.SetActive(scores == null);
         RankingLoadingIndicator.SetActive(false);
         PlayerTotalShown?.Invoke(contestId, standing.Row.Score);
     }

@@ -25,6 +25,9 @@ public sealed class ContestsDisplay : Component
     public required Button DisplayedContestButton { private get; init; }
     public required SceneObject LoadingIndicator { private get; init; }
     public required SceneObject NoContestLabel { private get; init; }
+
+    /// <summary>In place of <see cref="NoContestLabel"/> when no contest could be fetched: none may be running.</summary>
+    public required SceneObject UnreachableLabel { private get; init; }
     public required Label ContestName { private get; init; }
     public required Label ContestTimeLeft { private get; init; }
     public required Label ContestLocalScoreLabel { private get; init; }
@@ -50,7 +53,9 @@ public sealed class ContestsDisplay : Component
             _selectedContestIndex = 0;
 
         LoadingIndicator.SetActive(isBusy);
-        NoContestLabel.SetActive(!isBusy && !isShown);
+        var isUnreachable = ContestCatalogHandler.IsUnreachable;
+        NoContestLabel.SetActive(!isBusy && !isShown && !isUnreachable);
+        UnreachableLabel.SetActive(!isBusy && !isShown && isUnreachable);
         DisplayedContestButton.Object.SetActive(isShown);
         PreviousContestButton.Object.SetActive(isShown && _selectedContestIndex > 0);
         NextContestButton.Object.SetActive(isShown && _selectedContestIndex < Contests.Count - 1);

@@ -28,9 +28,14 @@ public static class ContestCarousel
         var none = Row(Gap.MEDIUM,
             Glyph(Icons.Trophy, Palette.LightMuted, Metrics.BUTTON_HEIGHT),
             Body(ContestStrings.NoContest).Colored(Palette.LightSecondary)).Aligned(Align.Center, Align.Center);
+        var unreachable = Column(Gap.SMALL,
+            OfflinePill(),
+            Body(ContestStrings.ContestsUnreachable).Colored(Palette.LightSecondary).Centered())
+            .Aligned(Align.Center, Align.Center).Padded(Edges.Symmetric(Metrics.MARGIN, 0));
         var frame = Group("Contests",
             Spinner().At(Spot.Center).As(out var spinner),
             none.Inactive(),
+            unreachable.Inactive(),
             banner.Inactive(),
             Arrow("Previous contest", Icons.Back).At(Spot.Left).As(out var previous),
             Arrow("Next contest", Icons.Forward).WithTapSound().At(Spot.Right).As(out var next));
@@ -41,6 +46,7 @@ public static class ContestCarousel
             DisplayedContestButton = banner,
             LoadingIndicator = spinner,
             NoContestLabel = none,
+            UnreachableLabel = unreachable,
             ContestName = name,
             ContestTimeLeft = timeLeft,
             ContestLocalScoreLabel = score,
@@ -55,6 +61,10 @@ public static class ContestCarousel
             PortalScoreRadio = DownloadAssets.Current.ContestScores,
         }.On(frame).Backed(Palette.Quiet).Height(HEIGHT);
     }
+
+    /// <summary>What the ranking shows when the score service cannot be reached.</summary>
+    public static SceneObject OfflinePill() =>
+        Pill(Icons.Offline, Palette.Wrong, Caption(ContestStrings.Disconnected).Colored(Palette.Light));
 
     /// <summary>Runs a banner's colour into the warm one that all contests share.</summary>
     public static Panel Blaze(Panel banner) =>

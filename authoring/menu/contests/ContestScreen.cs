@@ -29,10 +29,11 @@ public static class ContestScreen
         var ranking = Group("Ranking",
             scroller,
             EmptyState(Icons.Trophy, ContestStrings.NoScore).Inactive().As(out var noScore),
+            EmptyState(Icons.Offline, ContestStrings.RankingUnreachable).Inactive().As(out var unreachable),
             Spinner().At(Spot.Center).Inactive().As(out var spinner));
 
         var back = BackButton(() => radios.OpenedTab.SetLastOpenedTab(place.Id));
-        var warning = Pill(Icons.Offline, Palette.Wrong, Caption(ContestStrings.Disconnected).Colored(Palette.Light)).Inactive();
+        var warning = ContestCarousel.OfflinePill().Inactive();
         var page = MenuPage(
             TitleBar(back, Title().Limited().Grow().As(out var name)),
             banner,
@@ -50,6 +51,7 @@ public static class ContestScreen
             ScoreList = scores,
             RankingLoadingIndicator = spinner,
             NoScoreLabel = noScore,
+            UnreachableRankingLabel = unreachable,
             PlayButton = play,
             ReturnButton = back,
             TabHandler = tab,

@@ -7,6 +7,8 @@ public static class ContestStrings
     public static readonly LocalizedString Kicker = new("CONCOURS", "CONTEST");
     public static readonly LocalizedString NoContest = new(
         "Aucun concours en ce moment.\nReviens bientôt\u00A0!", "No contest is running.\nCome back soon!");
+    public static readonly LocalizedString ContestsUnreachable = new(
+        "Les concours ne peuvent pas être chargés pour l’instant.", "The contests cannot be loaded right now.");
     public static readonly LocalizedString FinishedContests = new("Concours terminés", "Finished contests");
     public static readonly LocalizedString Close = new("Fermer", "Close");
 
@@ -17,6 +19,8 @@ public static class ContestStrings
     public static readonly LocalizedString Ranking = new("Classement", "Ranking");
     public static readonly LocalizedString NoScore = new(
         "Aucun score à afficher pour l’instant.", "No scores to show right now.");
+    public static readonly LocalizedString RankingUnreachable = new(
+        "Le classement ne peut pas être chargé pour l’instant.", "The ranking cannot be loaded right now.");
     public static readonly LocalizedString Disconnected = new("Tu es hors ligne.", "You are offline.");
     public static readonly LocalizedString Enter = new("Participer", "Take part");
     public static readonly LocalizedString DownloadFailed = new(

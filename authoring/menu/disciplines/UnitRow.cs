@@ -44,6 +44,7 @@ public static class UnitRow
             name, check, tick, Icons.Ticked, Icons.Unticked, icon,
             new SimpleExperienceBar(experience, level, progress, ThemeType.Ue, radios.Experience),
             main, arrow, download, update, spinner, new(chapters, new("Chapter", ChapterRow)), MenuStrings.DownloadFailed,
+            MenuStrings.DownloadRefusedByDisk,
             radios.UeLoading, DownloadAssets.Current.UeDownloader, radios.MenuEvents, radios.UpdatableUes)
             .On(Column(Gap.NONE, main, chapters).Backed(Palette.ActionSoft));
     }

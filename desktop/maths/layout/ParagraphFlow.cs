@@ -120,7 +120,7 @@ internal sealed class ParagraphFlow
             yield break;
         }
 
-        var scale = _look.MathsScale * (style.Script == TextScript.Normal ? 1 : SCRIPT_SCALE);
+        var scale = _look.MathsScale * (style.Script == TextScript.Normal ? 1 : SCRIPT_SCALE) * (style.Scale ?? 1);
         for (var start = 0; start < formula.Pieces.Count;)
         {
             var line = formula.Pieces.Skip(start).TakeWhile((piece, index) => index == 0 || !piece.StartsLine).ToList();

@@ -82,6 +82,17 @@ function create(sibling, kind, attributes = {}) {
   return node;
 }
 
+/** Offers a break between factors, as in "(x-1)(x-2)", where no operator stands: after a closing bracket that a factor follows. */
+export function breakBetweenFactors(row) {
+  const nodes = row.childNodes;
+  if (nodes.length <= SHORT_BRACKETS) return;
+  row.setChildren(nodes.flatMap((node, index) => {
+    const next = nodes[index + 1];
+    const isFactor = next && !next.isKind('mspace') && [TEXCLASS.OPEN, TEXCLASS.ORD].includes(classOf(next));
+    return classOf(node) === TEXCLASS.CLOSE && isFactor ? [node, create(node, 'mspace')] : [node];
+  }));
+}
+
 /** Forbids the breaks that a reader would stumble on: before a sign, at a thin space, inside short brackets. */
 export function chooseBreaks(row) {
   const nodes = row.childNodes;

@@ -15,7 +15,7 @@ import { rewriteEnvironments } from './habits/environments.mjs';
 import { MACROS } from './habits/macros.mjs';
 import { mendTyping } from './habits/typing.mjs';
 import { expandUnits } from './habits/units.mjs';
-import { chooseBreaks, loosenRow, unpinTables } from './reflow.mjs';
+import { breakBetweenFactors, chooseBreaks, loosenRow, unpinTables } from './reflow.mjs';
 
 /** The colour name under which an undefined macro comes out; the page paints it in its warning colour. */
 export const UNKNOWN_MACRO = 'unknown-macro';
@@ -36,6 +36,7 @@ export function createTex() {
     const row = data.root.childNodes[0];
     unpinTables(data.root);
     loosenRow(row);
+    breakBetweenFactors(row);
     chooseBreaks(row);
   });
   return tex;

@@ -11,6 +11,9 @@ public sealed partial class MathsSplitter
     // Also bounds the search for a closing delimiter, which a text full of opening ones would repeat to its very end.
     private const int LONGEST_FORMULA = 5000;
 
+    private static readonly HashSet<string> ProseEnvironments =
+        ["itemize", "enumerate", "description", "quote", "quotation", "verbatim", "lstlisting"];
+
     // In letters, outside braces: "exp" and "min" are maths in "$ f(x) = exp(x) $", "prix" is prose.
     private const int SHORT_WORD = 3;
 
@@ -24,6 +27,7 @@ public sealed partial class MathsSplitter
     private readonly string _text;
     private readonly ReadingTime _time;
     private readonly List<Segment> _segments = [];
+    private readonly HashSet<string> _unclosedCode = [];
     private readonly StringBuilder _prose = new();
     private int _position;
 
@@ -78,6 +82,8 @@ public sealed partial class MathsSplitter
             ['\\', 't', ..] when TypewriterStart().Match(_text, _position) is { Success: true } start =>
                 FindCloser(Ahead[start.Length..], "}") is { } body ? start.Length + body + 1 : 0,
             ['\\', 'l' or 'v', ..] => InlineCodeStart().Match(_text, _position).Length,
+            ['\\', 'b', ..] when CodeEnvironmentStart().Match(_text, _position) is { Success: true } start =>
+                CodeEnvironmentEnd(start.Groups["name"].Value, _position + start.Length) is { } end ? end - _position : 0,
             _ => 0,
         };
         if (length == 0)
@@ -86,6 +92,18 @@ public sealed partial class MathsSplitter
         _prose.Append(_text, _position, length);
         _position += length;
         return true;
+    }
+
+    // The end of the listing, past its "\end"; once one is missing, every later one is, so that it is searched for once.
+    private int? CodeEnvironmentEnd(string name, int from)
+    {
+        if (_unclosedCode.Contains(name))
+            return null;
+        var end = $@"\end{{{name}}}";
+        if (_text.IndexOf(end, from, StringComparison.Ordinal) is >= 0 and var found)
+            return found + end.Length;
+        _unclosedCode.Add(name);
+        return null;
     }
 
     // A shell prompt's line is shell to its end, typed as it stands, and a variable such as ${name} opens nothing, unless
@@ -252,7 +270,12 @@ public sealed partial class MathsSplitter
         if (EnvironmentStart().Match(_text, _position) is not { Success: true } start)
             return false;
 
-        var end = $@"\end{{{start.Groups["name"].Value}}}";
+        var name = start.Groups["name"].Value;
+        // Lists, quotes and listings are prose, which the prose reader arranges.
+        if (ProseEnvironments.Contains(name))
+            return false;
+
+        var end = $@"\end{{{name}}}";
         var ahead = Ahead;
         for (var length = 0; ahead[length..].IndexOf(end) is >= 0 and var distance;)
         {
@@ -260,7 +283,10 @@ public sealed partial class MathsSplitter
             if (ahead[..length].Count(start.Value) > ahead[..length].Count(end))
                 continue;
 
-            Add(SegmentKind.DisplayMaths, ahead[..length], length);
+            if (name == "math")
+                Add(SegmentKind.InlineMaths, ahead[start.Length..(length - end.Length)], length);
+            else
+                Add(SegmentKind.DisplayMaths, ahead[..length], length);
             return true;
         }
 
@@ -293,6 +319,9 @@ public sealed partial class MathsSplitter
 
     [GeneratedRegex(@"\G\\begin\s?\{(?<name>[A-Za-z]{1,30}\*?)\}", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex EnvironmentStart();
+
+    [GeneratedRegex(@"\G\\begin\s?\{(?<name>verbatim|lstlisting)\}", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
+    private static partial Regex CodeEnvironmentStart();
 
     // As in "15 $ et un stylo 3 $." or "de 5$ à 10$,".
     [GeneratedRegex(@"(?<=\d(?:[ \u00A0\u202F]|&nbsp;|&#160;)?)\G\$(?=$|[\s.,;:!?)\]»<&])", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
@@ -354,6 +383,7 @@ public sealed partial class MathsSplitter
     [GeneratedRegex(@"\G" + InlineCode.PATTERN, RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex InlineCodeStart();
 
-    [GeneratedRegex(@"\G\\(?:(?:SI|qty)" + OPTIONS + GROUP + GROUP + "|(?:si|unit|num|ang)" + OPTIONS + GROUP + ")", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
+    [GeneratedRegex(@"\G\\(?:(?:SIrange|qtyrange)" + OPTIONS + GROUP + GROUP + GROUP + "|(?:SI|qty|SIlist|qtylist|numrange)" + OPTIONS + GROUP + GROUP
+        + "|(?:si|unit|num|numlist|ang|ensuremath)" + OPTIONS + GROUP + ")", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex Quantity();
 }

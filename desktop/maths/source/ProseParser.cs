@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 using Orvane.Engine.Text;
+using SkiaSharp;
 
 namespace Orvane.Tavrenic.Desktop.Maths;
 
@@ -14,9 +15,32 @@ public sealed partial class ProseParser
     private const string BULLET = "•";
     private const string NO_BREAK_SPACE = "\u00A0";
     private const string TAB_AS_SPACES = "    ";
+    private const string FIGURE = "🖼";
+
+    // In em.
+    private const float CELL_GAP = 1.5f;
+
+    private const float NOTE_SCALE = 0.8f;
+
+    // In no-break spaces.
+    private const int RULE_LENGTH = 24;
+
+    // Past this, an element opens nothing, so that a text of thousands of opening tags is read in linear time.
+    private const int DEEPEST_ELEMENTS = 64;
+
+    // Those that change how their content looks; any other shows its content as it is, unless it gives it a colour or a weight.
+    private static readonly HashSet<string> StyledElements =
+    [
+        "b", "strong", "th", "h1", "h2", "h3", "h4", "h5", "h6", "i", "em", "cite", "var", "dfn", "address", "u", "ins", "a",
+        "s", "strike", "del", "sup", "sub", "tt", "code", "pre", "small", "big",
+    ];
+
+    private static readonly SKColor LinkColour = new(0x1A, 0x4F, 0xB8);
+    private static readonly SKColor RuleColour = new(0x9A, 0x9A, 0x9A);
+    private static readonly SKColor FigureFrame = new(0xE4, 0xE4, 0xE4);
 
     private readonly List<Paragraph> _paragraphs = [];
-    private readonly Dictionary<string, int> _openTags = [];
+    private readonly List<Markup.Tag> _openElements = [];
     private readonly List<string> _rawCommands = [];
 
     // For each open list, the number of its last item; none for a bulleted list.
@@ -24,7 +48,11 @@ public sealed partial class ProseParser
 
     // The text commands whose braces are open, outermost first, each with the style inside it, so that a text may nest
     // thousands of braces: the styles are worked out again only when a tag opens or closes.
-    private readonly List<(Group Group, TextStyle Style)> _groups = [];
+    private readonly List<OpenGroup> _groups = [];
+
+    // The notes of the text, which follow it, and the content that a note being read interrupts.
+    private readonly List<List<Inline>> _notes = [];
+    private readonly Stack<List<Inline>> _interrupted = [];
     private List<Inline> _content = [];
     private string? _marker;
     private string _pendingBlank = "";
@@ -39,22 +67,61 @@ public sealed partial class ProseParser
     // A browser shows the source's line breaks and indents as spaces.
     private readonly bool _isHtml;
 
+    private readonly Markup _markup;
+
+    // Whether the text is written in HTML, where "--" and "``" are what they are.
+    private readonly bool _isMarkup;
     private readonly ReadingTime _time;
 
-    private ProseParser(bool isHtml, ReadingTime time) => (_isHtml, _time) = (isHtml, time);
+    // The blockquotes open around the text, which indent it as lists do.
+    private int _quotes;
 
-    private enum Group { Bold, Italic, Emphasis, Typewriter, Underline, Superscript, Subscript, Plain, Braces }
+    private ProseParser(bool isHtml, bool isMarkup, ReadingTime time) =>
+        (_isHtml, _isMarkup, _markup, _time) = (isHtml, isMarkup, new Markup(isMarkup, _rawCommands), time);
+
+    private enum Group
+    {
+        Bold, Italic, Emphasis, Typewriter, Underline, Superscript, Subscript, Plain, Braces, Link, Colour, SmallCaps, Upright,
+        Medium, Roman, Normal, Quotation, Note, Size,
+    }
 
     private TextStyle Style => _groups is [.., var last] ? last.Style : TagStyle;
 
-    private TextStyle TagStyle => new()
+    private TextStyle TagStyle
     {
-        Bold = IsOpen("b") || IsOpen("strong"),
-        Italic = IsOpen("i") || IsOpen("em"),
-        Underline = IsOpen("u"),
-        Script = IsOpen("sup") ? TextScript.Superscript : IsOpen("sub") ? TextScript.Subscript : TextScript.Normal,
-        Monospace = IsHtmlCode,
-    };
+        get
+        {
+            var style = new TextStyle { Monospace = IsHtmlCode };
+            foreach (var element in _openElements)
+            {
+                style = element.Name switch
+                {
+                    "b" or "strong" or "th" => style with { Bold = true },
+                    "h1" => style with { Bold = true, Scale = 1.6f },
+                    "h2" => style with { Bold = true, Scale = 1.4f },
+                    "h3" => style with { Bold = true, Scale = 1.17f },
+                    ['h', >= '4' and <= '6'] => style with { Bold = true },
+                    "i" or "em" or "cite" or "var" or "dfn" or "address" => style with { Italic = true },
+                    "u" or "ins" => style with { Underline = true },
+                    "a" => style with { Underline = true, Color = LinkColour },
+                    "s" or "strike" or "del" => style with { Strikethrough = true },
+                    "sup" => style with { Script = TextScript.Superscript },
+                    "sub" => style with { Script = TextScript.Subscript },
+                    "small" => style with { Scale = 0.85f },
+                    "big" => style with { Scale = 1.2f },
+                    _ => style,
+                };
+                style = style with
+                {
+                    Color = element.Colour ?? style.Color,
+                    Bold = element.Bold ?? style.Bold,
+                    Italic = element.Italic ?? style.Italic,
+                };
+            }
+
+            return style;
+        }
+    }
 
     // What is between these tags is shown as written, LaTeX included.
     private bool IsHtmlCode => IsOpen("tt") || IsOpen("code") || IsOpen("pre");
@@ -67,16 +134,20 @@ public sealed partial class ProseParser
     internal static (IReadOnlyList<Paragraph> Paragraphs, IReadOnlyList<string> RawCommands) Read(
         IReadOnlyList<Segment> segments, ReadingTime time)
     {
-        var parser = new ProseParser(segments.Any(segment => !segment.IsMaths && Markup.BreaksLines(segment.Text)), time);
+        var prose = segments.Where(segment => !segment.IsMaths).ToList();
+        var parser = new ProseParser(
+            prose.Any(segment => Markup.BreaksLines(segment.Text)), prose.Any(segment => Markup.IsHtml(segment.Text)), time);
         foreach (var segment in segments)
         {
-            if (segment.IsMaths)
+            if (segment.IsMaths && parser._markup.IsHiding)
+                parser._formulaCount++;
+            else if (segment.IsMaths)
                 parser.AddFormula(segment.Kind == SegmentKind.DisplayMaths);
             else
                 parser.AddProse(segment.Text, isTyped: segment.Kind == SegmentKind.Typed);
         }
 
-        parser.EndParagraph();
+        parser.EndText();
         return (parser._paragraphs, parser._rawCommands);
     }
 
@@ -90,16 +161,62 @@ public sealed partial class ProseParser
 
     private void AddProse(string prose, bool isTyped)
     {
-        foreach (var (text, tag) in Markup.Read(prose.ReplaceLineEndings("\n")))
+        foreach (var (text, tag) in _markup.Read(prose.ReplaceLineEndings("\n")))
         {
-            foreach (Match token in (IsHtmlCode || isTyped ? Token() : LaTeXToken()).Matches(text))
-            {
-                _time.Check();
-                AddToken(token);
-            }
+            if (IsHtmlCode || isTyped)
+                AddTokens(Token().Matches(text));
+            else
+                AddLaTeXProse(text);
             if (tag is { } known)
                 Apply(known);
         }
+    }
+
+    // A listing is typed as it stands, LaTeX and all, to its end.
+    private void AddLaTeXProse(string text)
+    {
+        var position = 0;
+        foreach (Match start in CodeEnvironment().Matches(text))
+        {
+            if (start.Index < position)
+                continue;
+            var end = $@"\end{{{start.Groups["name"].Value}}}";
+            if (text.IndexOf(end, start.Index + start.Length, StringComparison.Ordinal) is not (>= 0 and var found))
+                break;
+            AddTokens(LaTeXToken().Matches(text[position..start.Index]));
+            AddCodeBlock(text[(start.Index + start.Length)..found]);
+            position = found + end.Length;
+        }
+
+        AddTokens(LaTeXToken().Matches(text[position..]));
+    }
+
+    private void AddTokens(MatchCollection tokens)
+    {
+        foreach (Match token in tokens)
+        {
+            _time.Check();
+            AddToken(token);
+        }
+    }
+
+    private void AddCodeBlock(string code)
+    {
+        EndParagraph();
+        Open(Group.Typewriter);
+        foreach (Match part in Token().Matches(code.Trim('\n')))
+        {
+            if (part.Value == "\n")
+                BreakLine();
+            else if (part.Value[0] is ' ' or '\t')
+                AddBlank(part.Value);
+            else
+                AddText(part.Value);
+        }
+
+        Close();
+        _keepsLines = true;
+        EndParagraph();
     }
 
     private void AddToken(Match token)
@@ -149,7 +266,7 @@ public sealed partial class ProseParser
                 AddText(part.Value);
         }
 
-        _groups.RemoveAt(_groups.Count - 1);
+        Close();
     }
 
     private void AddKern(float width)
@@ -205,13 +322,25 @@ public sealed partial class ProseParser
             case "br":
                 BreakLine();
                 _followsBreakTag = true;
-                break;
-            case "p" or "div":
+                return;
+            case "img":
+                AddFigure(tag.Alt);
+                return;
+            case "hr":
+                EndParagraph();
+                Add(new Words(new string('\u00A0', RULE_LENGTH), Style with { Strikethrough = true, Color = RuleColour }));
+                EndParagraph();
+                return;
+            case "p" or "div" or "table" or "tr" or "caption" or "dl" or "dt" or "center" or "pre" or ['h', >= '1' and <= '6']:
                 EndParagraph();
                 break;
-            case "pre":
+            case "td" or "th" when !tag.Closes && _content is not []:
+                // Cells of a row stand apart, as a table's columns do.
+                AddKern(CELL_GAP);
+                break;
+            case "blockquote" or "dd":
                 EndParagraph();
-                Count(tag);
+                _quotes = Math.Max(0, _quotes + (tag.Closes ? -1 : 1));
                 break;
             case "ul" or "ol":
                 EndParagraph();
@@ -219,29 +348,55 @@ public sealed partial class ProseParser
                     _lists.TryPop(out _);
                 else
                     _lists.Push(tag.Name == "ol" ? 0 : null);
-                break;
+                return;
             case "li":
                 EndParagraph();
                 _marker = tag.Closes ? null : NextMarker();
-                break;
-            default:
-                Count(tag);
-                break;
+                return;
         }
-    }
 
-    private void Count(Markup.Tag tag)
-    {
-        _openTags[tag.Name] = Math.Max(0, _openTags.GetValueOrDefault(tag.Name) + (tag.Closes ? -1 : 1));
+        if (!tag.Closes && !StyledElements.Contains(tag.Name) && tag is { Colour: null, Bold: null, Italic: null })
+            return;
+        if (tag.Closes || tag.Name is "p")
+        {
+            // A paragraph ends the one before it, as a browser closes it.
+            if (_openElements.FindLastIndex(element => element.Name == tag.Name) is >= 0 and var index)
+                _openElements.RemoveAt(index);
+        }
+
+        if (!tag.Closes && _openElements.Count < DEEPEST_ELEMENTS)
+            _openElements.Add(tag);
         var style = TagStyle;
         for (var i = 0; i < _groups.Count; i++)
-            _groups[i] = (_groups[i].Group, style = Within(style, _groups[i].Group));
+            _groups[i] = _groups[i] with { Style = style = Within(style, _groups[i]) };
     }
 
-    private void Open(Group group) => _groups.Add((group, Within(Style, group)));
-
-    private static TextStyle Within(TextStyle style, Group group) => group switch
+    // A picture that the text does not hold shows what it stood for, framed as a picture would be.
+    private void AddFigure(string? description)
     {
+        var text = description?.Trim() is { Length: > 0 } alt ? $"{FIGURE}{NO_BREAK_SPACE}{alt}" : FIGURE;
+        Add(new Words(text, Style with { Mark = FigureFrame, Italic = true }));
+    }
+
+    private void Open(Group group, SKColor? colour = null, bool isSwitch = false, float size = 1)
+    {
+        var opened = new OpenGroup(group, default, colour, isSwitch, size);
+        _groups.Add(opened with { Style = Within(Style, opened) });
+    }
+
+    private static TextStyle Within(TextStyle style, OpenGroup group) => group.Group switch
+    {
+        Group.Link => style with { Underline = true, Color = LinkColour },
+        Group.Colour => style with { Color = group.Colour },
+        Group.Size => style with { Scale = group.Size },
+
+        // Notes are set smaller than the text, as LaTeX sets them.
+        Group.Note => style with { Scale = NOTE_SCALE },
+        Group.SmallCaps => style with { Case = LetterCase.SmallCaps },
+        Group.Upright => style with { Italic = false },
+        Group.Medium => style with { Bold = false },
+        Group.Roman => style with { Monospace = false, Case = LetterCase.AsWritten },
+        Group.Normal => style with { Bold = false, Italic = false, Monospace = false, Case = LetterCase.AsWritten },
         Group.Bold => style with { Bold = true },
         Group.Italic => style with { Italic = true },
         Group.Emphasis => style with { Italic = !style.Italic },
@@ -292,11 +447,24 @@ public sealed partial class ProseParser
         _startsLine = false;
     }
 
+    private void EndText()
+    {
+        while (_interrupted.Count > 0)
+            EndNote();
+        EndParagraph();
+        foreach (var (index, note) in _notes.Index())
+        {
+            var style = new TextStyle { Scale = NOTE_SCALE };
+            _content = [new Words(NoteMark(index + 1), style with { Script = TextScript.Superscript }), new Words(" ", style), .. note];
+            EndParagraph();
+        }
+    }
+
     private void EndParagraph()
     {
         if (_content is not [])
         {
-            var depth = Math.Max(_lists.Count, _marker is null ? 0 : 1);
+            var depth = Math.Max(_lists.Count, _marker is null ? 0 : 1) + _quotes;
             _paragraphs.Add(new Paragraph([.. JoinWords(_content)], depth, _marker, _keepsLines));
             (_content, _marker) = ([], null);
         }
@@ -325,10 +493,16 @@ public sealed partial class ProseParser
         }
     }
 
-    private bool IsOpen(string tag) => _openTags.GetValueOrDefault(tag) > 0;
+    private bool IsOpen(string tag) => _openElements.Exists(element => element.Name == tag);
+
+    /// <param name="IsSwitch">Opened by a declaration such as <c>\bfseries</c>, which lasts to the end of the group it is in.</param>
+    private readonly record struct OpenGroup(Group Group, TextStyle Style, SKColor? Colour = null, bool IsSwitch = false, float Size = 1);
 
     [GeneratedRegex(@"\n|[ \t]+|[^ \t\n]+", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex Token();
+
+    [GeneratedRegex(@"\\begin\s?\{(?<name>verbatim|lstlisting)\}(?:\[[^\]\n]*\])?", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
+    private static partial Regex CodeEnvironment();
 
     [GeneratedRegex(@"^\s*[.,;:?!»]+\s*$", RegexOptions.None, ReadingTime.PATTERN_TIMEOUT_MS)]
     private static partial Regex Punctuation();

@@ -120,9 +120,12 @@ public sealed class Preferences
         Log.Warning($"The unreadable preferences are kept as {kept}.");
     }
 
+    /// <summary>Far more than the preferences take.</summary>
+    private const long LARGEST_FILE = 16 << 20;
+
     private void Read()
     {
-        using var document = JsonDocument.Parse(File.ReadAllBytes(_path));
+        using var document = JsonDocument.Parse(OrdinaryFile.ReadAllBytes(_path, LARGEST_FILE));
         foreach (var entry in document.RootElement.EnumerateObject())
             _values[entry.Name] = entry.Value.ToString();
     }

@@ -14,20 +14,25 @@ public sealed class Settings
         new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true };
 
     private readonly Dictionary<string, JsonElement> _values = new(StringComparer.OrdinalIgnoreCase);
+    private readonly Dictionary<string, string> _origins = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>The values that ship with the game, in the packaged file "settings.json".</summary>
     public static Settings Packaged(PackagedFiles files) => new Settings().Overlay(files.ReadText("settings.json"));
 
+    /// <param name="origin">Where the text comes from, for whoever has to say which file holds a value.</param>
     /// <exception cref="JsonException">The text is not a JSON object.</exception>
-    public Settings Overlay(string json)
+    public Settings Overlay(string json, string? origin = null)
     {
         using var document = JsonDocument.Parse(json, Lenient);
         if (document.RootElement.ValueKind != JsonValueKind.Object)
             throw new JsonException("The settings must be a JSON object.");
         foreach (var entry in document.RootElement.EnumerateObject())
         {
-            if (entry.Value.ValueKind != JsonValueKind.Null)
-                _values[entry.Name] = entry.Value.Clone();
+            if (entry.Value.ValueKind == JsonValueKind.Null)
+                continue;
+            _values[entry.Name] = entry.Value.Clone();
+            if (origin != null)
+                _origins[entry.Name] = origin;
         }
         return this;
     }
@@ -52,7 +57,20 @@ public sealed class Settings
 
     public string? Text(string key) => Has(key) ? _values[key].ToString() : null;
 
-    public string RequireText(string key) => Text(key) ?? throw new KeyNotFoundException($"The setting \"{key}\" is missing.");
+    /// <summary>A value as it stands in the files, and the file it comes from; null when none holds it.</summary>
+    public (JsonElement Value, string? Origin)? Raw(string key) =>
+        Has(key) ? (_values[key], _origins.GetValueOrDefault(key)) : null;
+
+    /// <summary>The launch has checked that each is a text that is not empty.</summary>
+    public string Require(RequiredSetting setting) => RequireText(setting.Key());
+
+    /// <summary>For the services' addresses, which a launch fills in for those that no file names.</summary>
+    public string RequireAddress(string key) => RequireText(key);
+
+    private string RequireText(string key) =>
+        Has(key) && _values[key] is { ValueKind: JsonValueKind.String } value && value.GetString() is { Length: > 0 } text
+            ? text
+            : throw new KeyNotFoundException($"The setting \"{key}\" is missing.");
 
     public bool Flag(string key) => Has(key) && _values[key].ValueKind == JsonValueKind.True;
 

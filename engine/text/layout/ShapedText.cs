@@ -74,10 +74,15 @@ public sealed class ShapedText(FontSet fonts, RichText text)
     {
         var ascent = options.LineHeight / 2 + fonts.MainFace().File.Middle;
         var descent = options.LineHeight - ascent;
+        var (plainAscent, plainDescent) = (ascent, descent);
         float pen = 0, width = 0;
         foreach (var cluster in clusters)
         {
             pen += cluster.Advance;
+
+            // Larger letters need a taller line.
+            if (cluster.Run.Style.Scale is > 1 and var scale)
+                (ascent, descent) = (Math.Max(ascent, plainAscent * scale), Math.Max(descent, plainDescent * scale));
             if (!cluster.IsSpace)
                 width = pen;
             if (cluster.Run.Box is { } box)

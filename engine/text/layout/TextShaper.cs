@@ -59,7 +59,7 @@ internal static class TextShaper
         (FontFace Face, float Scale) LookAt(int index)
         {
             var element = shown.AsSpan(index, StringInfo.GetNextTextElementLength(shown, index));
-            var scale = run.Style.Script == TextScript.Normal ? 1 : SCRIPT_SCALE;
+            var scale = (run.Style.Script == TextScript.Normal ? 1 : SCRIPT_SCALE) * (run.Style.Scale ?? 1);
             if (run.Style.Case == LetterCase.SmallCaps && char.IsLower(run.Text, index))
                 scale *= SMALL_CAPS_SCALE;
             return (fonts.FaceFor(element, run.Style.Bold, run.Style.Italic, run.Style.Monospace), scale);

@@ -19,6 +19,9 @@ public readonly record struct TextStyle
     /// <summary>In the fixed-width family of the font set, for code.</summary>
     public bool Monospace { get; init; }
 
+    /// <summary>The size of the run against that of the text; none for the same.</summary>
+    public float? Scale { get; init; }
+
     /// <summary>Replaces the colour that the whole text is drawn in.</summary>
     public SKColor? Color { get; init; }
 

@@ -5,7 +5,7 @@ public sealed partial class AccountModel
 {
     /// <summary>The portal expects these values as they are, unescaped.</summary>
     public static string SIGN_IN_LINK_SUFFIXE(PortalManager portal) =>
-        $"/v2/api/oauthFromApp?state={Runtime.Current.Settings.RequireText("oauthState")}&scope=read.write"
+        $"/v2/api/oauthFromApp?state={Runtime.Current.Settings.Require(RequiredSetting.OauthState)}&scope=read.write"
         + $"&client_id={portal.GetGameId}&os={(int)Runtime.Current.Platform.Id}&pellix=1&redirect_uri={RedirectUri(portal)}";
 
     public static string PostUrl(PortalManager portal) =>

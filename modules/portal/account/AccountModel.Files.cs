@@ -20,7 +20,7 @@ public sealed partial class AccountModel
     {
         get
         {
-            var password = Runtime.Current.Settings.RequireText("loginDataPassword");
+            var password = Runtime.Current.Settings.Require(RequiredSetting.LoginDataPassword);
             if (Decipher(KEY_FILE, () => password) is { } known)
                 return known;
             var key = LoginExtensions.RandomString(KEY_LENGTH);

@@ -9,6 +9,9 @@ public sealed partial class PortalManager
     private const int RETRY_BUDGET_SECONDS = 10;
     private const int TIME_BUDGET_SECONDS = 5;
 
+    /// <summary>An avatar is a small square picture; this is far above any.</summary>
+    private const int LARGEST_AVATAR = 4 << 20;
+
     private readonly IPicture? _defaultAvatar = defaultAvatar;
     private IPicture? _userAvatar;
     private bool _hasSearchedAvatar;
@@ -62,7 +65,7 @@ public sealed partial class PortalManager
         (_userAvatar, _hasSearchedAvatar) = (_defaultAvatar, true);
         if (_model.Avatar.TryGet(out var url))
         {
-            using var outcome = await Send(() => Limited(HttpRequest.GetTexture(url)));
+            using var outcome = await Send(() => Limited(AvatarRequest(url)));
             var isSameUser = _model.Avatar.Get == url;
             if (outcome.Success && isSameUser)
                 _userAvatar = outcome.Request.Texture;
@@ -101,6 +104,13 @@ public sealed partial class PortalManager
             PortalLog.Error(PortalLog.AUTHENTIFICATION, "No information received");
             CallOnFailConnection(NO_INFORMATION_ERROR);
         }
+    }
+
+    private static HttpRequest AvatarRequest(string url)
+    {
+        var request = HttpRequest.GetTexture(url);
+        request.LargestReply = LARGEST_AVATAR;
+        return request;
     }
 
     private static Task<TryVanticWebRequest> Send(Func<HttpRequest> getRequest, int budget = RETRY_BUDGET_SECONDS) =>

@@ -8,6 +8,9 @@ public sealed partial class PortalManager(
     IPicture? defaultAvatar = null,
     bool connectToPreprod = false) : Component
 {
+    /// <summary>True sends sign-ins to the portal's pre-production instead.</summary>
+    public const string PRE_PRODUCTION_SETTING = "connectToPreProduction";
+
     private const string GUEST_ID_PREFIX = "anon_";
     private const string GUEST_NAME = "Invité";
 
@@ -40,11 +43,11 @@ public sealed partial class PortalManager(
 
     /// <summary>A manager for the installation's game on the portal, which accepts every account value.</summary>
     public static PortalManager FromSettings(IPicture? defaultAvatar = null) => new(
-        Runtime.Settings.RequireText("gameId"),
-        Runtime.Settings.RequireText("appName"),
+        Runtime.Settings.Require(RequiredSetting.GameId),
+        Runtime.Settings.Require(RequiredSetting.AppName),
         new AccountModel(slotsEnabled: true),
         defaultAvatar,
-        Runtime.Settings.Flag("connectToPreProduction"));
+        Runtime.Settings.Flag(PRE_PRODUCTION_SETTING));
 
     public string GetUserId() => _model.UserId.Get ?? DeviceGuestId;
 

@@ -58,6 +58,7 @@ public abstract class EULAManager(EULAContainer eulaContainer) : Singleton<EULAM
         catch (Exception exception) when (exception.IsFileFailure())
         {
             Log.Error($"The consent file could not be read: {exception.Message}");
+            UnreadableFiles.Current.Note(PathOf(userId));
             return false;
         }
     }

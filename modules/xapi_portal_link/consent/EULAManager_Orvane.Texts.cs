@@ -64,12 +64,12 @@ public sealed partial class EULAManager_Orvane
 
     private static string Complete(string policy, string universityName = "")
     {
-        var officer = Runtime.Settings.RequireText("privacyContactEmail");
+        var officer = Runtime.Settings.Require(RequiredSetting.PrivacyContactEmail);
         return string.Format(
             CultureInfo.InvariantCulture,
             policy,
             Link(PortalAddresses.Website + "/footer/mentionsLegales", "mentions légales"),
-            Link(Runtime.Settings.RequireText("privacyAuthorityUrl"), "le site de la CNIL"),
+            Link(Runtime.Settings.Require(RequiredSetting.PrivacyAuthorityUrl), "le site de la CNIL"),
             Link(officer, officer),
             RichText.Escape(universityName));
     }

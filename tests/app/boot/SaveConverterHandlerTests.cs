@@ -18,7 +18,7 @@ public sealed class SaveConverterHandlerTests
         host.Run(new SaveConverterHandler().VerifySaveVersion());
 
         string[] files = ["Backup/GameData/u/coins", "GameData/u/coins", "loose", "version"];
-        Assert.Equal(["old", "new", "stays", """{"VersionData":0}"""], files.Select(FileUtils.ReadToString));
+        Assert.Equal(["old", "new", "stays", """{"VersionData":0}"""], files.Select(file => FileUtils.ReadToString(file)));
     }
 
     /// <summary>A copy by a tool that drops empty folders loses the backup folder, but never the version file.</summary>

@@ -13,6 +13,9 @@ public sealed class ChromiumTests : IDisposable
 {
     private const string SIGN_IN = "/v2/api/oauthFromApp?state=x&client_id=tavrenic&redirect_uri=tavrenic://connect";
 
+    /// <summary>The name of the stand-in portal's session cookie.</summary>
+    internal const string PORTAL_SESSION = "orvane_session";
+
     private readonly TestGame _game = TestGame.Start(new TestGameOptions
     {
         Host = new HeadlessOptions
@@ -40,7 +43,7 @@ public sealed class ChromiumTests : IDisposable
     public void Dispose() => _game.Dispose();
 
     [Fact]
-    public void SigningInByKeyboardPostsACodeFromThePortalAndTheSessionOutlivesThePage()
+    public void SigningInByKeyboardPostsACodeFromThePortalAndLeavesNoSessionBehind()
     {
         var account = DemoAccount.Camille;
         Finish(_webView.OpenWebView_Url(Origin + SIGN_IN, resolution: 0.3f));
@@ -64,7 +67,12 @@ public sealed class ChromiumTests : IDisposable
 
         Host.Run(_webView.CloseWebView());
         Finish(_webView.OpenWebView_Url(Origin + SIGN_IN));
-        Assert.Equal(authorizationPage, _url);
+        Assert.NotEqual(authorizationPage, _url);
+        Assert.Equal(credentialsPage, _url);
+
+        // The browser writes its cookies out as it ends.
+        _game.Restart();
+        Assert.Empty(BrowserProfile.FilesHolding(_game.Folders, PORTAL_SESSION));
     }
 
     [Fact]

@@ -76,6 +76,19 @@ public sealed class MathsPageTests : IDisposable
         Assert.True(InkOf(_ => true).Height > 2 * MAXIMUM);
     }
 
+    // With no operator between its factors, it once had only one break, and was shrunk to a line of unreadable glyphs.
+    [Fact]
+    public void A_long_product_breaks_between_its_factors_and_keeps_the_size_of_the_prose()
+    {
+        var product = string.Concat(Enumerable.Range(1, 30).Select(factor => $"(x-{factor})"));
+
+        var size = _probe.Update($"Soit $P(x) = {product}$ et $(a+b)^2(a-b)c$.");
+
+        Assert.InRange(size, MINIMUM, MAXIMUM);
+        Assert.True(InkOf(_ => true).Height > 4 * MINIMUM);
+        Assert.False(_probe.IsClipped);
+    }
+
     [Fact]
     public void A_bad_formula_shows_in_red_between_the_good_ones()
     {

@@ -98,7 +98,7 @@ public sealed class MathsSourceTests
     [InlineData("Que vaut $$a$$ ? Et $$b$$. $$c$$$d$", "Que vaut|# ?|Et|#.|#|#")]
     [InlineData("<ol><li>a<ul><li>b</ul><li><p>c</p></li></ol>d", "1.a|•b|2.c|d")]
     [InlineData("&lt;b&gt; &eacute;&#233;e\u0301 &inconnu; R&D", "<b> ééé &inconnu; R&D")]
-    [InlineData(@"a<b et c>d <script>x</script> \inconnu{y {z}} }\", @"a<b et c>d <script>x</script> \inconnu{y {z}} }\")]
+    [InlineData(@"a<b et c>d \inconnu{y {z}} }\", @"a<b et c>d \inconnu{y {z}} }\")]
     [InlineData(
         @"\og bonjour \fg{} puis\ldots{} page~12, \og{}oui\fg. 50\% \& \_ \# \{\}",
         "«\u00A0bonjour\u00A0» puis… page\u00A012, «\u00A0oui\u00A0». 50% & _ # {}")]

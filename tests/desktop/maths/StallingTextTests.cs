@@ -42,6 +42,10 @@ public sealed class StallingTextTests
             Gen.OneOf(@"\lstinline", @"\verb", @"\texttt{", @"\SI{", @"\num{", @"\begin{cases}", @"\end{cases}", @"\textbf{",
                 @"\og", @"\fg{}", @"\frac", "^", "_", "~"),
             Gen.OneOf("<p>", "</p>", "<br>", "<tt>", "</tt>", "<code>", "</code>", "<pre>", "</pre>", "<li>", "<b class=\"", "&nbsp;"),
+            Gen.OneOf("<img alt=\"", "<a href='", "<!--", "-->", "<script>", "</script>", "<svg>", "<table>", "<td>", "<span style=\"color:",
+                "<blockquote>", "<hr>", "<x", ">", "&inconnu;"),
+            Gen.OneOf(@"{\bf ", @"\itshape", @"\footnote{", @"\enquote{", @"\textcolor{red}{", @"{\color{blue}", @"\begin{itemize}", @"\item[",
+                @"\item", @"\end{itemize}", @"\begin{verbatim}", @"\end{verbatim}", @"\begin{quote}", @"\par", "``", "''", "--", @"\url{"),
             Gen.OneOf("et", "de", "à", "ou", "US", "€", "n", "x", "prix", "mkdir", "./a.out", " ", "  ", "\n", "\t", ",", "="));
 
         // Longer than any question, but short enough to be read well within the bound on a busy machine.

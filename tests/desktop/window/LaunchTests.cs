@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Orvane.Tavrenic.Desktop.Startup;
 using Orvane.Tavrenic.Tools.Harness;
 
@@ -18,11 +19,34 @@ public sealed class LaunchTests : IDisposable
     [InlineData("--data ~/garbage/data", LaunchFailure.UnwritableData, "cannot write to the data folder")]
     [InlineData("--data ~/data", LaunchFailure.NoDisplay, "display")]
     [InlineData("--data ~/held", LaunchFailure.AlreadyRunning, "already running on the data folder")]
+    [InlineData("--data ~/data --data ~/other", LaunchFailure.BadOption, "--data is given twice")]
+    [InlineData("--data ~/garbage", LaunchFailure.UnwritableData, "the data folder ~/garbage is a file")]
+    [InlineData("--data ~/data --settings ~/pipe", LaunchFailure.BadFile, "~/pipe is a named pipe, not a file")]
+    [InlineData("--data ~/data --settings ~/held", LaunchFailure.BadFile, "~/held is a folder, not a file")]
+    [InlineData("--data ~/data --config ~/binary", LaunchFailure.BadFile, "cannot read the config file ~/binary: it is not text")]
+    [InlineData("--data ~/data --settings ~/number", LaunchFailure.BadFile,
+        "the setting \"gameId\" is the number 5 in ~/number, where a text that is not empty is needed")]
+    [InlineData("--data ~/data --settings ~/list", LaunchFailure.BadFile,
+        "the setting \"gameId\" is an empty list in ~/list, where a text that is not empty is needed")]
+    [InlineData("--data ~/data --settings ~/empty", LaunchFailure.BadFile,
+        "the setting \"gameId\" is an empty text in ~/empty, where a text that is not empty is needed")]
+    [InlineData("--data ~/data --settings ~/yes", LaunchFailure.BadFile,
+        "the setting \"connectToPreProduction\" is the text \"yes\" in ~/yes, where true or false is needed")]
     public void BadInputGivesOneLineAndItsOwnExitCodeAndLeavesAHeldFolderAlone(
         string commandLine, LaunchFailure failure, string complaint)
     {
         File.WriteAllText(Path.Combine(_folder.FullName, "garbage"), "{ not json");
+        File.WriteAllBytes(Path.Combine(_folder.FullName, "binary"), [.. Enumerable.Range(0, 256).Select(value => (byte)value)]);
+        foreach (var (name, json) in new[]
+        {
+            ("number", """{ "gameId": 5 }"""), ("list", """{ "gameId": [] }"""), ("empty", """{ "gameId": "" }"""),
+            ("yes", """{ "connectToPreProduction": "yes" }"""),
+        })
+            File.WriteAllText(Path.Combine(_folder.FullName, name), json);
+        using (var mkfifo = Process.Start("mkfifo", [Path.Combine(_folder.FullName, "pipe")]))
+            mkfifo.WaitForExit();
         var arguments = commandLine.Split(' ').Select(argument => argument.Replace("~", _folder.FullName));
+        complaint = complaint.Replace("~", _folder.FullName);
         var held = new DataFolders(Path.Combine(_folder.FullName, "held"));
         using var otherGame = DataFolderLock.Take(held);
         var untouched = Entries(held.Root);

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Globalization;
 using Orvane.Engine.Audio;
 using Orvane.Engine.Net;
 using Orvane.Tavrenic.Authoring.Kit;
@@ -8,12 +10,23 @@ using static Orvane.Tavrenic.Authoring.Kit.Widgets;
 namespace Orvane.Tests.Desktop;
 
 /// <summary>
-/// A scene for the real window that logs what happens to it: a text field over the top half, a button below. The setting
-/// "probeFailsToStart" makes it fail to build.
+/// A scene for the real window that logs what happens to it: a text field over the top half, a button below, and each frame
+/// that took long. The setting "probeFailsToStart" makes it fail to build, and "probeHoldsTaps" makes selecting the field
+/// take a while.
 /// </summary>
 public sealed class ProbeGame : Component
 {
-    public static int Main(string[] arguments) => DesktopHost.Run(arguments, Install);
+    public const string LONG_FRAME = "a long frame took ";
+
+    public static readonly TimeSpan Held = TimeSpan.FromMilliseconds(150);
+
+    public static int Main(string[] arguments) => DesktopHost.Run(arguments, Install, prepare: null, timed: LogLong);
+
+    private static void LogLong(TimeSpan frame)
+    {
+        if (frame >= Held / 2)
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"{LONG_FRAME}{frame.TotalMilliseconds:0} ms"));
+    }
 
     protected override void OnCreated() => AskPortal().Forget();
 
@@ -34,11 +47,18 @@ public sealed class ProbeGame : Component
         if (Runtime.Settings.Flag("probeFailsToStart"))
             throw new InvalidOperationException("The probe was asked to fail.");
         var field = InputField("Field").Grow();
-        field.Selected += _ => Log.Info("field selected");
+        var holdsTaps = Runtime.Settings.Flag("probeHoldsTaps");
+        field.Selected += _ =>
+        {
+            Log.Info("field selected");
+            for (var held = Stopwatch.StartNew(); holdsTaps && held.Elapsed < Held;)
+            {
+            }
+        };
         field.Submitted += text => Log.Info($"submitted {text}");
         var webView = WebViewPanel.Build();
         webView.CanvasWebView.LoadProgressed += report => Log.Info($"page {report.Progress}");
-        var portal = Runtime.Settings.RequireText("portalUrl");
+        var portal = Runtime.Settings.RequireAddress("portalUrl");
         var browse = PrimaryButton(new("Portail"), () => webView.OpenWebView_Url(portal).Forget()).Grow();
         return [new Canvas().On("Canvas", Backdrop(), Page(field, browse)).With(new AudioSource(), new ProbeGame()), webView];
     }
@@ -46,7 +66,7 @@ public sealed class ProbeGame : Component
     // Sent before the first frame, when the stand-in has yet to start.
     private async Task AskPortal()
     {
-        using var request = HttpRequest.Get(Runtime.Settings.RequireText("portalUrl") + "/utc");
+        using var request = HttpRequest.Get(Runtime.Settings.RequireAddress("portalUrl") + "/utc");
         Log.Info($"early request: {await request.SendAsync()}");
         Object.Get<AudioSource>()?.PlayOneShot(new AudioClip("Hum", Enumerable.Repeat(0.5f, 4410).ToArray()));
     }

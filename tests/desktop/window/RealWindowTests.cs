@@ -1,5 +1,7 @@
+using System.Globalization;
 using Orvane.Tavrenic.Authoring.Kit;
 using Orvane.Tavrenic.Tools.Harness;
+using SkiaSharp;
 
 namespace Orvane.Tests.Desktop;
 
@@ -61,6 +63,34 @@ public sealed class RealWindowTests : IDisposable
         using var third = new GameProcess(_display, ["--data", _data.FullName]);
         third.WaitForLog("The stand-in serves");
         Assert.Equal(0, third.Terminate());
+    }
+
+    /// <summary>What a tap sets off shows in the frame that takes it, so that the frame's time tells the player's wait.</summary>
+    [Fact]
+    public void ATapsWorkIsTimedInTheFrameThatTakesIt()
+    {
+        var settings = Path.Combine(_data.FullName, "holding.json");
+        File.WriteAllText(settings, """{ "probeHoldsTaps": true }""");
+        using var game = new GameProcess(
+            _display, ["--data", _data.FullName, "--size", "360x640", "--settings", settings], typeof(ProbeGame).Assembly);
+        var window = new RealWindow(_display, game);
+
+        window.Click(180, 100);
+        game.WaitForLog("field selected");
+        game.WaitUntil(
+            () => game.Output.Any(line => line.Contains(ProbeGame.LONG_FRAME, StringComparison.Ordinal)
+                && double.Parse(line[(line.IndexOf(ProbeGame.LONG_FRAME, StringComparison.Ordinal) + ProbeGame.LONG_FRAME.Length)..]
+                    .Split(' ')[0], CultureInfo.InvariantCulture) >= ProbeGame.Held.TotalMilliseconds),
+            "a frame that holds the tap's work");
+    }
+
+    /// <summary>With no window manager to move it, a window taller than the screen would be centred past its top edge.</summary>
+    [Fact]
+    public void AWindowAskedTallerThanTheScreenOpensAtItsTop()
+    {
+        using var game = new GameProcess(_display, ["--data", _data.FullName, "--size", "400x1000"], typeof(ProbeGame).Assembly);
+        var window = new RealWindow(_display, game);
+        Assert.Equal(SKRectI.Create(440, 0, 400, 1000), window.Bounds);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Orvane.Tavrenic.Authoring.Account;
 using Orvane.Tavrenic.Authoring.Boot;
 using Orvane.Tavrenic.Authoring.Kit;
 using Orvane.Tavrenic.Authoring.Options;
+using Orvane.Tavrenic.StandIn;
 using Orvane.Tavrenic.StandIn.Portal;
 using Orvane.Tavrenic.Tools.Harness;
 
@@ -28,9 +29,15 @@ public abstract class AccountJourney : IDisposable
     protected PortalManager Portal => Game.Runtime.Scenes.Find<PortalManager>() ?? throw Game.Host.Failure("No portal manager.");
     protected string LoginFolder => Path.Combine(Game.Folders.Saves, "LoginData");
 
+    private StandInServer? _elsewhere;
+
+    /// <summary>A server of another origin, started at the first use.</summary>
+    protected StandInServer Elsewhere => _elsewhere ??= StandInServer.StartAsync().GetAwaiter().GetResult();
+
     public void Dispose()
     {
         Game.Dispose();
+        _elsewhere?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         GC.SuppressFinalize(this);
     }
 

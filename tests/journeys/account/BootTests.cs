@@ -1,3 +1,4 @@
+using System.Net;
 using System.Runtime.Versioning;
 using Orvane.Portal;
 using Orvane.Tests.Robustness;
@@ -60,6 +61,20 @@ public sealed class BootTests : AccountJourney
 
         // A version file, even a damaged one, says there is nothing of the first format to put away.
         Assert.Equal(fault != "damaged version file", Directory.Exists(Path.Combine(Game.Folders.Saves, "Backup")));
+    }
+
+    [Fact]
+    public void ARemoteConfigurationFromAnotherServerIsNeitherTakenNorKept()
+    {
+        Elsewhere.SetRemoteValue("Version Linux", "99.0.0");
+        using var redirect = Game.Server.Redirect("/remote-config", Elsewhere.Origin + "/remote-config", HttpStatusCode.Found);
+
+        Game.ContinueAsGuest();
+
+        Assert.True(Game.Host.HasLogged("could not be fetched"));
+        Assert.False(Player.Sees(UPDATE_NOTICE));
+        Assert.Empty(Elsewhere.Requests);
+        Assert.False(File.Exists(Path.Combine(Game.Folders.Cache, "remote-config.json")));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Orvane.Portal;
 using Orvane.Tavrenic.Desktop.Browser;
 using Orvane.Tavrenic.StandIn.Portal;
 using Orvane.Tavrenic.Tools.Harness;
+using Orvane.Tests.Desktop;
 using Orvane.WebView.PellixWV;
 
 namespace Orvane.Tests.Journeys;
@@ -29,6 +30,7 @@ public sealed class RealSignInTests : AccountJourney
 
         Game.Host.Reachability = Reachability.None;
         Game.Restart();
+        Assert.Empty(BrowserProfile.FilesHolding(Game.Folders, ChromiumTests.PORTAL_SESSION));
         Game.ReachLoginView();
         Game.Tap("Se connecter");
         Assert.Equal((UserStatus.OfflineConnected, account.Id), (Portal.GetUserStatus(), Portal.GetUserId()));

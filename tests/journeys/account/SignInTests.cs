@@ -168,4 +168,30 @@ public sealed class SignInTests : AccountJourney
         Player.WaitFor(PortalManager.ERROR_500_511);
         Assert.Equal(3, Game.Server.Requests.Count(request => request.Method == "POST"));
     }
+
+    [Fact]
+    public void NeitherTheCodeNorTheRefreshTokenFollowsARedirect()
+    {
+        var elsewhere = Elsewhere.Origin + "/v2/api/jt/game/tavrenic/oauth/token";
+        Game.OpenSignInPage();
+        using (Game.Server.Redirect(TOKEN_PATH, elsewhere, HttpStatusCode.TemporaryRedirect))
+        {
+            Game.PostSignInCode(Game.Server.IssueSignInCode(DemoAccount.Camille));
+            Player.WaitFor(PortalManager.DEFAULT_FAIL_CONNECTION_ERROR);
+        }
+        Portal.SetAutoConnect(true);
+        Game.SignIn(DemoAccount.Camille);
+
+        IDisposable? redirect = null;
+        Game.Restart(() =>
+        {
+            Game.Server.ExpireAccessTokens();
+            redirect = Game.Server.Redirect(TOKEN_PATH, elsewhere, HttpStatusCode.PermanentRedirect);
+        });
+        using (redirect)
+            Player.WaitFor("Se connecter");
+
+        Assert.Contains(Game.Server.Requests, request => request.Form("grant_type") == "refresh_token");
+        Assert.Empty(Elsewhere.Requests);
+    }
 }

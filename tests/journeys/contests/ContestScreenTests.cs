@@ -3,6 +3,7 @@ using Orvane.Tavrenic;
 using Orvane.Tavrenic.Authoring;
 using Orvane.Tavrenic.Authoring.Characters;
 using Orvane.Tavrenic.Authoring.Data;
+using Orvane.Tavrenic.Authoring.Menu;
 using Orvane.Tavrenic.Data.Save;
 using Orvane.Tavrenic.Menu;
 using Orvane.Tavrenic.Tools.Harness;
@@ -13,6 +14,7 @@ namespace Orvane.Tests.Journeys;
 public sealed class ContestScreenTests : IDisposable
 {
     private const string CATALOG = "/api/contests";
+    private static readonly string OFFLINE = ContestStrings.Disconnected.French;
 
     private readonly TestGame _game = StartFarFromUtc();
 
@@ -35,12 +37,35 @@ public sealed class ContestScreenTests : IDisposable
         _game.StopServer();
         _game.ReloadMenu();
         _game.OpenContest(MARATHON);
-        Assert.True(_game.Player.Sees("Aucun score"));
+        Assert.True(_game.Player.Sees(ContestStrings.RankingUnreachable.French));
         _game.Tap("Participer");
         _game.WaitForScene(SceneNames.GAMEPLAY);
         var saved = _game.Host.Run(SaveUePartialData.LoadFromDisk(MARATHON_ID));
         Assert.Equal((true, $"{MARATHON_ID}-eventChapter"), (saved.IsContestData, Assert.Single(saved.Children).Id));
         Assert.EndsWith("-0", saved.LastModification, StringComparison.Ordinal);
+    }
+
+    /// <summary>Neither emptiness reads as "none": the carousel and the ranking each say that they could not load.</summary>
+    [Fact]
+    public void Contests_and_a_ranking_that_cannot_be_fetched_say_so_beside_the_offline_capsule()
+    {
+        _game.WaitForCarousel();
+        using (_game.Server.Fail(SCORES))
+        {
+            _game.OpenContest(MARATHON);
+            Assert.True(_game.Player.Sees(ContestStrings.RankingUnreachable.French) && _game.Player.Sees(OFFLINE));
+            Assert.False(_game.Player.Sees(ContestStrings.NoScore.French));
+            _game.Tap("Back");
+        }
+
+        File.Delete(Assert.Single(Directory.GetFiles(_game.Folders.Saves, "contest_catalog", SearchOption.AllDirectories)));
+        using (_game.Server.Fail(CATALOG))
+        {
+            _game.ReloadMenu();
+            _game.Player.WaitFor(ContestStrings.ContestsUnreachable.French);
+            Assert.True(_game.Player.Sees(OFFLINE));
+            Assert.False(_game.Player.Sees(ContestStrings.NoContest.French.Split('\n')[0]));
+        }
     }
 
     [Fact]
@@ -90,12 +115,12 @@ public sealed class ContestScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_bad_catalog_shows_no_contest_and_a_bad_score_does_not_hide_one()
+    public void A_bad_catalog_says_the_contests_cannot_be_loaded_and_a_bad_score_does_not_hide_one()
     {
         using (_game.Server.SendGarbage(CATALOG))
         {
             _game.ReloadMenu();
-            _game.Player.WaitFor("Aucun concours");
+            _game.Player.WaitFor(ContestStrings.ContestsUnreachable.French);
         }
 
         using (_game.Server.SendGarbage(SCORES))

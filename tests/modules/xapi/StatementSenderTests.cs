@@ -64,7 +64,7 @@ public sealed class StatementSenderTests : AnalyticsRig
             (STORE_PATH, STORE_KEY, Assert.Single(Batches).Body), (request.Path, request.Header("Authorization"), request.Body));
         Assert.Equal([ResultState.AllSucceed], results);
         Assert.True(Host.HasLogged("url ou authkey pas set!"));
-        Assert.False(Host.HasLogged(STORE_KEY) || Host.HasLogged(Host.Runtime.Settings.RequireText("xapiDigestKey")));
+        Assert.False(Host.HasLogged(STORE_KEY) || Host.HasLogged(Host.Runtime.Settings.Require(RequiredSetting.XapiDigestKey)));
     }
 
     [Fact]

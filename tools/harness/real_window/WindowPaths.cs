@@ -45,10 +45,14 @@ public static partial class WindowPaths
         return [.. shown];
     }
 
-    /// <summary>SDL and X read the display's name from the C library's environment, which .NET's own does not write to.</summary>
-    public static void UseInThisProcess(VirtualDisplay display)
+    /// <summary>
+    /// SDL and X read the display's name from the C library's environment, which .NET's own does not write to. A window then
+    /// draws on the processor, unless it is given an OpenGL library.
+    /// </summary>
+    public static void UseInThisProcess(VirtualDisplay display, string? openGlLibrary = null)
     {
-        if (setenv("DISPLAY", display.Name, overwrite: 1) != 0 || unsetenv("SDL_OPENGL_LIBRARY") != 0)
+        var library = openGlLibrary == null ? unsetenv("SDL_OPENGL_LIBRARY") : setenv("SDL_OPENGL_LIBRARY", openGlLibrary, overwrite: 1);
+        if (setenv("DISPLAY", display.Name, overwrite: 1) != 0 || library != 0)
             throw new InvalidOperationException("The virtual display could not be named to SDL.");
     }
 

@@ -7,6 +7,9 @@ public sealed class RemoteConfigClient : IRemoteConfigService
 {
     private const int TIMEOUT_SECONDS = 5;
 
+    /// <summary>The document is a few version strings and an address: some two hundred bytes.</summary>
+    private const int LARGEST_REPLY = 64 << 10;
+
     public bool HasInternetConnection => Platform.Reachability() != Reachability.None;
     public bool IsSignedIn => true;
 
@@ -22,8 +25,9 @@ public sealed class RemoteConfigClient : IRemoteConfigService
 
     private static async Task<RemoteConfiguration?> Download()
     {
-        using var request = HttpRequest.Get(Platform.Settings.RequireText("remoteConfigUrl"));
+        using var request = HttpRequest.Get(Platform.Settings.RequireAddress("remoteConfigUrl"));
         request.Timeout = TIMEOUT_SECONDS;
+        request.LargestReply = LARGEST_REPLY;
         if (await request.SendAsync() != RequestResult.Success
             || RemoteConfiguration.Parse(request.Text, ConfigOrigin.Remote) is not { } fresh)
         {
@@ -37,11 +41,14 @@ public sealed class RemoteConfigClient : IRemoteConfigService
         return fresh;
     }
 
+    /// <summary>Far more than a configuration of versions takes.</summary>
+    private const long LARGEST_CACHE = 1 << 20;
+
     private static async Task<RemoteConfiguration?> ReadCache()
     {
         var json = "";
         if (File.Exists(CacheFile))
-            await UseCache(() => Task.FromResult(json = File.ReadAllText(CacheFile)));
+            await UseCache(() => Task.FromResult(json = OrdinaryFile.ReadAllText(CacheFile, LARGEST_CACHE)));
         return RemoteConfiguration.Parse(json, ConfigOrigin.Cached);
     }
 

@@ -18,11 +18,25 @@ const PRODUCT = '{\\cdot}';
 // Degrees, minutes and seconds, as in "\ang{12;30;}".
 const ANGLE_MARKS = ['^{\\circ}', '^{\\prime}', '^{\\prime\\prime}'];
 
+// siunitx's French phrases: "de 1 m à 5 m" is written "1 m à 5 m", and a list ends with "et".
+const RANGE_PHRASE = '\\text{ à }';
+const LIST_SEPARATOR = '{,}\\ ';
+const LIST_END = '\\text{ et }';
+
 export const expandUnits = (source) => source
+  .replace(command('SIrange|qtyrange', 3), (_, from, to, name) => `{${number(from)}\\,${unit(name)}${RANGE_PHRASE}${number(to)}\\,${unit(name)}}`)
+  .replace(command('SIlist|qtylist', 2), (_, values, name) => `{${list(values, (value) => `${number(value)}\\,${unit(name)}`)}}`)
+  .replace(command('numrange', 2), (_, from, to) => `{${number(from)}${RANGE_PHRASE}${number(to)}}`)
+  .replace(command('numlist', 1), (_, values) => `{${list(values, number)}}`)
   .replace(command('SI|qty', 2), (_, value, name) => `{${number(value)}\\,${unit(name)}}`)
   .replace(command('ang', 1), (_, value) => `{${angle(value)}}`)
   .replace(command('si|unit', 1), (_, name) => unit(name))
   .replace(command('num|numprint', 1), (_, value) => `{${number(value)}}`);
+
+const list = (values, item) => {
+  const items = values.split(';').map((value) => item(value.trim()));
+  return items.length < 2 ? items.join('') : `${items.slice(0, -1).join(LIST_SEPARATOR)}${LIST_END}${items.at(-1)}`;
+};
 
 const number = (value) => value
   .replace(/(?<![\d.,])\d{5,}/g, (digits) => digits.replace(/\B(?=(\d{3})+$)/g, '\\,'))

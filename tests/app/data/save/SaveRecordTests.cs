@@ -85,7 +85,7 @@ public sealed class SaveRecordTests
     }
 
     [Fact]
-    public void Missing_and_empty_files_load_as_defaults()
+    public void Missing_files_load_as_defaults_whereas_empty_ones_are_damage()
     {
         using var host = new HeadlessHost();
         Assert.Equal(0, host.Run(SaveCoinData.LoadFromDisk("u1")).Coins);
@@ -98,7 +98,7 @@ public sealed class SaveRecordTests
             "File Orvane.Tavrenic.Data.Save.SaveCoinData at GameData/u1/coins does not exist. Returning default."));
 
         FileUtils.Write("", "GameData/u1/Playlists/favorites.tvpl");
-        Assert.True(host.Run(SaveFavoriteListData.LoadFromDisk("u1")).Hidden);
+        Assert.Throws<EmptyRecordException>(() => host.Run(SaveFavoriteListData.LoadFromDisk("u1")));
     }
 
     [Fact]

@@ -25,4 +25,20 @@ internal static class DownloadTest
         .. FolderUtils.ListFiles("", SearchOption.AllDirectories)
             .Select(path => $"{path}: {Convert.ToHexString(File.ReadAllBytes(path))}"),
     ];
+
+    public static PortalUePartialData Header(string id, long stamp = 0) => new() { Id = id, lastModification = stamp };
+
+    /// <summary>A unit of one chapter, with a question for each picture: q, then q2, q3…, or q alone without one.</summary>
+    public static string Unit(string id, string chapter = "c", long stamp = 42, params string[] images)
+    {
+        var questions = (images is [] ? [""] : images).Select((image, index) =>
+            $$"""{"Id":"q{{(index == 0 ? "" : index + 1)}}","Image":"{{image}}","Answers":[]}""");
+        return $$"""
+            {"Id":"{{id}}","lastModification":{{stamp}},
+             "Chapters":[{"Id":"{{chapter}}","Questions":[{{string.Join(',', questions)}}]}]}
+            """;
+    }
+
+    public static IDisposable Serve(TestGame game, params string[] units) =>
+        game.Server.Send("/api/questions", $$$"""{"d":{"Years":[{"Ues":[{{{string.Join(',', units)}}}]}]}}""");
 }

@@ -8,6 +8,7 @@ using Orvane.Tavrenic.Data.Web;
 using Orvane.Tavrenic.Menu;
 using Orvane.Tavrenic.Tools.Harness;
 using Orvane.Tests.Engine;
+using static Orvane.Tests.App.Data.Web.DownloadTest;
 
 namespace Orvane.Tests.App.Data.Web;
 
@@ -119,7 +120,7 @@ public sealed class DownloaderTests
         using var game = DownloadTest.Start();
         using var server = new TricklingServer(game.Host);
 
-        Assert.Equal(TricklingServer.LENGTH, server.Answer(() => DataDownloader.TryDownloadJson(server.Url)).Json.Length);
+        Assert.Equal(TricklingServer.LENGTH, server.Answer(() => DataDownloader.TryDownloadJson(server.Url, ReplyBound.Units)).Json.Length);
     }
 
     [Fact]
@@ -139,22 +140,6 @@ public sealed class DownloaderTests
         Assert.False(SaveUeData.Exists("u"));
         Assert.Empty(FolderUtils.ListFiles("", SearchOption.AllDirectories, "png"));
     }
-
-    private static PortalUePartialData Header(string id, long stamp = 0) => new() { Id = id, lastModification = stamp };
-
-    /// <summary>A unit of one chapter, with a question for each picture: q, then q2, q3…, or q alone without one.</summary>
-    private static string Unit(string id, string chapter = "c", long stamp = 42, params string[] images)
-    {
-        var questions = (images is [] ? [""] : images).Select((image, index) =>
-            $$"""{"Id":"q{{(index == 0 ? "" : index + 1)}}","Image":"{{image}}","Answers":[]}""");
-        return $$"""
-            {"Id":"{{id}}","lastModification":{{stamp}},
-             "Chapters":[{"Id":"{{chapter}}","Questions":[{{string.Join(',', questions)}}]}]}
-            """;
-    }
-
-    private static IDisposable Serve(TestGame game, params string[] units) =>
-        game.Server.Send("/api/questions", $$$"""{"d":{"Years":[{"Ues":[{{{string.Join(',', units)}}}]}]}}""");
 
     private static string[] Install(TestGame game, params string[] units)
     {

@@ -94,6 +94,8 @@ public static class DesktopHost
             TaskScheduler.Default);
         using var window = OpenWindow(options, preparing);
 
+        // While the disk is readied, the drawing's first uses are: the window is not shown before both are done.
+        window.WarmUp();
         var console = new ConsoleLog(Console.Out, isTerminal: !Console.IsOutputRedirected);
         Warmup.Logging();
         prepare?.Invoke();
@@ -115,7 +117,11 @@ public static class DesktopHost
         using var pages = loadingPages.GetAwaiter().GetResult();
         using var runtime = new Runtime(Services(installation, window, audio, pages), logger, TimeProvider.System);
         var loop = new FrameLoop(runtime, window, audio, timed);
-        runtime.Scenes.Unloaded += () => CollectTheOldScene(runtime.Scenes);
+        runtime.Scenes.Unloaded += () =>
+        {
+            window.ReleaseUnused();
+            CollectTheOldScene(runtime.Scenes);
+        };
         install(runtime);
         loop.RunFrame();
         start.FirstFrameDrawn();

@@ -110,6 +110,12 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
     /// <inheritdoc cref="IRenderer.Expose"/>
     public void Expose() => _renderer.Expose();
 
+    /// <inheritdoc cref="IRenderer.WarmUp"/>
+    public void WarmUp() => _renderer.WarmUp();
+
+    /// <inheritdoc cref="IRenderer.ReleaseUnused"/>
+    public void ReleaseUnused() => _renderer.ReleaseUnused();
+
     /// <summary>A message in a window of its own, with or without the game's. Returns once the player has closed it.</summary>
     public static void Tell(string title, string message) =>
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);

@@ -61,7 +61,7 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
     /// <summary>Most batches leave the content as it was, and then the disk is left alone. Written before it returns.</summary>
     public void Save(object? content)
     {
-        var json = StatementJson.WriteTagged(content);
+        var json = Json(content);
         FileTurn? turn = null;
         Content? save = null;
         try
@@ -86,7 +86,7 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
     /// <summary>As <see cref="Save"/>, but only the content is read on the main loop: the file and its digest follow off it.</summary>
     public async Task SaveInBackground(object? content)
     {
-        var json = StatementJson.WriteTagged(content);
+        var json = Json(content);
 
         // Not waiting for a write of the file on its way: it holds that content, and the main loop would wait for the disk.
         if (json == _asked && File.Exists(FolderUtils.GetFullPath(_path)))
@@ -116,6 +116,8 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
             FileUtils.Delete(_path);
         }
     }
+
+    private static string Json(object? content) => content is TaggedJson written ? written.Text : StatementJson.WriteTagged(content);
 
     /// <summary>The file's place among its writes is taken last, once nothing more can fail on the main loop.</summary>
     private (Content Save, FileTurn Turn) Ask(string json) => (Contents(json), DiskWrites.Ask(FolderUtils.GetFullPath(_path)));
@@ -199,6 +201,9 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
         Log.Info(computed);
         return false;
     }
+
+    /// <summary>A content already written in the tagged form.</summary>
+    internal sealed record TaggedJson(string Text);
 
     /// <summary>All that a write needs, taken when it is asked: the writer thread belongs to no game.</summary>
     private sealed record Content(string Json, byte[] Framed, long Order, Preferences Preferences, string DigestKey);

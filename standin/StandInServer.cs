@@ -83,6 +83,12 @@ public sealed class StandInServer : IAsyncDisposable
     /// <summary>Holds the requests whose path contains the text; disposing the result lets them be answered.</summary>
     public IDisposable Stall(string path) => _faults.Add(path, reply: null);
 
+    /// <summary>
+    /// Does the work of the requests whose path contains the text, then holds their replies back until the result is
+    /// disposed, or for the delay when one is given: a client that gives up meanwhile never learns that it succeeded.
+    /// </summary>
+    public IDisposable AnswerLate(string path, TimeSpan? delay = null) => _faults.AddLate(path, delay);
+
     /// <summary>Fails the requests whose path contains the text, until the result is disposed.</summary>
     public IDisposable Fail(string path, HttpStatusCode status = HttpStatusCode.InternalServerError) =>
         _faults.Add(path, Reply.Text("Failing on purpose.", status));
@@ -122,7 +128,9 @@ public sealed class StandInServer : IAsyncDisposable
     private async Task<Reply> AnswerAsync(ReceivedRequest request, CancellationToken aborted)
     {
         Guarded(() => _log.Add(request));
-        return await _faults.InterceptAsync(request.Path, aborted) ?? Guarded(() => _router.Answer(request));
+        var reply = await _faults.InterceptAsync(request.Path, aborted) ?? Guarded(() => _router.Answer(request));
+        await _faults.HoldReplyAsync(request.Path, aborted);
+        return reply;
     }
 
     private T Guarded<T>(Func<T> read)

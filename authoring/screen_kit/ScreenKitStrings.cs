@@ -17,7 +17,7 @@ public static class ScreenKitStrings
         "The folder {0} refuses writes: the disk is full, or permissions are missing. You can go on playing. Your progress "
         + "will be saved as soon as it accepts them, as long as the game stays open.");
 
-    public static readonly LocalizedString SavesRelaidTitle = new("Sauvegardes remises en place", "Saves put back");
+    public static readonly LocalizedString SavesRelaidTitle = new("Sauvegardes rétablies", "Saves restored");
 
     public static readonly LocalizedString SavesRelaid = new(
         "Le dossier {0} a été supprimé pendant la partie. Le jeu l’a recréé avec ce qu’il gardait en mémoire : ta "

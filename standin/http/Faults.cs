@@ -8,6 +8,7 @@ internal sealed class Faults
 {
     private readonly Lock _gate = new();
     private readonly List<Fault> _active = [];
+    private readonly List<LateReply> _late = [];
     private TaskCompletionSource _changed = NewSignal();
 
     public int HeldRequests
@@ -15,14 +16,51 @@ internal sealed class Faults
         get
         {
             lock (_gate)
-                return _active.Sum(fault => fault.Held);
+                return _active.Sum(fault => fault.Held) + _late.Sum(fault => fault.Held);
         }
     }
 
     public bool IsHolding(string path)
     {
         lock (_gate)
-            return Deciding(path) is { Held: > 0 };
+            return Deciding(path) is { Held: > 0 } || _late.FindLast(fault => fault.Covers(path)) is { Held: > 0 };
+    }
+
+    /// <summary>The request is answered, but its reply is held until the result is disposed, or for the delay when given.</summary>
+    public IDisposable AddLate(string pathFragment, TimeSpan? delay)
+    {
+        var fault = new LateReply(this, pathFragment, delay);
+        lock (_gate)
+            _late.Add(fault);
+        return fault;
+    }
+
+    /// <summary>Once the request has done its work: holds its reply back while a late fault covers it.</summary>
+    public async Task HoldReplyAsync(string path, CancellationToken aborted)
+    {
+        LateReply? fault;
+        Task released;
+        lock (_gate)
+        {
+            fault = _late.FindLast(late => late.Covers(path));
+            if (fault == null)
+                return;
+            fault.Held++;
+            released = fault.Released.Task;
+        }
+
+        try
+        {
+            if (fault.Delay is { } delay)
+                await Task.WhenAny(released, Task.Delay(delay, aborted)).Unwrap().WaitAsync(aborted);
+            else
+                await released.WaitAsync(aborted);
+        }
+        finally
+        {
+            lock (_gate)
+                fault.Held--;
+        }
     }
 
     /// <summary>Without a reply, the fault stalls.</summary>
@@ -89,6 +127,22 @@ internal sealed class Faults
                 if (owner._active.Remove(this))
                     owner.SignalChange();
             }
+        }
+    }
+
+    private sealed class LateReply(Faults owner, string pathFragment, TimeSpan? delay) : IDisposable
+    {
+        public TimeSpan? Delay => delay;
+        public TaskCompletionSource Released { get; } = NewSignal();
+        public int Held { get; set; }
+
+        public bool Covers(string path) => path.Contains(pathFragment, StringComparison.Ordinal);
+
+        public void Dispose()
+        {
+            lock (owner._gate)
+                owner._late.Remove(this);
+            Released.TrySetResult();
         }
     }
 }

@@ -1,13 +1,21 @@
+using System.Net;
 using System.Text.Json.Nodes;
 using Microsoft.Net.Http.Headers;
 using Orvane.Tavrenic.StandIn.Http;
 
 namespace Orvane.Tavrenic.StandIn.Records;
 
-/// <summary>Unwraps batches of learning statements and keeps them, one per line. A batch is taken whole or not at all.</summary>
+/// <summary>
+/// Unwraps batches of learning statements and keeps them, one per line. A batch is taken whole or not at all. Each store keeps
+/// a statement's id once, as a record store must: a statement sent again changes nothing, and one that reuses a kept id with
+/// other content is a conflict.
+/// </summary>
 internal sealed class RecordStore(StateFolder state)
 {
     private const string FILE = "statements.jsonl";
+
+    /// <summary>By store and id, the statements kept; read from the file at first use.</summary>
+    private Dictionary<(bool AtPortal, string Id), JsonObject>? _kept;
 
     public void Map(Router router)
     {
@@ -25,10 +33,35 @@ internal sealed class RecordStore(StateFolder state)
             .OfType<StoredStatement>(),
     ];
 
-    public void Erase(string userId) => state.Write(FILE, Lines(ReadAll().Where(stored => stored.UserId != userId)));
+    public void Erase(string userId)
+    {
+        state.Write(FILE, Lines(ReadAll().Where(stored => stored.UserId != userId)));
+        _kept = null;
+    }
 
     private static string PortalPath(string access) =>
         $"/v2/api/{access}/game/{Deployment.GAME_ID}/user/{{user}}/xapi/statements";
+
+    private static string? IdOf(JsonObject statement) => statement["id"] is JsonValue id && id.TryGetValue(out string? text)
+        ? text
+        : null;
+
+    private static bool IsStatement(JsonNode? node) =>
+        node is JsonObject statement
+        && (statement["actor"], statement["verb"], statement["object"]) is (JsonObject, JsonObject, JsonObject)
+        && (statement["id"] is null || (IdOf(statement) is { } id && Guid.TryParseExact(id, "D", out _)));
+
+    /// <summary>An id is a GUID, whatever the case of its letters.</summary>
+    private static bool IsSameContent(JsonObject held, JsonObject received)
+    {
+        var (a, b) = (held.DeepClone().AsObject(), received.DeepClone().AsObject());
+        a.Remove("id");
+        b.Remove("id");
+        return JsonNode.DeepEquals(a, b);
+    }
+
+    private static string Lines(IEnumerable<StoredStatement> statements) =>
+        string.Concat(statements.Select(statement => Json.Write(statement) + "\n"));
 
     // The portal's store wants the bearer header but no token in it.
     private Reply ReceiveAtPortal(ReceivedRequest request, string userId, bool signedIn) =>
@@ -47,16 +80,47 @@ internal sealed class RecordStore(StateFolder state)
         }
 
         if (!statements.All(IsStatement))
-            return Reply.BadRequest("Every statement needs an actor, a verb and an object.");
+            return Reply.BadRequest("Every statement needs an actor, a verb and an object, and an id is a GUID.");
+        var received = statements.OfType<JsonObject>().ToList();
+        var ids = received.Select(IdOf).OfType<string>().ToList();
+        if (ids.Distinct(StringComparer.OrdinalIgnoreCase).Count() != ids.Count)
+            return Reply.BadRequest("A batch holds each id once.");
 
-        state.Append(FILE, Lines(statements.OfType<JsonObject>().Select(s => new StoredStatement(userId, signedIn, anonym, s))));
-        return Reply.Json(new { stored = statements.Count });
+        var (kept, atPortal) = (Kept(), userId != null);
+        var fresh = new List<JsonObject>();
+        foreach (var statement in received)
+        {
+            if (IdOf(statement) is not { } id)
+                fresh.Add(statement);
+            else if (!kept.TryGetValue((atPortal, id.ToLowerInvariant()), out var held))
+                fresh.Add(statement);
+            else if (!IsSameContent(held, statement))
+                return Reply.Text($"The statement {id} is kept with another content.", HttpStatusCode.Conflict);
+        }
+
+        foreach (var statement in fresh)
+        {
+            if (IdOf(statement) is { } id)
+                kept[(atPortal, id.ToLowerInvariant())] = statement;
+        }
+        state.Append(FILE, Lines(fresh.Select(statement => new StoredStatement(userId, signedIn, anonym, statement))));
+
+        // Every statement of the batch is now held, whether it came now or before; the ids are those of the batch.
+        return fresh.Count == 0 && received.Count > 0
+            ? Reply.Text("", HttpStatusCode.NoContent)
+            : Reply.Json(ids);
     }
 
-    private static bool IsStatement(JsonNode? node) =>
-        node is JsonObject statement
-        && (statement["actor"], statement["verb"], statement["object"]) is (JsonObject, JsonObject, JsonObject);
-
-    private static string Lines(IEnumerable<StoredStatement> statements) =>
-        string.Concat(statements.Select(statement => Json.Write(statement) + "\n"));
+    private Dictionary<(bool AtPortal, string Id), JsonObject> Kept()
+    {
+        if (_kept != null)
+            return _kept;
+        _kept = [];
+        foreach (var stored in ReadAll())
+        {
+            if (IdOf(stored.Statement) is { } id)
+                _kept.TryAdd((stored.UserId != null, id.ToLowerInvariant()), stored.Statement);
+        }
+        return _kept;
+    }
 }

@@ -139,6 +139,50 @@ public sealed class FirstStartTests : IDisposable
         static bool IsAnAnswer(StoredStatement entry) => new SeenStatement(entry.Statement).Deed == "END QUESTION";
     }
 
+    [Fact]
+    public void A_game_killed_again_and_again_after_answers_while_a_listed_store_answers_late_leaves_each_statement_once_at_each_store()
+    {
+        const int KILLS = 30;
+        var (guest, consent, next, answer) = PointsOnAHeadlessTwin();
+        using var listed = new ServerOfTheTest();
+        using var server = new ServerOfTheTest(listed.Stand.Origin);
+        using var late = listed.Stand.AnswerLate(STATEMENTS, TimeSpan.FromSeconds(3));
+        string[] arguments = ["--data", _data.FullName, "--size", $"{WIDTH}x{HEIGHT}", "--settings", server.SettingsFile];
+        var random = new Random(34);
+
+        for (var kill = 0; kill < KILLS; kill++)
+        {
+            using var game = new GameProcess(_display, arguments);
+            var window = new RealWindow(_display, game);
+            ClickUntil(game, window, [guest], "Starting anonymous mode");
+            ClickUntil(game, window, [consent], "Game Running");
+            ClickUntil(game, window, [answer, next], "Waiting for turn end");
+            Thread.Sleep(TimeSpan.FromSeconds(random.NextDouble() * 2));
+            game.Kill();
+        }
+
+        using (var again = new GameProcess(_display, arguments))
+        {
+            ClickUntil(again, new RealWindow(_display, again), [guest], "Starting anonymous mode");
+            RealTime.TryWaitUntil(
+                () => Count(server.Stand, "start game") == KILLS + 1 && Count(listed.Stand, "start game") == KILLS + 1
+                    && listed.Stand.HeldRequests == 0 && Ids(server.Stand).Count == Ids(listed.Stand).Count);
+            Assert.Equal(
+                (KILLS + 1, KILLS + 1, KILLS, KILLS, Ids(server.Stand).Count),
+                (Count(server.Stand, "start game"), Count(listed.Stand, "start game"), Count(server.Stand, "END QUESTION"),
+                    Count(listed.Stand, "END QUESTION"), Ids(listed.Stand).Count));
+            Assert.Equal(0, again.Terminate());
+        }
+
+        var (atPortal, atListed) = (Ids(server.Stand), Ids(listed.Stand));
+        Assert.Equal(atPortal.Count, atPortal.Distinct().Count());
+        Assert.Equal(atPortal.Order(), atListed.Order());
+
+        static int Count(StandInServer store, string deed) =>
+            store.Statements.Count(entry => new SeenStatement(entry.Statement).Deed == deed);
+        static List<string> Ids(StandInServer store) => [.. store.Statements.Select(entry => $"{entry.Statement["id"]}")];
+    }
+
     /// <summary>Fails unless the game draws that way.</summary>
     private GameProcess Start(string way)
     {
@@ -193,13 +237,17 @@ public sealed class FirstStartTests : IDisposable
     {
         private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("services-");
 
-        public ServerOfTheTest()
+        /// <param name="listedStore">The origin of a second server, whose store is then listed beside the portal's.</param>
+        public ServerOfTheTest(string? listedStore = null)
         {
             Stand = StandInServer.StartAsync().GetAwaiter().GetResult();
             var origin = Stand.Origin;
             SettingsFile = Path.Combine(_folder.FullName, "settings.json");
-            File.WriteAllText(SettingsFile, JsonSerializer.Serialize(new Dictionary<string, string>
+            File.WriteAllText(SettingsFile, JsonSerializer.Serialize(new Dictionary<string, object>
             {
+                [XAPI.StatementSender.ADDRESSES_SETTING] = listedStore == null
+                    ? Array.Empty<object>()
+                    : new[] { new { url = listedStore + "/xapi", authKey = "Basic a2V5" } },
                 ["portalUrl"] = origin,
                 ["portalPreProductionUrl"] = origin,
                 ["websiteUrl"] = origin,

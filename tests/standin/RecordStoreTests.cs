@@ -37,4 +37,26 @@ public sealed class RecordStoreTests : StandInTest
         Assert.Equal(expected, (await Send(HttpMethod.Post, Address("jt", "anon_1"), bearer, Batch(json, version))).Status);
         Assert.Empty(Server.Statements);
     }
+
+    [Fact]
+    public async Task EachStoreKeepsAnIdOnceAcrossRunsAndRefusesAnotherContentUnderIt()
+    {
+        const string ID = "6f1c2a52-0d8e-4c41-9a55-3c0e0f2f8b11";
+        var statement = $$$"""{"id":"{{{ID}}}","actor":{},"verb":{},"object":{"x":1}}""";
+        string Of(params string[] statements) => $$"""{"version":"0.1","anonym":true,"statements":[{{string.Join(',', statements)}}]}""";
+
+        var first = await Send(HttpMethod.Post, Address("jt", "anon_1"), "", Batch(Of(statement, STATEMENT)));
+        await StartAnotherRun();
+        var again = await Send(HttpMethod.Post, Address("jt", "anon_1"), "", Batch(Of(statement)));
+        var inUpperCase = await Send(HttpMethod.Post, Address("at", "u"), "", Batch(Of(statement.Replace("6f1c", "6F1C"))));
+        var otherContent = await Send(HttpMethod.Post, Address("jt", "anon_1"), "", Batch(Of(STATEMENT, statement.Replace("1}", "2}"))));
+        var twiceInOne = await Send(HttpMethod.Post, "/xapi/statements", "key", Batch(Of(statement, statement)));
+        var otherStore = await Send(HttpMethod.Post, "/xapi/statements", "key", Batch(Of(statement)));
+
+        Assert.Equal((HttpStatusCode.OK, $"[\"{ID}\"]"), (first.Status, first.Text));
+        Assert.Equal(
+            [HttpStatusCode.NoContent, HttpStatusCode.NoContent, HttpStatusCode.Conflict, HttpStatusCode.BadRequest, HttpStatusCode.OK],
+            new[] { again, inUpperCase, otherContent, twiceInOne, otherStore }.Select(answer => answer.Status));
+        Assert.Equal([(false, ID), (false, null), (true, ID)], Server.Statements.Select(stored => (stored.UserId == null, stored.Statement["id"]?.ToString())));
+    }
 }

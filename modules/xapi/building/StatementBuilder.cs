@@ -22,11 +22,16 @@ public abstract class StatementBuilder : Singleton<StatementBuilder>
         return new Activity { id = statementActivity.uri.WithExplicitPort(), definition = definition };
     }
 
+    /// <summary>
+    /// Each statement has its own id from the start, kept with it in the backup, so that a store given it a second time, after
+    /// a kill or a retry, keeps it once.
+    /// </summary>
     /// <param name="timestamp">The local time now, by default.</param>
     public Statement CreateStatement(
         Verb verb, StatementTarget activity, Context? context = null, DateTimeOffset? timestamp = null) =>
         new()
         {
+            id = Guid.NewGuid(),
             actor = CreateAgent(),
             verb = verb,
             @object = activity,

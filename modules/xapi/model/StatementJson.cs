@@ -36,6 +36,9 @@ public static class StatementJson
         Write(sample);
     }
 
+    /// <summary>For a backup that adds members of its own to the tagged form.</summary>
+    public static JsonSerializer TaggedSerializer() => JsonSerializer.Create(Tagged);
+
     public static string Write(object value) => JsonConvert.SerializeObject(value, Plain);
 
     public static string WriteTagged(object? value) => JsonConvert.SerializeObject(value, Tagged);

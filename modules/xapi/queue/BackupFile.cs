@@ -61,7 +61,7 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
     /// <summary>Most batches leave the content as it was, and then the disk is left alone. Written before it returns.</summary>
     public void Save(object? content)
     {
-        var save = Ask(StatementJson.WriteTagged(content));
+        var save = Ask(Json(content));
         try
         {
             if (!Write(save, FileUtils.PrepareWrite(_path)))
@@ -78,7 +78,7 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
     /// <summary>As <see cref="Save"/>, but only the content is read on the main loop: the file and its digest follow off it.</summary>
     public async Task SaveInBackground(object? content)
     {
-        var json = StatementJson.WriteTagged(content);
+        var json = Json(content);
         if (json == _asked && FileUtils.Exists(_path))
             return;
         var save = Ask(json);
@@ -105,6 +105,8 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
             FileUtils.Delete(_path);
         }
     }
+
+    private static string Json(object? content) => content is TaggedJson written ? written.Text : StatementJson.WriteTagged(content);
 
     private Content Ask(string json)
     {
@@ -186,6 +188,9 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
         Log.Info(computed);
         return false;
     }
+
+    /// <summary>A content already written in the tagged form.</summary>
+    internal sealed record TaggedJson(string Text);
 
     /// <summary>All that a write needs, taken when it is asked: the writer thread belongs to no game.</summary>
     private sealed record Content(string Json, byte[] Framed, long Order, Preferences Preferences, FileTurn Turn, string DigestKey);

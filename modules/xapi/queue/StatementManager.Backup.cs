@@ -1,4 +1,7 @@
+using System.Runtime.CompilerServices;
+using System.Text;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Orvane.XAPI;
 
@@ -12,10 +15,15 @@ public abstract partial class StatementManager
 
     private const double SAVE_PERIOD_SECONDS = 3;
 
+    /// <summary>The member of a backed-up statement that names the stores still lacking it. Unknown to a statement.</summary>
+    private const string OWED_TO = "owedTo";
+
     private readonly BackupFile _backup = new(
         XAPIConfig.SAVE_FILE_NAME,
         XAPIConfig.PLAYERPREF_LA_HASH_KEY,
         "Différences dans les statements, delete des statements... :(");
+
+    private readonly ConditionalWeakTable<Statement, string> _writtenStatements = [];
 
     private bool _isLoaded;
     private bool _isBackupDue;
@@ -30,11 +38,14 @@ public abstract partial class StatementManager
     /// <summary>As <see cref="SaveLocal"/>, but only the statements are read now: the files are written off the main loop.</summary>
     internal void SaveLocalInBackground() => Save(inBackground: true);
 
-    /// <summary>Appends the stored statements to the waiting list. A damaged or altered backup is logged and replaced.</summary>
+    /// <summary>
+    /// Appends the stored statements to the waiting list, and the stores' backlogs to theirs. A damaged or altered backup is
+    /// logged and replaced.
+    /// </summary>
     public void LoadLocal()
     {
         OnLoadLocalLAData?.Invoke();
-        _backup.Load(json => ListStatements.AddRange(ReadStatements(json)));
+        _backup.Load(Restore);
         _isLoaded = true;
 
         // The last run may have died between storing a refusal and rewriting the backup: what it left is taken off the disk at
@@ -74,12 +85,78 @@ public abstract partial class StatementManager
             return;
         _isSavingInBackground = inBackground;
         OnSaveLocalLAData?.Invoke();
-        SaveAlongside(_backup, StatementsToBackUp());
+        SaveAlongside(_backup, BackupContent());
     }
 
-    private static List<Statement> ReadStatements(string json) =>
-        StatementJson.ReadTagged<List<Statement>>(json) is { } stored
-        && stored.TrueForAll(statement => statement is { actor: not null, verb: not null })
-            ? stored
-            : throw new JsonSerializationException("The backup is not a list of statements.");
+    /// <summary>
+    /// Each statement once, as a list that an earlier version reads too; one that some store still lacks names those stores.
+    /// The others still wait. An earlier version takes them all as waiting, and sends them again, which their ids make safe.
+    /// </summary>
+    private BackupFile.TaggedJson BackupContent()
+    {
+        var owed = new Dictionary<Statement, List<string>>(ReferenceEqualityComparer.Instance);
+        var order = new List<Statement>();
+        foreach (var backlog in _backlogs)
+        {
+            foreach (var statement in backlog.Statements.Where(statement => HasAgreed(ActorOf(statement))))
+            {
+                if (!owed.TryGetValue(statement, out var stores))
+                {
+                    owed[statement] = stores = [];
+                    order.Add(statement);
+                }
+                stores.Add(backlog.Store);
+            }
+        }
+        order.AddRange(StatementsToBackUp().Where(statement => !owed.ContainsKey(statement)));
+
+        var content = new StringBuilder("[");
+        foreach (var statement in order)
+        {
+            if (content.Length > 1)
+                content.Append(',');
+            var json = _writtenStatements.GetValue(statement, WriteForBackup);
+            if (owed.TryGetValue(statement, out var stores))
+                content.Append(json, 0, json.Length - 1).Append(",\"").Append(OWED_TO).Append("\":").Append(JsonConvert.SerializeObject(stores)).Append('}');
+            else
+                content.Append(json);
+        }
+        return new BackupFile.TaggedJson(content.Append(']').ToString());
+    }
+
+    /// <summary>A statement is not changed once queued, so its text is written once for all the backups that hold it.</summary>
+    private static string WriteForBackup(Statement statement)
+    {
+        IdOf(statement);
+        return StatementJson.WriteTagged(statement);
+    }
+
+    /// <summary>Never null once loaded: what an earlier version left, without ids, gets them here.</summary>
+    private static Guid IdOf(Statement statement) => statement.id ??= Guid.NewGuid();
+
+    private void Restore(string json)
+    {
+        var serializer = StatementJson.TaggedSerializer();
+        var stored = new List<(Statement Statement, string[]? OwedTo)>();
+        using (var reader = new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None })
+        {
+            if (JToken.ReadFrom(reader) is not JArray items)
+                throw new JsonSerializationException("The backup is not a list of statements.");
+            foreach (var item in items)
+            {
+                var owedTo = (item as JObject)?[OWED_TO]?.ToObject<string[]>();
+                if (item.ToObject<Statement>(serializer) is not { actor: not null, verb: not null } statement)
+                    throw new JsonSerializationException("The backup is not a list of statements.");
+                stored.Add((statement, owedTo));
+            }
+        }
+
+        var distinct = stored.DistinctBy(pair => IdOf(pair.Statement)).ToList();
+        ListStatements.AddRange(from pair in distinct where pair.OwedTo is null select pair.Statement);
+        var backlogs = from pair in distinct
+                       from store in pair.OwedTo ?? []
+                       group pair.Statement by store;
+        foreach (var backlog in backlogs)
+            BacklogOf(backlog.Key).Take(backlog);
+    }
 }

@@ -17,7 +17,7 @@ public abstract partial class StatementManager
     /// next save.
     /// </summary>
     protected virtual bool DropActors(Predicate<string> match) =>
-        ListStatements.RemoveAll(statement => match(ActorOf(statement))) > 0;
+        ListStatements.RemoveAll(statement => match(ActorOf(statement))) > 0 | DropFromBacklogs(match);
 
     /// <summary>Forgets the statements of those who refused, and takes them off the disk before it returns.</summary>
     protected void DropRefusedStatements()

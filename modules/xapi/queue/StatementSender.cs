@@ -5,8 +5,9 @@ using Orvane.Engine.Net;
 namespace Orvane.XAPI;
 
 /// <summary>
-/// Posts all that was agreed to, to every store, one batch at a time. There is no second try: the statements leave the list
-/// when their batch ends, whatever the stores answered.
+/// Posts all that was agreed to, to every store. A batch hands the waiting statements to each store's backlog; each store is
+/// then posted its backlog, and tried again with back-off until it accepts. A store that rejects a post as invalid is not
+/// given it again: those statements are counted as lost.
 /// </summary>
 public sealed class StatementSender : Singleton<StatementSender>
 {
@@ -21,16 +22,19 @@ public sealed class StatementSender : Singleton<StatementSender>
 
     public const int TIMEOUT_SECONDS = 15;
 
+    /// <summary>A backlog goes out in posts of at most this many statements, one after the other.</summary>
+    public const int MAX_STATEMENTS_PER_POST = 500;
+
     private const string STATEMENTS_PATH = "/statements";
 
     private double _lastTrySendTimeStamp;
-    private bool _isBatchRunning;
+    private long _lastPostFrame = -1;
     private bool _isWarm;
 
     /// <summary>The last chance for a statement to join the batch.</summary>
     public event Action? OnBeforeSendStatement;
 
-    /// <summary>Raised once for a batch, when every store has answered or timed out.</summary>
+    /// <summary>Raised once for each post to a store, when each of its requests has been answered or has timed out.</summary>
     public event Action<ResultState>? OnAllResultsCallbackReceived;
 
     public List<LRSAdresseData> LRSAdresses { get; } = [];
@@ -57,10 +61,13 @@ public sealed class StatementSender : Singleton<StatementSender>
 
     protected override void OnUpdate()
     {
-        if (!IsTryDue)
-            return;
-        _lastTrySendTimeStamp = Runtime.Clock.Time;
-        SendNow();
+        if (IsTryDue)
+        {
+            _lastTrySendTimeStamp = Runtime.Clock.Time;
+            SendNow();
+        }
+        if (StatementManager.Instance is { } queue && MaySend(queue))
+            PostDueBacklogs(queue);
     }
 
     private static LRSAdresseData[] ReadListedStores()
@@ -80,14 +87,15 @@ public sealed class StatementSender : Singleton<StatementSender>
         ? url
         : (url.EndsWith('/') ? url[..^1] : url) + STATEMENTS_PATH;
 
-    private static async Task<RequestState> SendStatements(string url, string authKey, string body)
+    private static async Task<Outcome> SendStatements(string url, string authKey, string body)
     {
         using var request = HttpRequest.Post(StatementsAddress(url), body)
             .SetHeader("X-Experience-API-Version", XAPIConfig.BASE_XAPI_VERSION)
             .SetHeader("Content-Type", "application/json")
             .SetHeader("Authorization", authKey);
         request.Timeout = TIMEOUT_SECONDS;
-        var hasFailed = await request.SendAsync() is RequestResult.ConnectionError or RequestResult.ProtocolError;
+        var result = await request.SendAsync();
+        var hasFailed = result is RequestResult.ConnectionError or RequestResult.ProtocolError;
 
         if (request.StatusCode == (int)HttpStatusCode.BadRequest)
             Log.Error("Statements envoyés invalide");
@@ -95,13 +103,19 @@ public sealed class StatementSender : Singleton<StatementSender>
             Log.Error($"Erreur LRS : {request.Error}");
         if (hasFailed || request.StatusCode == (int)HttpStatusCode.OK)
             Log.Info(request.Text);
-        return hasFailed ? RequestState.Failed : RequestState.Succeed;
+        return !hasFailed ? Outcome.Accepted
+            : result == RequestResult.ProtocolError && IsRejection(request.StatusCode) ? Outcome.Rejected
+            : Outcome.Retry;
     }
 
-    private static ResultState Summarize(RequestState[] states) =>
-        !states.Contains(RequestState.Succeed) ? ResultState.AllFailed
-        : states.Contains(RequestState.Failed) ? ResultState.PartialSucceed
-        : ResultState.AllSucceed;
+    /// <summary>A store that found the post invalid will find it so again; one that timed out or was busy may not.</summary>
+    private static bool IsRejection(int status) =>
+        status is >= 400 and < 500 and not (int)HttpStatusCode.RequestTimeout and not (int)HttpStatusCode.TooManyRequests;
+
+    private static ResultState Summarize(List<Outcome> outcomes) =>
+        !outcomes.Contains(Outcome.Accepted) ? ResultState.AllFailed
+        : outcomes.TrueForAll(outcome => outcome == Outcome.Accepted) ? ResultState.AllSucceed
+        : ResultState.PartialSucceed;
 
     private static string WriteBody(IEnumerable<Statement> statements, Consent consent) =>
         StatementJson.Write(new StatementRequestData
@@ -118,19 +132,12 @@ public sealed class StatementSender : Singleton<StatementSender>
     private static void WarmUp()
     {
         StatementJson.WarmUp();
-        Posts([new Statement { actor = new Agent() }], [new LRSAdresseData()], _ => Consent.Anonymous, (_, store) => store);
+        WriteBody([new Statement { id = Guid.Empty, actor = new Agent() }], Consent.Anonymous);
     }
 
-    /// <summary>An address and "anonym" speak for one player, so each actor has a body of their own, for every store.</summary>
-    private static (string Actor, LRSAdresseData Store, string Body)[] Posts(
-        List<Statement> statements,
-        List<LRSAdresseData> stores,
-        Func<string, Consent> consentOf,
-        Func<string, LRSAdresseData, LRSAdresseData> addressFor) =>
-        (from own in statements.GroupBy(StatementManager.ActorOf)
-         let body = WriteBody(own, consentOf(own.Key))
-         from store in stores
-         select (own.Key, addressFor(own.Key, store), body)).ToArray();
+    private static bool MaySend(StatementManager queue) =>
+        queue is { IsReadyToSendData: true, AuthorizeToSendData: true, IsClosing: false }
+        && Runtime.Platform.Reachability() != Reachability.None;
 
     private void NewStatementAdded()
     {
@@ -144,56 +151,107 @@ public sealed class StatementSender : Singleton<StatementSender>
 
     private void TryStartBatch(bool force)
     {
-        if (StatementManager.Instance is { } queue && CheckShouldSendStatements(queue, force))
-            RunBatch(queue).Forget();
+        if (StatementManager.Instance is not { } queue || !MaySend(queue))
+            return;
+        if (queue.AgreedStatements.Count is > 0 and var count && (force || count > MAX_NB_SEND_DATA || IsTryDue))
+            StartBatch(queue);
+        PostDueBacklogs(queue);
     }
 
-    private bool CheckShouldSendStatements(StatementManager queue, bool force) =>
-        queue is { IsReadyToSendData: true, AuthorizeToSendData: true, IsClosing: false }
-        && queue.AgreedStatements.Count is > 0 and var count
-        && !_isBatchRunning
-        && (force || count > MAX_NB_SEND_DATA || IsTryDue)
-        && Runtime.Platform.Reachability() != Reachability.None;
-
-    private async Task RunBatch(StatementManager queue)
+    /// <summary>The stores that can be posted to, each with the key of its backlog.</summary>
+    /// <param name="report">Whether to log each store that lacks its address or its key.</param>
+    private List<(string Backlog, LRSAdresseData Store)> UsableStores(StatementManager queue, bool report)
     {
-        _isBatchRunning = true;
+        var usable = new List<(string, LRSAdresseData)>();
+        foreach (var store in LRSAdresses)
+        {
+            if (string.IsNullOrEmpty(store.url) || string.IsNullOrEmpty(store.authKey))
+            {
+                if (report)
+                    Log.Error("url ou authkey pas set!");
+            }
+            else
+                usable.Add((queue.StoreOf(store), store));
+        }
+        return usable;
+    }
+
+    /// <summary>With no store to post to, the statements wait, as they do offline.</summary>
+    private void StartBatch(StatementManager queue)
+    {
+        OnBeforeSendStatement?.Invoke();
+        _lastTrySendTimeStamp = Runtime.Clock.Time;
+        if (UsableStores(queue, report: true) is { Count: > 0 } stores)
+            queue.Deal(queue.AgreedStatements, [.. stores.Select(store => store.Backlog)]);
+    }
+
+    /// <summary>One store a frame, so that an actor who refuses meanwhile spares the stores that are left.</summary>
+    private void PostDueBacklogs(StatementManager queue)
+    {
+        var (now, frame) = (Runtime.Clock.Time, Runtime.Clock.Frame);
+        if (frame == _lastPostFrame)
+            return;
+        foreach (var (key, store) in UsableStores(queue, report: false))
+        {
+            if (queue.BacklogOf(key) is { IsPosting: false, Statements.Count: > 0 } backlog && backlog.NextTry <= now
+                && backlog.Statements.Exists(statement => queue.HasAgreed(StatementManager.ActorOf(statement))))
+            {
+                _lastPostFrame = frame;
+                Post(queue, backlog, store).Forget();
+                return;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Posts the oldest of the backlog, one request for each actor, since an address and "anonym" speak for one player. An
+    /// actor who refuses meanwhile is spared the requests that are left.
+    /// </summary>
+    private async Task Post(StatementManager queue, StoreBacklog backlog, LRSAdresseData store)
+    {
+        backlog.IsPosting = true;
+        var outcomes = new List<Outcome>();
         try
         {
-            OnBeforeSendStatement?.Invoke();
-            var sent = queue.AgreedStatements;
-            var requests = await CreateRequestStatements(queue, sent);
-            _lastTrySendTimeStamp = Runtime.Clock.Time;
-            if (requests.Count == 0)
-                return;
-
-            var result = Summarize(await Task.WhenAll(requests));
-            queue.ListStatements.RemoveAll(sent.Contains);
-            OnAllResultsCallbackReceived?.Invoke(result);
-            queue.SaveLocalInBackground();
+            var chunk = backlog.Statements.Where(statement => queue.HasAgreed(StatementManager.ActorOf(statement)))
+                .Take(MAX_STATEMENTS_PER_POST).ToList();
+            foreach (var own in chunk.GroupBy(StatementManager.ActorOf))
+            {
+                if (!queue.HasAgreed(own.Key))
+                    continue;
+                var (url, authKey) = queue.AddressFor(own.Key, store);
+                var sent = own.ToList();
+                var outcome = await SendStatements(url!, authKey!, WriteBody(sent, queue.ConsentOf(own.Key)));
+                outcomes.Add(outcome);
+                if (outcome == Outcome.Retry)
+                {
+                    backlog.Failed(Runtime.Clock.Time);
+                    break;
+                }
+                backlog.Accepted(sent);
+                if (outcome == Outcome.Rejected)
+                    queue.Lose(sent);
+            }
         }
         finally
         {
-            _isBatchRunning = false;
+            backlog.IsPosting = false;
+        }
+        if (outcomes.Count > 0)
+        {
+            OnAllResultsCallbackReceived?.Invoke(Summarize(outcomes));
+            queue.SaveLocalInBackground();
         }
     }
 
-    /// <summary>Makes one request a frame. An actor who refuses meanwhile is spared the requests that are left.</summary>
-    private async Task<List<Task<RequestState>>> CreateRequestStatements(StatementManager queue, List<Statement> statements)
+    private enum Outcome
     {
-        var requests = new List<Task<RequestState>>();
-        foreach (var (actor, (url, authKey), body) in Posts(statements, LRSAdresses, queue.ConsentOf, queue.AddressFor))
-        {
-            if (!queue.HasAgreed(actor))
-                continue;
-            if (string.IsNullOrEmpty(url) || string.IsNullOrEmpty(authKey))
-            {
-                Log.Error("url ou authkey pas set!");
-                continue;
-            }
-            requests.Add(SendStatements(url, authKey, body));
-            await Wait.NextFrame();
-        }
-        return requests;
+        Accepted,
+
+        /// <summary>Invalid in the store's eyes: it is not sent again.</summary>
+        Rejected,
+
+        /// <summary>Unanswered, timed out, busy or broken: it is sent again after a pause.</summary>
+        Retry,
     }
 }

@@ -11,19 +11,26 @@ internal sealed class LostStatementRecord
 {
     private LostStatementRecord(Statement statement, Losses losses) => (Statement, Losses) = (statement, losses);
 
-    public Statement Statement { get; }
+    /// <summary>Replaced, never changed, when the count changes: a statement is not altered once made.</summary>
+    public Statement Statement { get; private set; }
     public string Actor => StatementManager.ActorOf(Statement);
     public Losses Losses { get; private set; }
 
-    /// <summary>What the record said when it joined the batch in flight.</summary>
-    public Losses? InFlight { get; set; }
+    public static LostStatementRecord OfOneNow() => OfNow(1, actor: null);
 
-    public static LostStatementRecord OfOneNow()
+    /// <summary>For statements of that actor, who need not be the current player.</summary>
+    public static LostStatementRecord OfNow(int count, Agent? actor)
     {
         var (builder, now) = (StatementBuilder.Required, Runtime.Current.Clock.LocalNow);
-        var losses = new Losses(1, now, now);
-        return new(builder.CreateStatement(builder.CreateVerb(StatementsVerbIDs.LOSE_VERB), Describe(losses)), losses);
+        var losses = new Losses(count, now, now);
+        var statement = builder.CreateStatement(builder.CreateVerb(StatementsVerbIDs.LOSE_VERB), Describe(losses));
+        if (actor != null)
+            statement.actor = actor.DeepClone();
+        return new(statement, losses);
     }
+
+    public static bool IsRecord(Statement statement) =>
+        statement.verb?.id?.ToString() == StatementsVerbIDs.LOSE_VERB.uri.WithExplicitPort().ToString();
 
     /// <exception cref="JsonException">The text is neither a record nor null.</exception>
     public static LostStatementRecord? Read(string json) => StatementJson.ReadTagged<Statement>(json) switch
@@ -37,14 +44,6 @@ internal sealed class LostStatementRecord
     };
 
     public void Add(Losses losses) => Rewrite(Losses.Plus(losses));
-
-    /// <summary>Once reported, the record keeps only what was counted since, which may be nothing.</summary>
-    public void EndFlight(bool isReported)
-    {
-        if (isReported && InFlight is { } sent)
-            Rewrite(new Losses(Losses.Count - sent.Count, sent.Last, Losses.Last));
-        InFlight = null;
-    }
 
     private static Activity Describe(Losses losses) => StatementBuilder.Required.CreateActivity(
         StatementsActivityIDs.STATEMENT_ACTIVITY,
@@ -61,9 +60,17 @@ internal sealed class LostStatementRecord
             ?? throw new JsonSerializationException($"The record of lost statements lacks \"{path}\".");
     }
 
+    /// <summary>A record is sent only once it stops counting; until then each count is a new statement, with its own id.</summary>
     private void Rewrite(Losses losses)
     {
         Losses = losses;
-        Statement.@object = Describe(losses);
+        Statement = new Statement
+        {
+            id = Guid.NewGuid(),
+            actor = Statement.actor,
+            verb = Statement.verb,
+            @object = Describe(losses),
+            timestamp = Statement.timestamp,
+        };
     }
 }

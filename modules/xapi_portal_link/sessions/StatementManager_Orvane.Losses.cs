@@ -14,7 +14,6 @@ public sealed partial class StatementManager_Orvane
         "Différences dans les lost statements, delete des lost statements... :c");
 
     private readonly List<LostStatementRecord> _lostStatements = [];
-    private bool _isLostStatementAdded;
 
     private IEnumerable<LostStatementRecord> AgreedLosses => _lostStatements.Where(record => HasAgreed(record.Actor));
 
@@ -31,6 +30,14 @@ public sealed partial class StatementManager_Orvane
     protected override bool DropActors(Predicate<string> match) =>
         base.DropActors(match) | _lostStatements.RemoveAll(record => match(record.Actor)) > 0;
 
+    protected override void OnStatementsLost(IReadOnlyList<Statement> statements)
+    {
+        // A record that a store refused would otherwise be counted in the next, and so on without end.
+        foreach (var own in statements.Where(statement => !LostStatementRecord.IsRecord(statement)).GroupBy(ActorOf))
+            CountLosses(LostStatementRecord.OfNow(own.Count(), own.First().actor));
+        SaveLocalInBackground();
+    }
+
     private void CallbackMaxStatementsReached() => CountLosses(LostStatementRecord.OfOneNow());
 
     private void CountLosses(LostStatementRecord? added)
@@ -43,26 +50,17 @@ public sealed partial class StatementManager_Orvane
             _lostStatements.Add(added);
     }
 
+    /// <summary>
+    /// A record that joins a batch is done with counting: it goes to each store's backlog as any statement does, and what is
+    /// lost from then on is counted in a new one.
+    /// </summary>
     private void TryAddLostStatementInList()
     {
-        if (_isLostStatementAdded)
-            return;
-        foreach (var record in AgreedLosses)
+        foreach (var record in AgreedLosses.ToList())
         {
-            _isLostStatementAdded = true;
-            record.InFlight = record.Losses;
             ListStatements.Add(record.Statement);
+            _lostStatements.Remove(record);
         }
-    }
-
-    /// <summary>After a batch that reached no store, the records sit out until one does.</summary>
-    private void CallbackAllResultsCallbackReceivedHandler(ResultState result)
-    {
-        var isReported = result != ResultState.AllFailed;
-        if (isReported)
-            _isLostStatementAdded = false;
-        _lostStatements.ForEach(record => record.EndFlight(isReported));
-        _lostStatements.RemoveAll(record => record.Losses.Count < 1);
     }
 
     private void SaveLostStatementData() => SaveAlongside(_lostBackup, AgreedLosses.LastOrDefault()?.Statement);

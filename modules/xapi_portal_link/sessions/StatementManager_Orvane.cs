@@ -52,7 +52,6 @@ public sealed partial class StatementManager_Orvane(PortalManager portal, EULAMa
         OnSaveLocalLAData += SaveLostStatementData;
         OnLoadLocalLAData += LoadLostStatementData;
         sender.OnBeforeSendStatement += TryAddLostStatementInList;
-        sender.OnAllResultsCallbackReceived += CallbackAllResultsCallbackReceivedHandler;
     }
 
     protected override void OnPaused(bool isPaused)

@@ -47,7 +47,7 @@ public sealed partial class BrowserReadingTests
         {
             Words { Style.Mark: not null } => "",
             Words words => words.Text,
-            Kern => " ",
+            Kern or CellGap => " ",
             _ => "#",
         }))));
 

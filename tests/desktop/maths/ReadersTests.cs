@@ -12,10 +12,10 @@ public sealed class ReadersTests
     // ␣. Styled words show as [b:…] bold, [i:…] italic, [u:…] underlined, [sc:…] in small capitals, [s:…] struck, [^:…] raised, [_:…] lowered,
     // [tt:…] monospaced, [#rrggbb:…] coloured and [fig:…] framed as a missing picture, [×1.2:…] larger.
     [Theory]
-    [InlineData("Voir la figure<img src=\"f.png\" alt=\"Une figure\">", "Voir la figure[fig:[i:🖼\u00A0Une figure]]")]
+    [InlineData("Voir la figure<img src=\"f.png\" alt=\"Une figure\">", "Voir la figure[fig:[i:🖼\u00A0Une\u00A0figure]]")]
     [InlineData(
         "Le graphe :<img src=\"@@PLUGINFILE@@/figure.png\" alt=\"Graphe de f\" class=\"img-fluid atto_image_button_text-bottom\" width=\"800\" height=\"320\">",
-        "Le graphe :[fig:[i:🖼\u00A0Graphe de f]]")]
+        "Le graphe :[fig:[i:🖼\u00A0Graphe\u00A0de\u00A0f]]")]
     [InlineData("<IMG SRC='x.png'>seule", "[fig:[i:🖼]]seule")]
     [InlineData("Lire <a href=\"https://exemple.org/?a=1&amp;b=2\" target=\"_blank\">le cours</a>.", "Lire [#1a4fb8:[u:le cours]].")]
     [InlineData(
@@ -32,10 +32,9 @@ public sealed class ReadersTests
     [InlineData(
         "a<sup>2</sup> x<sub>i</sub> <u>u</u> <s>s</s> <del>d</del><h2>Titre</h2><blockquote>cité</blockquote><hr>fin",
         "a[^:2] x[_:i] [u:u] [s:s d]|[×1.4:[b:Titre]]|>cité|[#9a9a9a:[s:\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0\u00A0]]|fin")]
-    [InlineData("<ul><li>a<ul><li>b<ol><li>c</li></ol></li></ul></li><li>d</li></ul>", ">•a|>>•b|>>>1.c|>•d")]
+    [InlineData("<ul><li>a<ul><li>b<ol><li>c</li></ol></li></ul></li><li>d</li></ul><dl><dt>T</dt><dd>sa définition</dd></dl>", ">•a|>>•b|>>>1.c|>•d|T|>sa définition")]
     [InlineData("<section class=\"x\"><custom-note data-x=1>note</custom-note> <mark>vue</mark></section>", "note vue")]
-    [InlineData("<p>Si a<b, alors \\(a<b\\)</p>", "Si a<b, alors #0")]
-    [InlineData("Soit <b>x</b> et a<b et c>d", "Soit [b:x] et a[b:d]")]
+    [InlineData("<p>Si a<b, alors \\(a<b\\), mais a<b et c>d</p>", "Si a<b, alors #0, mais a[b:d]")]
     public void Html_shows_what_a_browser_shows(string text, string expected) => Assert.Equal(expected, Shown(text));
 
     [Theory]
@@ -63,7 +62,7 @@ public sealed class ReadersTests
     private static string Shown(Inline inline) => inline switch
     {
         Words words => Styled(words.Text, words.Style),
-        Kern => "␣",
+        Kern or CellGap => "␣",
         FormulaSlot slot => $"#{slot.Index}",
         _ => "?",
     };

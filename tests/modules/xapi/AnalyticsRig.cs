@@ -24,10 +24,16 @@ public abstract class AnalyticsRig : IDisposable
         get
         {
             if (field == null)
-                (field = TestGame.Start(new TestGameOptions { Install = Install })).Host.Step(2);
+            {
+                var options = new TestGameOptions { Install = Install, Host = new() { RunsBesideBackgroundWork = RunsBesideBackgroundWork } };
+                (field = TestGame.Start(options)).Host.Step(2);
+            }
             return field;
         }
     }
+
+    /// <summary>To be set before the game is first used: frames then run beside writes and requests, and a kill drops writes.</summary>
+    protected bool RunsBesideBackgroundWork { get; set; }
 
     /// <summary>To be set before the game is first used.</summary>
     protected object ListedStores { get; set; } = Array.Empty<object>();

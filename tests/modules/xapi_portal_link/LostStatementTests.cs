@@ -35,24 +35,28 @@ public sealed class LostStatementTests : AnalyticsRig
     }
 
     [Fact]
-    public void What_is_lost_during_a_batch_is_reported_by_the_next()
+    public void A_count_that_left_is_done_and_what_is_lost_meanwhile_is_counted_in_a_new_one()
     {
         Overflow(by: 3);
         Host.Reachability = Reachability.LocalNetwork;
-        Host.RunUntil(() => Queue.ListStatements.Count > 100);
-        Record(2);
-        Queue.SaveLocal();
-        Assert.DoesNotContain("lose statement", DeedsInBackup());
-        Host.Step(5);
-        Record();
-        AwaitBatch();
+        using (Game.Server.Stall(STORE_PATH))
+        {
+            AwaitBatch();
+            Host.Reachability = Reachability.None;
+            Record(100 + 2);
+            Queue.SaveLocal();
+            Assert.Single(DeedsInBackup(), deed => deed == "lose statement");
+            Host.Reachability = Reachability.LocalNetwork;
+        }
+        for (var batch = 0; batch < 3; batch++)
+            AwaitBatch();
 
         Assert.Equal(["3", "2"], Reports.Select(report => report["quantity-name"]));
-        Assert.Equal(Reports[0]["timestamp-stop"], Reports[1]["timestamp-start"]);
+        Assert.Equal(200 + 2, Stored.Count);
     }
 
     [Fact]
-    public void After_a_failed_batch_the_count_waits_for_one_that_succeeds()
+    public void A_store_that_failed_gets_the_count_with_the_rest_once_it_answers()
     {
         Overflow(by: 3);
         Host.Reachability = Reachability.LocalNetwork;
@@ -64,8 +68,8 @@ public sealed class LostStatementTests : AnalyticsRig
             AwaitBatch();
         }
 
-        Assert.Equal(["FIND THEME", "FIND THEME", "lose statement"], Stored.Select(statement => statement.Deed));
-        Assert.Equal("3", Reports[0]["quantity-name"]);
+        Assert.Equal(100 + 1 + 2, Stored.Count);
+        Assert.Equal("3", Assert.Single(Reports)["quantity-name"]);
     }
 
     [Fact]

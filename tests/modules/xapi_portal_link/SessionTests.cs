@@ -1,3 +1,5 @@
+using Orvane.XAPI;
+
 namespace Orvane.Tests.Modules;
 
 public sealed class SessionTests : AnalyticsRig
@@ -113,6 +115,27 @@ public sealed class SessionTests : AnalyticsRig
         AwaitBatch();
 
         Assert.Equal(["u-zoe FIND THEME"], Story);
+    }
+
+    [Fact]
+    public void Withdrawing_consent_also_erases_what_a_store_that_is_down_still_lacks()
+    {
+        var down = StartOtherServer();
+        ListedStores = new[] { new { url = down.Origin + "/xapi", authKey = "Basic a2V5" } };
+        var failing = down.Fail(STORE_PATH);
+        Connect(USER);
+        Answer(true);
+        Record(3);
+        AwaitBatch();
+        Assert.Contains(USER, ReadBackup(QUEUE_FILE));
+
+        Answer(false);
+        Assert.Equal("[]", ReadBackup(QUEUE_FILE));
+        failing.Dispose();
+        Record();
+        Host.Advance(StoreBacklog.LONGEST_PAUSE_SECONDS);
+
+        Assert.Equal((4, 0), (Stored.Count, down.Statements.Count));
     }
 
     [Theory]

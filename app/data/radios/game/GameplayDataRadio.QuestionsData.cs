@@ -12,6 +12,9 @@ public sealed partial class GameplayDataRadio
         private float _currentQuestionStartTime;
         private float _currentFeedbackStartTime;
 
+        /// <summary>Whether the feedback of the current question has been shown.</summary>
+        private bool _isFeedbackShown;
+
         /// <summary>Absent before the first turn.</summary>
         public QuestionData? CurrentQuestion { get; set; }
 
@@ -29,12 +32,15 @@ public sealed partial class GameplayDataRadio
 
         /// <summary>
         /// The seconds spent on the global feedback, less those spent in the feedbacks of answers. Reading it counts one that is
-        /// still open as closed now.
+        /// still open as closed now. A feedback that the turn ended before showing was read for no time at all, rather than
+        /// since an earlier question's, or since the game's clock began.
         /// </summary>
         public float FeedBackShownTime
         {
             get
             {
+                if (!_isFeedbackShown)
+                    return 0;
                 if (int.IsOddInteger(_answerFeedbackTimes.Count))
                     AddAnswerFeedbackTime();
                 return Now - _currentFeedbackStartTime - _answerFeedbackTimes.Chunk(2).Sum(window => window[1] - window[0]);
@@ -43,12 +49,17 @@ public sealed partial class GameplayDataRadio
 
         private static float Now => (float)Runtime.Current.Clock.Time;
 
-        public void SetQuestionStartTime() => _currentQuestionStartTime = Now;
+        public void SetQuestionStartTime()
+        {
+            _currentQuestionStartTime = Now;
+            _isFeedbackShown = false;
+        }
 
         public void SetFeedbackStartTime()
         {
             _answerFeedbackTimes.Clear();
             _currentFeedbackStartTime = Now;
+            _isFeedbackShown = true;
         }
 
         /// <summary>To be called both when an answer's feedback opens and when it closes.</summary>

@@ -28,6 +28,9 @@ public sealed partial class BrowserReadingTests
         "<p>Le code <code>for i in range(3):</code> puis <tt>echo $HOME</tt>.</p><pre>if x:\n    y</pre>",
         "<head><title>Cours</title></head><p>Le corps</p>",
         "<dl><dt>Terme</dt><dd>Sa définition.</dd></dl><center>Centré</center>",
+        "<p style=\"text-align:center\"><span lang=\"fr\"><b><i>Attention</i></b> : la réponse&nbsp;<u>exacte</u>.</span></p>",
+        "<ol><li>Soit \\(f\\) ;<br/>alors</li><li>Enfin.</li></ol>",
+        "<p>Un tableau :</p><table border=\"1\"><thead><tr><th>a</th><th>b</th></tr></thead><tbody><tr><td>\\(\\alpha\\)</td><td>2</td></tr></tbody></table>",
     ];
 
     [Fact]

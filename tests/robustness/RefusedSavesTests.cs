@@ -3,6 +3,7 @@ using Orvane.Tavrenic.Authoring.Gameplay;
 using Orvane.Tavrenic.Authoring.Menu;
 using Orvane.Tavrenic.Authoring.ScreenKit;
 using Orvane.Tavrenic.Data;
+using Orvane.Tavrenic.Data.Save;
 using Orvane.Tavrenic.Tools.Harness;
 
 namespace Orvane.Tests.Robustness;
@@ -19,9 +20,12 @@ public sealed class RefusedSavesTests
         var refusal = new WriteRefusal(Path.Combine(game.Folders.Saves, "GameData", DataCommons.UserId));
         try
         {
+            // The first refusal brings the notice, whichever write it is: here the player's favourites, at once.
+            Assert.ThrowsAny<Exception>(() => new SaveFavoriteListData().SaveToDisk());
+            game.Player.WaitFor(Title);
+            game.Tap(ScreenKitStrings.Understood.French);
             game.Open("Disciplines", "Mathématiques", "Licence 1", "Analyse");
             game.Player.WaitFor(MenuStrings.DownloadRefusedByDisk.French);
-            Assert.True(game.Player.Sees(Title));
             Assert.False(game.Player.Sees(MenuStrings.DownloadFailed.French));
         }
         finally

@@ -89,11 +89,15 @@ internal sealed class LoopbackListener : IHttpApplication<HttpContext>
         var response = context.Response;
         response.StatusCode = (int)reply.Status;
         context.Features.GetRequiredFeature<IHttpResponseFeature>().ReasonPhrase = reply.Reason;
-        response.ContentType = reply.ContentType;
-        response.ContentLength = reply.Body.Length;
         response.Headers.CacheControl = "no-store";
         foreach (var (name, value) in reply.Headers)
             response.Headers.Append(name, value);
+        // A reply that has no body says no length either: the server would then drop the connection after it, and a client
+        // that sent its next request on that connection would see the reply end before it began.
+        if (reply.Status == HttpStatusCode.NoContent)
+            return;
+        response.ContentType = reply.ContentType;
+        response.ContentLength = reply.Body.Length;
         await response.Body.WriteAsync(reply.Body, context.RequestAborted);
     }
 

@@ -10,7 +10,7 @@ public abstract class StandInTest : IAsyncLifetime
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("standin");
     private StandInServer? _server;
 
-    protected HttpClient Browser { get; } = new(new SocketsHttpHandler { UseProxy = false });
+    protected HttpClient Browser { get; private set; } = NewBrowser();
     protected SettableClock Clock { get; } = new();
     protected StandInServer Server => _server ?? throw new InvalidOperationException("The server has not started.");
 
@@ -25,11 +25,16 @@ public abstract class StandInTest : IAsyncLifetime
         _folder.Delete(recursive: true);
     }
 
+    /// <summary>With a new client too: a connection that the last run's server kept open would end at its first use.</summary>
     protected async Task StartAnotherRun()
     {
         await Server.DisposeAsync();
+        Browser.Dispose();
+        Browser = NewBrowser();
         await InitializeAsync();
     }
+
+    private static HttpClient NewBrowser() => new(new SocketsHttpHandler { UseProxy = false });
 
     protected string PathOf(string name) => Path.Combine(_folder.FullName, name);
 

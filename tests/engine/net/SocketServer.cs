@@ -27,9 +27,9 @@ internal sealed class SocketServer : IDisposable
                     new Thread(() => Answer(answer, socket)) { IsBackground = true }.Start();
                 }
             }
-            catch (SocketException)
+            catch (Exception exception) when (exception is SocketException or InvalidOperationException or ObjectDisposedException)
             {
-                // The listener has stopped.
+                // The listener has stopped: during an accept, or between two, which it tells otherwise.
             }
         })
         { IsBackground = true };
@@ -73,7 +73,7 @@ internal sealed class SocketServer : IDisposable
                 var length = socket.Receive(request);
                 answer(this, socket, Encoding.ASCII.GetString(request, 0, length).Split(' ') is [_, var target, ..] ? target : "");
             }
-            catch (SocketException)
+            catch (Exception exception) when (exception is SocketException or ObjectDisposedException)
             {
                 // The client hung up.
             }

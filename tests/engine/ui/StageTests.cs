@@ -89,12 +89,17 @@ public sealed class StageTests
         host.Show(Group("Screen", Picture(drawing).Size(200).At(Spot.Center), new Canvas(10).On("Cover", Shape(Red))));
 
         host.Screenshot();
+        // Frames of a real game give the readying the time between them; draws in a row give it none.
+        AwaitReadying(host);
         while (host.DrawIfChanged())
         {
         }
         Assert.Single(readers);
         Assert.NotEqual(Environment.CurrentManagedThreadId, readers[0]);
     }
+
+    private static void AwaitReadying(HeadlessHost host) =>
+        Assert.Equal(0, Task.WaitAny([Task.WhenAll(host.Runtime.Scheduler.Jobs.Running)], TimeSpan.FromSeconds(30)));
 
     [Theory]
     [InlineData(FillDirection.Rightwards, "X.X.")]

@@ -94,6 +94,8 @@ public static class DesktopHost
             TaskScheduler.Default);
         using var window = OpenWindow(options, preparing);
 
+        // While the disk is readied, the drawing's first uses are: the window is not shown before both are done.
+        window.WarmUp();
         var console = new ConsoleLog(Console.Out, isTerminal: !Console.IsOutputRedirected);
         Warmup.Logging();
         prepare?.Invoke();

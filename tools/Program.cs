@@ -31,9 +31,9 @@ static int Number(string text) => int.Parse(text, NumberStyles.None, CultureInfo
 static int Report(KillFigures figures, int seed)
 {
     Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"kills seed {seed}: {figures}"));
-    foreach (var file in figures.Torn)
+    foreach (var file in figures.Torn.Concat(figures.SetAside))
         Console.WriteLine(file);
-    return figures.Torn.Count == 0 ? 0 : 1;
+    return figures.Torn.Count == 0 && figures.SetAside.Count == 0 ? 0 : 1;
 }
 
 static int Usage()

@@ -19,8 +19,9 @@ public sealed class PageRenderer(Typesetter typesetter, MathsPageLook look)
         var source = PageSource.Read(text);
         var formulas = await typesetter.Typeset([.. source.Segments.Where(segment => segment.IsMaths)]).ConfigureAwait(false);
         var paragraphs = source.Paragraphs;
-        var layout = new PageLayout(
-            [.. paragraphs.Select(paragraph => new ParagraphFlow(paragraph, formulas, _painter, look))], _painter, look);
+        var flows = paragraphs.Select(paragraph => new ParagraphFlow(paragraph, formulas, _painter, look)).ToList();
+        AlignColumns(flows);
+        var layout = new PageLayout(flows, _painter, look);
 
         var page = SKRect.Create(pixels.Width / resolution, pixels.Height / resolution);
         var padding = Math.Min(look.Padding, Math.Min(page.Width, page.Height) / 4);
@@ -35,6 +36,19 @@ public sealed class PageRenderer(Typesetter typesetter, MathsPageLook look)
             layout.Draw(canvas, room, size);
         });
         return new Rendering(picture, size, layout.Height(size, room.Width) + 2 * padding, formulas);
+    }
+
+    // The cells of a table's rows line up in columns, each as wide as its widest cell.
+    private static void AlignColumns(List<ParagraphFlow> flows)
+    {
+        foreach (var table in flows.Where(flow => flow.Table is not null).GroupBy(flow => flow.Table))
+        {
+            var rows = table.Select(row => (Row: row, Cells: row.CellWidths())).ToList();
+            var columns = Enumerable.Range(0, rows.Max(row => row.Cells.Count))
+                .Select(column => rows.Where(row => column < row.Cells.Count).Max(row => row.Cells[column])).ToList();
+            foreach (var (row, _) in rows)
+                row.AlignCells(columns);
+        }
     }
 }
 

@@ -110,6 +110,9 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
     /// <inheritdoc cref="IRenderer.Expose"/>
     public void Expose() => _renderer.Expose();
 
+    /// <inheritdoc cref="IRenderer.WarmUp"/>
+    public void WarmUp() => _renderer.WarmUp();
+
     /// <inheritdoc cref="IRenderer.ReleaseUnused"/>
     public void ReleaseUnused() => _renderer.ReleaseUnused();
 

@@ -13,6 +13,9 @@ internal interface IRenderer : IDisposable
     /// <summary>The display has lost what it showed of the window, which the next frame must bring back whole.</summary>
     void Expose();
 
+    /// <summary>Readies, before the first frames, what the first drawing of each kind would otherwise cost them.</summary>
+    void WarmUp();
+
     /// <summary>Gives up what it keeps for drawings that may not come back, such as those of a scene just left.</summary>
     void ReleaseUnused();
 }

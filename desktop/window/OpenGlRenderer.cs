@@ -25,7 +25,6 @@ internal sealed unsafe class OpenGlRenderer : IRenderer
         _skia = skia;
         skia.SetResourceCacheLimit(TEXTURE_CACHE_BYTES);
         SDL_GL_SetSwapInterval(1);
-        WarmUp();
     }
 
     public string Name => "OpenGL";
@@ -75,11 +74,11 @@ internal sealed unsafe class OpenGlRenderer : IRenderer
     }
 
     /// <summary>
-    /// Has the driver compile the programs of the common kinds of drawing, off screen, before the window shows: where OpenGL
-    /// runs on the processor, each costs a frame or more the first time it is drawn, as the splash's first logo or the
-    /// first opening of a screen would otherwise show.
+    /// Has the driver compile the programs of the common kinds of drawing, off screen: where OpenGL runs on the processor,
+    /// each costs a frame or more the first time it is drawn, as the splash's first logo or the first opening of a screen
+    /// would otherwise show.
     /// </summary>
-    private void WarmUp()
+    public void WarmUp()
     {
         using var surface = SKSurface.Create(_skia, budgeted: true, new SKImageInfo(WARM_UP_SIDE, WARM_UP_SIDE, SKColorType.Rgba8888));
         if (surface == null)

@@ -89,6 +89,11 @@ internal sealed unsafe class SoftwareRenderer(SDL_Window* window) : IRenderer
     /// <summary>What the display shows of the window is lost: the next frame is handed over whole.</summary>
     public void Expose() => _shown = 0;
 
+    /// <summary>Skia's raster drawing has nothing to compile.</summary>
+    public void WarmUp()
+    {
+    }
+
     /// <summary>It keeps no drawing's resources, only the frame that it shows.</summary>
     public void ReleaseUnused()
     {

@@ -24,6 +24,7 @@ public sealed class Texture : IPicture, IDestroyable
 
     private readonly SKImage _image;
     private readonly Holders _holders;
+    private int _destroyed;
 
     public Texture(SKImage image)
         : this(image, new Holders())
@@ -50,7 +51,7 @@ public sealed class Texture : IPicture, IDestroyable
     public int Height { get; }
     public Vector2 Size => new(Width, Height);
     public string Name { get; init; } = "";
-    public bool IsDestroyed { get; private set; }
+    public bool IsDestroyed => Volatile.Read(ref _destroyed) == 1;
 
     private SKImage Image => IsDestroyed ? throw new ObjectDisposedException(nameof(Texture)) : _image;
 
@@ -109,10 +110,12 @@ public sealed class Texture : IPicture, IDestroyable
     /// Another texture over the same pixels, which cost nothing to make since neither can change them. Each is destroyed on its
     /// own; the pixels go with the last.
     /// </summary>
+    /// <remarks>On any thread: a share that races the last destroy either holds the pixels or throws.</remarks>
     public Texture Share(string name)
     {
         ObjectDisposedException.ThrowIf(IsDestroyed, this);
-        Interlocked.Increment(ref _holders.Count);
+        if (!_holders.TryHold())
+            throw new ObjectDisposedException(nameof(Texture));
         return new Texture(_image, _holders) { Name = name };
     }
 
@@ -142,12 +145,12 @@ public sealed class Texture : IPicture, IDestroyable
     /// Nothing draws the texture from here on. The last of those that share its pixels frees them, off the main loop when on
     /// it, since for a large picture that takes milliseconds of a frame.
     /// </summary>
+    /// <remarks>On any thread; of destroys that race, one lets go of the pixels.</remarks>
     public void Destroy()
     {
-        if (IsDestroyed)
+        if (Interlocked.Exchange(ref _destroyed, 1) == 1)
             return;
-        IsDestroyed = true;
-        if (Interlocked.Decrement(ref _holders.Count) > 0)
+        if (!_holders.Release())
             return;
         if (Runtime.CurrentOrNull is { } runtime && SynchronizationContext.Current == runtime.Scheduler.Context)
             Background.Run(_image.Dispose).Forget();
@@ -160,6 +163,20 @@ public sealed class Texture : IPicture, IDestroyable
     /// <summary>How many textures that are not destroyed hold one image.</summary>
     private sealed class Holders
     {
-        public int Count = 1;
+        private int _count = 1;
+
+        /// <summary>None once the last has let go: pixels that are freed are never held again.</summary>
+        public bool TryHold()
+        {
+            for (var count = Volatile.Read(ref _count); count > 0; count = Volatile.Read(ref _count))
+            {
+                if (Interlocked.CompareExchange(ref _count, count + 1, count) == count)
+                    return true;
+            }
+            return false;
+        }
+
+        /// <summary>Tells whether this was the last holder.</summary>
+        public bool Release() => Interlocked.Decrement(ref _count) == 0;
     }
 }

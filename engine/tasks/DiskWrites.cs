@@ -17,13 +17,19 @@ public static class DiskWrites
     /// Runs on the writer thread after every write asked before it, unless the game is killed first; the caller resumes
     /// on the pool, never on that thread. The quit waits for it, and names it if it is not done in time.
     /// </summary>
-    public static Task<T> Run<T>(string name, Func<T> write) => Run(Runtime.Current.Writes, name, write);
+    public static Task<T> Run<T>(string name, Func<T> write, Action? ended = null) =>
+        Run(Runtime.Current.Writes, name, write, ended);
 
     /// <inheritdoc cref="Run{T}(string, Func{T})"/>
-    public static Task<T> Run<T>(GameWrites game, string name, Func<T> write)
+    /// <param name="ended">Called once the write has ended, or has been dropped by a kill, on whichever thread.</param>
+    public static Task<T> Run<T>(GameWrites game, string name, Func<T> write, Action? ended = null)
     {
         var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
-        var asked = game.Ask(name, () => done.TrySetCanceled());
+        var asked = game.Ask(name, () =>
+        {
+            ended?.Invoke();
+            done.TrySetCanceled();
+        });
         Queue.Add(() =>
         {
             if (!game.TryBegin(asked))
@@ -39,6 +45,7 @@ public static class DiskWrites
             }
             finally
             {
+                ended?.Invoke();
                 game.Ended(asked);
             }
         });
@@ -71,26 +78,77 @@ public static class DiskWrites
         return queue;
     }
 
+    /// <summary>
+    /// Returns once every write of the file asked before the call has ended, or has been dropped: a read then finds what
+    /// the last of them wrote. Does not wait longer than <paramref name="patience"/>, after which it reads what is there.
+    /// </summary>
+    public static void AwaitAsked(string fullPath, TimeSpan patience)
+    {
+        if (Files.TryGetValue(Path.GetFullPath(fullPath), out var file))
+            file.AwaitAsked(patience);
+    }
+
     internal sealed class FileOrder
     {
-        private readonly Lock _lock = new();
+        private readonly Lock _writing = new();
+        private readonly object _state = new();
+        private readonly SortedSet<long> _unsettled = [];
         private long _asked;
         private long _landed;
 
-        public FileTurn Next() => new(this, Interlocked.Increment(ref _asked));
+        public FileTurn Next()
+        {
+            lock (_state)
+            {
+                _unsettled.Add(++_asked);
+                return new FileTurn(this, _asked);
+            }
+        }
 
-        public bool IsLatest(long turn) => Interlocked.Read(ref _asked) == turn;
+        public bool IsLatest(long turn)
+        {
+            lock (_state)
+                return _asked == turn;
+        }
 
         /// <summary>Runs the change unless a later turn has already changed the file.</summary>
         public bool Change(long turn, Action change)
         {
-            lock (_lock)
+            lock (_writing)
             {
-                if (_landed > turn)
-                    return false;
+                lock (_state)
+                {
+                    if (_landed > turn)
+                        return false;
+                }
                 change();
-                _landed = turn;
+                lock (_state)
+                    _landed = turn;
                 return true;
+            }
+        }
+
+        public void Settle(long turn)
+        {
+            lock (_state)
+            {
+                if (_unsettled.Remove(turn))
+                    Monitor.PulseAll(_state);
+            }
+        }
+
+        public void AwaitAsked(TimeSpan patience)
+        {
+            var start = System.Diagnostics.Stopwatch.GetTimestamp();
+            lock (_state)
+            {
+                var asked = _asked;
+                while (_unsettled.Count > 0 && _unsettled.Min <= asked)
+                {
+                    var left = patience - System.Diagnostics.Stopwatch.GetElapsedTime(start);
+                    if (left <= TimeSpan.Zero || !Monitor.Wait(_state, left))
+                        return;
+                }
             }
         }
     }
@@ -114,8 +172,18 @@ public sealed class FileTurn
     public bool Write(string fullPath, byte[] bytes) => _file.Change(_turn, () => SafeFile.Write(fullPath, bytes));
 
     /// <summary>Deletes the file, unless a later write of it reached the disk first.</summary>
-    public bool Delete(string fullPath) => _file.Change(_turn, () => File.Delete(fullPath));
+    public bool Delete(string fullPath) => _file.Change(_turn, () =>
+    {
+        if (File.Exists(fullPath))
+            File.Delete(fullPath);
+    });
 
     /// <summary>Any change of the file that must keep its place, such as a write with a digest beside it.</summary>
     public bool Change(Action change) => _file.Change(_turn, change);
+
+    /// <summary>
+    /// This write has ended, written, refused or dropped: reads of the file no longer wait for it. Whoever takes a turn
+    /// settles it, once or more. A refused write kept for later may still be written after.
+    /// </summary>
+    public void Settle() => _file.Settle(_turn);
 }

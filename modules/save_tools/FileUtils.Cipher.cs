@@ -25,17 +25,22 @@ public static partial class FileUtils
 
     public static byte[] KEY_GENERATOR_SALT => Convert.FromHexString(Runtime.Current.Settings.Require(RequiredSetting.SaveSalt));
 
-    public static byte[] CreateKey(string password) =>
-        Rfc2898DeriveBytes.Pbkdf2(password, KEY_GENERATOR_SALT, KEY_GENERATOR_ITERATIONS, HashAlgorithmName.SHA1, KEY_BYTES);
+    public static byte[] CreateKey(string password) => CreateKey(password, KEY_GENERATOR_SALT);
 
-    public static byte[] Get256Hash(byte[] data) => SHA256.HashData(data);
+    public static byte[] CipherData(byte[] data, string password) => CipherData(data, password, KEY_GENERATOR_SALT);
 
-    public static byte[] CipherData(byte[] data, string password)
+    /// <summary>For a thread that belongs to no game, handed the salt of the game whose file it is.</summary>
+    internal static byte[] CipherData(byte[] data, string password, byte[] salt)
     {
         var vector = RandomNumberGenerator.GetBytes(BLOCK_BYTES);
-        var ciphertext = CreateCipher(enciphers: true, password, vector).DoFinal(data);
+        var ciphertext = CreateCipher(enciphers: true, CreateKey(password, salt), vector).DoFinal(data);
         return [.. Get256Hash(ciphertext), .. vector, .. ciphertext];
     }
+
+    private static byte[] CreateKey(string password, byte[] salt) =>
+        Rfc2898DeriveBytes.Pbkdf2(password, salt, KEY_GENERATOR_ITERATIONS, HashAlgorithmName.SHA1, KEY_BYTES);
+
+    public static byte[] Get256Hash(byte[] data) => SHA256.HashData(data);
 
     public static Task<byte[]> CipherDataAsync(byte[] data, string password, CancellationToken cancellation = default) =>
         InBackground(() => CipherData(data, password), cancellation);
@@ -55,7 +60,7 @@ public static partial class FileUtils
         var buffer = new byte[data.Length - HEADER_BYTES];
         try
         {
-            var cipher = CreateCipher(enciphers: false, password, data[DIGEST_BYTES..HEADER_BYTES]);
+            var cipher = CreateCipher(enciphers: false, CreateKey(password), data[DIGEST_BYTES..HEADER_BYTES]);
             return new DecipheredData(buffer, cipher.DoFinal(data, HEADER_BYTES, buffer.Length, buffer, 0));
         }
         catch (Org.BouncyCastle.Crypto.CryptoException exception)
@@ -82,10 +87,10 @@ public static partial class FileUtils
     public static Task<string> DecipherStringAsync(byte[] data, string password, CancellationToken cancellation = default) =>
         InBackground(() => DecipherString(data, password), cancellation);
 
-    private static PaddedBufferedBlockCipher CreateCipher(bool enciphers, string password, byte[] vector)
+    private static PaddedBufferedBlockCipher CreateCipher(bool enciphers, byte[] key, byte[] vector)
     {
         var cipher = new PaddedBufferedBlockCipher(new CbcBlockCipher(new RijndaelEngine(BLOCK_SIZE)), new Pkcs7Padding());
-        cipher.Init(enciphers, new ParametersWithIV(new KeyParameter(CreateKey(password)), vector));
+        cipher.Init(enciphers, new ParametersWithIV(new KeyParameter(key), vector));
         return cipher;
     }
 }

@@ -8,40 +8,89 @@ public static partial class FileUtils
     public static Task WriteAsync(string data, string relativePath, CancellationToken cancellation = default) =>
         WriteAsync(ENCODING.GetBytes(data), relativePath, cancellation);
 
-    /// <summary>A write that the disk refuses fails, but its bytes are kept for later: see <see cref="UnwrittenFiles"/>.</summary>
+    /// <summary>
+    /// A write that the disk refuses fails, but its bytes are kept for later: see <see cref="UnwrittenFiles"/>. Whatever
+    /// thread writes them, a file's writes reach the disk in the order they were asked.
+    /// </summary>
     public static void WriteFile(byte[] data, string relativePath)
     {
         var unwritten = UnwrittenFiles.Current;
         VanishedSaves.Current.Keep(relativePath, data);
+        FileTurn? turn = null;
         try
         {
-            SafeFile.Write(PrepareWrite(relativePath), data);
+            // The turn is taken once the file is ready for it, since making it ready may look at the file.
+            var fullPath = PrepareWrite(relativePath);
+            turn = unwritten.Ask(relativePath);
+            turn.Write(fullPath, data);
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
-            unwritten.Refused(relativePath, data, exception);
+            turn ??= unwritten.Ask(relativePath);
+            unwritten.Refused(relativePath, data, exception, turn);
             throw;
+        }
+        finally
+        {
+            turn?.Settle();
         }
         unwritten.Written(relativePath);
     }
 
     /// <inheritdoc cref="WriteFile"/>
-    public static async Task WriteAsync(byte[] data, string relativePath, CancellationToken cancellation = default)
+    /// <remarks>Written on the writer thread; the quit waits for it.</remarks>
+    public static Task WriteAsync(byte[] data, string relativePath, CancellationToken cancellation = default) =>
+        WriteInBackground(() => data, relativePath, cancellation);
+
+    /// <summary>
+    /// As <see cref="WriteAsync(byte[], string, CancellationToken)"/>, with bytes that are made on the writer thread, such as
+    /// a picture's encoding. The file's place among its writes is taken before this returns; cancelling later changes
+    /// nothing. <paramref name="bytes"/> must not reach the game: it runs on a thread of none.
+    /// </summary>
+    internal static async Task WriteInBackground(Func<byte[]> bytes, string relativePath, CancellationToken cancellation)
     {
         cancellation.ThrowIfCancellationRequested();
         var unwritten = UnwrittenFiles.Current;
-        VanishedSaves.Current.Keep(relativePath, data);
+        byte[]? data = null;
+        FileTurn? turn = null;
         try
         {
-            var fullPath = PrepareWrite(relativePath);
-            await Background.Run(() => SafeFile.Write(fullPath, data));
+            var written = Queue(bytes, relativePath, made => data = made, out turn);
+            await Background.Run(() => written);
         }
-        catch (Exception exception) when (exception.IsFileFailure())
+        catch (Exception exception) when (exception.IsFileFailure() && data != null && turn != null)
         {
-            unwritten.Refused(relativePath, data, exception);
+            unwritten.Refused(relativePath, data, exception, turn);
             throw;
         }
         unwritten.Written(relativePath);
+    }
+
+    private static Task<bool> Queue(Func<byte[]> bytes, string relativePath, Action<byte[]> made, out FileTurn turn)
+    {
+        var (fullPath, refusal, vanished) = (FolderUtils.GetFullPath(relativePath), (Exception?)null, VanishedSaves.Current);
+        try
+        {
+            PrepareWrite(relativePath);
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            // The bytes are still made, so that the refused write is kept like any other.
+            refusal = exception;
+        }
+        var taken = turn = UnwrittenFiles.Current.Ask(relativePath);
+        return DiskWrites.Run(
+            relativePath,
+            () =>
+            {
+                var data = bytes();
+                vanished.Keep(relativePath, data);
+                made(data);
+                if (refusal != null)
+                    System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(refusal);
+                return taken.Write(fullPath, data);
+            },
+            ended: taken.Settle);
     }
 
     /// <summary>
@@ -79,7 +128,7 @@ public static partial class FileUtils
     /// </summary>
     internal static byte[] ReadToBytes(string relativePath, long maxBytes, VanishedSaves kept)
     {
-        var bytes = OrdinaryFile.ReadAllBytes(FolderUtils.GetFullPath(relativePath), maxBytes);
+        var bytes = OrdinaryFile.ReadAllBytes(FullPathToRead(relativePath), maxBytes);
         kept.Keep(relativePath, bytes);
         return bytes;
     }
@@ -92,7 +141,13 @@ public static partial class FileUtils
         return InBackground(() => ReadToBytes(relativePath, maxBytes, kept), cancellation);
     }
 
-    public static bool Exists(string? relativePath) => File.Exists(FolderUtils.TryGetFullPath(relativePath));
+    public static bool Exists(string? relativePath)
+    {
+        var fullPath = FolderUtils.TryGetFullPath(relativePath);
+        if (fullPath != null)
+            DiskWrites.AwaitAsked(fullPath, READ_PATIENCE);
+        return File.Exists(fullPath);
+    }
 
     /// <summary>
     /// Why no file can be read at the path though something may be there: a folder in its place, or a folder above it that
@@ -127,11 +182,30 @@ public static partial class FileUtils
     /// <summary>Does nothing if the file is not there.</summary>
     public static void Delete(string relativePath)
     {
-        var fullPath = FolderUtils.GetFullPath(relativePath);
-        UnwrittenFiles.Current.Forget(relativePath);
+        // Taking a turn keeps a write asked earlier, still on its way, from bringing the file back.
+        var turn = UnwrittenFiles.Current.Ask(relativePath);
         VanishedSaves.Current.Forget(relativePath);
-        if (File.Exists(fullPath))
-            File.Delete(fullPath);
+        try
+        {
+            turn.Delete(FolderUtils.GetFullPath(relativePath));
+        }
+        finally
+        {
+            turn.Settle();
+        }
+    }
+
+    /// <summary>
+    /// A read waits for the writes of its file asked before it, so that it finds the last of them, a record saved by the
+    /// game before it reads it again; a stalled disk holds it no longer than this.
+    /// </summary>
+    private static readonly TimeSpan READ_PATIENCE = TimeSpan.FromSeconds(10);
+
+    private static string FullPathToRead(string relativePath)
+    {
+        var fullPath = FolderUtils.GetFullPath(relativePath);
+        DiskWrites.AwaitAsked(fullPath, READ_PATIENCE);
+        return fullPath;
     }
 
     internal static string PrepareWrite(string relativePath)

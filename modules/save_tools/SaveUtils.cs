@@ -35,9 +35,42 @@ public static class SaveUtils
 
     public static void WriteTexture(Texture image, string relativePath) => FileUtils.WriteFile(image.EncodePng(), relativePath);
 
-    /// <summary>Encoded and written off the main loop, which encoding a picture would hold longer than a frame.</summary>
-    public static async Task WriteTextureAsync(Texture image, string relativePath, CancellationToken cancellation = default) =>
-        await FileUtils.WriteAsync(await Background.Run(image.EncodePng), relativePath, cancellation);
+    /// <summary>
+    /// Encoded and written on the writer thread, since encoding a picture would hold the main loop longer than a frame. The
+    /// caller may destroy the picture at once: the write keeps its pixels until it has encoded them.
+    /// </summary>
+    public static Task WriteTextureAsync(Texture image, string relativePath, CancellationToken cancellation = default) =>
+        WriteTextureInBackground(image, relativePath, cancellation, static png => png);
+
+    /// <summary>The bytes of the picture's PNG encoding, passed through <paramref name="transform"/> on the writer thread.</summary>
+    internal static async Task WriteTextureInBackground(
+        Texture image, string relativePath, CancellationToken cancellation, Func<byte[], byte[]> transform)
+    {
+        cancellation.ThrowIfCancellationRequested();
+        var kept = image.Share(image.Name);
+        try
+        {
+            await FileUtils.WriteInBackground(
+            () =>
+            {
+                try
+                {
+                    return transform(kept.EncodePng());
+                }
+                finally
+                {
+                    kept.Destroy();
+                }
+            },
+            relativePath,
+            cancellation);
+        }
+        finally
+        {
+            // Also when the write was refused before its bytes were made; destroying twice is destroying once.
+            kept.Destroy();
+        }
+    }
 
     /// <summary>
     /// Bytes that are no picture are logged and give a blank placeholder, so that whoever waits for it can go on.

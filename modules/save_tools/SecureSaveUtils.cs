@@ -6,10 +6,13 @@ public static class SecureSaveUtils
     public static void Write<T>(T save, string relativePath, string key) where T : class =>
         FileUtils.WriteFile(FileUtils.CipherString(RecordJson.Write(save), key), relativePath);
 
-    public static async Task WriteAsync<T>(T save, string relativePath, string key, CancellationToken cancellation = default)
-        where T : class =>
-        await FileUtils.WriteAsync(
-            await FileUtils.CipherStringAsync(RecordJson.Write(save), key, cancellation), relativePath, cancellation);
+    /// <summary>Enciphered and written on the writer thread; the record is read before this returns.</summary>
+    public static Task WriteAsync<T>(T save, string relativePath, string key, CancellationToken cancellation = default)
+        where T : class
+    {
+        var (plain, salt) = (FileUtils.ENCODING.GetBytes(RecordJson.Write(save)), FileUtils.KEY_GENERATOR_SALT);
+        return FileUtils.WriteInBackground(() => FileUtils.CipherData(plain, key, salt), relativePath, cancellation);
+    }
 
     /// <exception cref="EmptyRecordException">The file holds no record.</exception>
     public static T Read<T>(string relativePath, string key) where T : class =>
@@ -34,13 +37,13 @@ public static class SecureSaveUtils
     public static void WriteTexture(Texture image, string relativePath, string key) =>
         FileUtils.WriteFile(FileUtils.CipherData(image.EncodePng(), key), relativePath);
 
-    /// <summary>Encoded, enciphered and written off the main loop, which encoding a picture would hold longer than a frame.</summary>
-    public static async Task WriteAsync(
-        Texture image, string relativePath, string key, CancellationToken cancellation = default) =>
-        await FileUtils.WriteAsync(
-            await FileUtils.InBackground(() => FileUtils.CipherData(image.EncodePng(), key), cancellation),
-            relativePath,
-            cancellation);
+    /// <summary>Encoded, enciphered and written on the writer thread, which encoding a picture would hold longer than a frame.</summary>
+    public static Task WriteAsync(Texture image, string relativePath, string key, CancellationToken cancellation = default)
+    {
+        var salt = FileUtils.KEY_GENERATOR_SALT;
+        return SaveUtils.WriteTextureInBackground(
+            image, relativePath, cancellation, png => FileUtils.CipherData(png, key, salt));
+    }
 
     public static Texture ReadTexture(string relativePath, string key) =>
         SaveUtils.Decode(FileUtils.DecipherData(FileUtils.ReadToBytes(relativePath), key), relativePath);

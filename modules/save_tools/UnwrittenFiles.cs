@@ -7,7 +7,7 @@ namespace Orvane.SaveTools;
 /// </summary>
 public sealed class UnwrittenFiles
 {
-    private readonly Dictionary<string, byte[]> _pending = [];
+    private readonly Dictionary<string, (byte[] Data, FileTurn Turn)> _pending = [];
     private bool _isAnnounced;
 
     public static UnwrittenFiles Current => Runtime.Current.Shared<UnwrittenFiles>();
@@ -36,11 +36,28 @@ public sealed class UnwrittenFiles
         }
     }
 
-    /// <summary>Keeps the bytes for a later attempt. The refusal still reaches the caller, who reports it.</summary>
-    internal void Refused(string relativePath, byte[] data, Exception refusal)
+    /// <summary>
+    /// A new write of the file is asked: whatever was kept of it is dropped now, not when that write lands, since the
+    /// older bytes would otherwise follow the newer ones to the disk.
+    /// </summary>
+    internal FileTurn Ask(string relativePath)
     {
-        _pending[relativePath] = data;
-        Log.Warning($"The file {relativePath} is kept in memory until the disk takes it: {refusal.Message}");
+        var turn = DiskWrites.Ask(FolderUtils.GetFullPath(relativePath));
+        _pending.Remove(relativePath);
+        return turn;
+    }
+
+    /// <summary>
+    /// Keeps the bytes for a later attempt, unless a later write of the file has been asked since. The refusal still
+    /// reaches the caller, who reports it.
+    /// </summary>
+    internal void Refused(string relativePath, byte[] data, Exception refusal, FileTurn? turn = null)
+    {
+        if (turn is { IsLatest: true })
+        {
+            _pending[relativePath] = (data, turn);
+            Log.Warning($"The file {relativePath} is kept in memory until the disk takes it: {refusal.Message}");
+        }
         if (_isAnnounced)
             return;
         _isAnnounced = true;
@@ -51,11 +68,11 @@ public sealed class UnwrittenFiles
     internal void Written(string relativePath)
     {
         _pending.Remove(relativePath);
-        foreach (var (path, data) in _pending.ToArray())
+        foreach (var (path, (data, turn)) in _pending.ToArray())
         {
             try
             {
-                SafeFile.Write(FileUtils.PrepareWrite(path), data);
+                turn.Write(FileUtils.PrepareWrite(path), data);
                 _pending.Remove(path);
                 Log.Info($"The file {path} is written at last.");
             }

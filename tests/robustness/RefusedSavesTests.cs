@@ -17,6 +17,9 @@ public sealed class RefusedSavesTests
     public void A_unit_that_the_disk_refuses_says_that_the_disk_refused_it_under_the_refusal_notice()
     {
         using var game = TestGame.StartInMenu();
+
+        // What the menu's last frame asked to write lands first: the disk is to refuse the unit, not the menu's own files.
+        game.Host.Step();
         var refusal = new WriteRefusal(Path.Combine(game.Folders.Saves, "GameData", DataCommons.UserId));
         try
         {

@@ -36,7 +36,8 @@ internal sealed class WriteRefusal : IDisposable
     {
         if (_isImmutable)
             Change("-i");
-        foreach (var (path, mode) in _modes)
+        // A write under way as the folder was listed may have renamed its temporary file before the refusal took hold.
+        foreach (var (path, mode) in _modes.Where(entry => Path.Exists(entry.Key)))
             File.SetUnixFileMode(path, mode);
     }
 

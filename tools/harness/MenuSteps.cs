@@ -37,8 +37,10 @@ public static class MenuSteps
             var quiet = 0;
             game.Host.RunUntil(() => (quiet = IsQuiet() ? quiet + 1 : 0) > QUIET_FRAMES, description: "the menu");
 
+            // The contests' refresh is in no loading context, and its reply may come after the menu is quiet.
             bool IsQuiet() =>
-                game.Runtime.Scenes.Find<FooterTabHandler>() != null && !contexts.Any(context => context.IsProcesssingTasks);
+                game.Runtime.Scenes.Find<FooterTabHandler>() != null && !contexts.Any(context => context.IsProcesssingTasks)
+                && game.Runtime.Scenes.Find<ContestCatalogHandler>() is not { LoadingCatalog: true };
         }
 
         public void ReloadMenu()

@@ -36,10 +36,15 @@ internal sealed class PageLayout(IReadOnlyList<ParagraphFlow> paragraphs, Formul
         // List items share a left edge; it is the list as a whole that is centred.
         var listWidth = blocks.Where(block => block.Paragraph.ListDepth > 0)
             .Select(block => Indent(block.Paragraph, size) + block.Layout.Width).DefaultIfEmpty().Max();
+
+        // So do the rows of a table, each table centred as a whole.
+        var tableWidths = blocks.Where(block => block.Paragraph.Table is not null).GroupBy(block => block.Paragraph.Table!.Value)
+            .ToDictionary(table => table.Key, table => table.Max(block => block.Layout.Width));
         var top = room.MidY - Height(layouts, size) / 2;
         foreach (var (paragraph, layout) in blocks)
         {
-            var left = paragraph.ListDepth > 0 ? room.MidX - listWidth / 2 + Indent(paragraph, size)
+            var left = paragraph.Table is { } table && paragraph.ListDepth == 0 ? room.MidX - tableWidths[table] / 2
+                : paragraph.ListDepth > 0 ? room.MidX - listWidth / 2 + Indent(paragraph, size)
                 : paragraph.KeepsLines ? room.MidX - layout.Width / 2
                 : room.MidX - layout.Lines[0].Left - layout.Lines[0].Width / 2;
             Draw(canvas, layout, new SKPoint(left, top));

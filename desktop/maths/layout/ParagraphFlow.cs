@@ -16,8 +16,14 @@ internal sealed class ParagraphFlow
     private const int LONGEST_SHOWN_SOURCE = 400;
     private const char NO_BREAK_SPACE = '\u00A0';
 
+    // In em, between two columns of a table.
+    private const float CELL_GAP = 1.2f;
+
     private readonly MathsPageLook _look;
     private readonly List<Item> _items = [];
+
+    // Where each cell after the first begins among the items, at its gap.
+    private readonly List<int> _cellGaps = [];
 
     // Keyed by the number of broken formulas, which tells which they are: the widest.
     private readonly Dictionary<int, ShapedText> _shapes = [];
@@ -27,6 +33,7 @@ internal sealed class ParagraphFlow
         _look = look;
         ListDepth = paragraph.ListDepth;
         KeepsLines = paragraph.KeepsLines;
+        Table = paragraph.Table;
         Marker = paragraph.Marker is { } marker ? Shape([new TextRun(marker)]) : null;
         foreach (var inline in paragraph.Content)
         {
@@ -34,6 +41,11 @@ internal sealed class ParagraphFlow
                 _items.Add(ItemOf(code));
             else if (inline is Words words)
                 _items.Add(new Item(new TextRun(words.Text, words.Style)));
+            else if (inline is CellGap gap)
+            {
+                _cellGaps.Add(_items.Count);
+                _items.Add(new Item(new TextRun(new InlineBox(CELL_GAP, 0, 0), gap.Style)));
+            }
             else if (inline is Kern kern)
                 _items.Add(new Item(new TextRun(new InlineBox(kern.Width, 0, 0), kern.Style)));
             else if (inline is FormulaSlot slot)
@@ -48,6 +60,27 @@ internal sealed class ParagraphFlow
 
     public ShapedText? Marker { get; }
 
+    /// <inheritdoc cref="Paragraph.Table"/>
+    public int? Table { get; }
+
+    /// <summary>For a row of a table, the width of each of its cells on one line, in em.</summary>
+    public IReadOnlyList<float> CellWidths()
+    {
+        var starts = _cellGaps.Prepend(-1).Append(_items.Count).ToList();
+        return [.. starts.Zip(starts.Skip(1), (gap, next) => Shape(_items.Skip(gap + 1).Take(next - gap - 1).Select(item => item.Whole))
+            .Layout(new LayoutOptions(1) { Wrap = false }).Width)];
+    }
+
+    /// <summary>Widens the gaps between a row's cells so that each cell starts where its column does.</summary>
+    /// <param name="columns">The widest cell of each column of the table, in em.</param>
+    public void AlignCells(IReadOnlyList<float> columns)
+    {
+        var cells = CellWidths();
+        foreach (var (index, gap) in _cellGaps.Index())
+            _items[gap] = new Item(new TextRun(new InlineBox(columns[index] - cells[index] + CELL_GAP, 0, 0), _items[gap].Whole.Style));
+        _shapes.Clear();
+    }
+
     public TextLayout Wrap(float fontSize, float width) => ShapeFor(width / fontSize).Layout(Options(fontSize, width));
 
     /// <summary>The same number of lines, evened out if they are centred, so that no last word is left alone.</summary>
@@ -55,7 +88,7 @@ internal sealed class ParagraphFlow
     {
         var shape = ShapeFor(width / fontSize);
         var best = shape.Layout(Options(fontSize, width));
-        if (ListDepth > 0 || KeepsLines || best.Lines.Count == 1)
+        if (ListDepth > 0 || KeepsLines || Table is not null || best.Lines.Count == 1)
             return best;
 
         var (lineCount, narrow) = (best.Lines.Count, 0f);
@@ -99,7 +132,7 @@ internal sealed class ParagraphFlow
 
     private LayoutOptions Options(float fontSize, float width) => new(fontSize, width)
     {
-        Alignment = ListDepth > 0 || KeepsLines ? HorizontalAlignment.Left : HorizontalAlignment.Center,
+        Alignment = ListDepth > 0 || KeepsLines || Table is not null ? HorizontalAlignment.Left : HorizontalAlignment.Center,
     };
 
     // Code on one line keeps to it, unless it is too long for a line of its own.

@@ -17,10 +17,10 @@ public sealed partial class ProseParser
     private const string TAB_AS_SPACES = "    ";
     private const string FIGURE = "🖼";
 
-    // In em.
-    private const float CELL_GAP = 1.5f;
-
     private const float NOTE_SCALE = 0.8f;
+
+    // In characters.
+    private const int LONGEST_UNBROKEN_DESCRIPTION = 30;
 
     // In no-break spaces.
     private const int RULE_LENGTH = 24;
@@ -75,6 +75,10 @@ public sealed partial class ProseParser
 
     // The blockquotes open around the text, which indent it as lists do.
     private int _quotes;
+
+    // The rank of the table whose rows are being read, and the number of tables so far.
+    private int? _table;
+    private int _tables;
 
     private ProseParser(bool isHtml, bool isMarkup, ReadingTime time) =>
         (_isHtml, _isMarkup, _markup, _time) = (isHtml, isMarkup, new Markup(isMarkup, _rawCommands), time);
@@ -331,12 +335,15 @@ public sealed partial class ProseParser
                 Add(new Words(new string('\u00A0', RULE_LENGTH), Style with { Strikethrough = true, Color = RuleColour }));
                 EndParagraph();
                 return;
-            case "p" or "div" or "table" or "tr" or "caption" or "dl" or "dt" or "center" or "pre" or ['h', >= '1' and <= '6']:
+            case "p" or "div" or "tr" or "caption" or "dl" or "dt" or "center" or "pre" or ['h', >= '1' and <= '6']:
                 EndParagraph();
                 break;
             case "td" or "th" when !tag.Closes && _content is not []:
-                // Cells of a row stand apart, as a table's columns do.
-                AddKern(CELL_GAP);
+                Add(new CellGap(Style));
+                break;
+            case "table":
+                EndParagraph();
+                _table = tag.Closes ? null : _tables++;
                 break;
             case "blockquote" or "dd":
                 EndParagraph();
@@ -371,10 +378,14 @@ public sealed partial class ProseParser
             _groups[i] = _groups[i] with { Style = style = Within(style, _groups[i]) };
     }
 
+    // A short description is one frame, on one line.
+    private static string KeptTogether(string description) =>
+        description.Length <= LONGEST_UNBROKEN_DESCRIPTION ? description.Replace(' ', '\u00A0') : description;
+
     // A picture that the text does not hold shows what it stood for, framed as a picture would be.
     private void AddFigure(string? description)
     {
-        var text = description?.Trim() is { Length: > 0 } alt ? $"{FIGURE}{NO_BREAK_SPACE}{alt}" : FIGURE;
+        var text = description?.Trim() is { Length: > 0 } alt ? $"{FIGURE}{NO_BREAK_SPACE}{KeptTogether(alt)}" : FIGURE;
         Add(new Words(text, Style with { Mark = FigureFrame, Italic = true }));
     }
 
@@ -465,7 +476,7 @@ public sealed partial class ProseParser
         if (_content is not [])
         {
             var depth = Math.Max(_lists.Count, _marker is null ? 0 : 1) + _quotes;
-            _paragraphs.Add(new Paragraph([.. JoinWords(_content)], depth, _marker, _keepsLines));
+            _paragraphs.Add(new Paragraph([.. JoinWords(_content)], depth, _marker, _keepsLines, _table));
             (_content, _marker) = ([], null);
         }
 

@@ -25,6 +25,7 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
     private long _saves;
     private long _lastWritten;
     private string? _writtenJson;
+    private Task _lastWrite = Task.CompletedTask;
 
     /// <summary>The content of the newest save asked for, written or on its way.</summary>
     private string? _asked;
@@ -61,37 +62,56 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
     /// <summary>Most batches leave the content as it was, and then the disk is left alone. Written before it returns.</summary>
     public void Save(object? content)
     {
-        var save = Ask(Json(content));
+        var json = Json(content);
+        FileTurn? turn = null;
+        Content? save = null;
         try
         {
-            if (!Write(save, FileUtils.PrepareWrite(_path)))
+            var fullPath = FileUtils.PrepareWrite(_path);
+            (save, turn) = Ask(json);
+            if (!Write(save, turn, fullPath))
                 return;
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
-            Refused(save, exception);
+            Refused(save ?? Contents(json), exception);
             return;
+        }
+        finally
+        {
+            turn?.Settle();
         }
         UnwrittenFiles.Current.Written(_path);
     }
 
-    /// <summary>As <see cref="Save"/>, but only the content is read on the main loop: the file and its digest follow off it.</summary>
-    public async Task SaveInBackground(object? content)
+    /// <summary>
+    /// As <see cref="Save"/>, but only the content is read on the main loop: the file and its digest follow off it. Ends when
+    /// the content is on the disk, or was refused; a content already on its way ends with that write.
+    /// </summary>
+    public Task SaveInBackground(object? content)
     {
         var json = Json(content);
-        if (json == _asked && FileUtils.Exists(_path))
-            return;
-        var save = Ask(json);
+
+        // Not waiting for a write of the file on its way: it holds that content, and the main loop would wait for the disk.
+        if (json == _asked && File.Exists(FolderUtils.GetFullPath(_path)))
+            return _lastWrite;
+        return _lastWrite = WriteInBackground(json);
+    }
+
+    private async Task WriteInBackground(string json)
+    {
+        Content? save = null;
         try
         {
             var fullPath = FileUtils.PrepareWrite(_path);
-            var written = DiskWrites.Run(_path, () => Write(save, fullPath));
+            (save, var turn) = Ask(json);
+            var written = DiskWrites.Run(_path, () => Write(save, turn, fullPath), ended: turn.Settle);
             if (!await Background.Run(() => written))
                 return;
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
-            Refused(save, exception);
+            Refused(save ?? Contents(json), exception);
             return;
         }
         UnwrittenFiles.Current.Written(_path);
@@ -108,15 +128,17 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
 
     private static string Json(object? content) => content is TaggedJson written ? written.Text : StatementJson.WriteTagged(content);
 
-    private Content Ask(string json)
+    /// <summary>The file's place among its writes is taken last, once nothing more can fail on the main loop.</summary>
+    private (Content Save, FileTurn Turn) Ask(string json) => (Contents(json), DiskWrites.Ask(FolderUtils.GetFullPath(_path)));
+
+    private Content Contents(string json)
     {
         _asked = json;
-        return new Content(
-            json, Frame(json), ++_saves, Preferences, DiskWrites.Ask(FolderUtils.GetFullPath(_path)), XAPITools.DigestKey);
+        return new Content(json, Frame(json), ++_saves, Preferences, XAPITools.DigestKey);
     }
 
     /// <summary>On any thread. Tells whether it wrote: not when the file holds a newer content, or this one already.</summary>
-    private bool Write(Content save, string fullPath)
+    private bool Write(Content save, FileTurn turn, string fullPath)
     {
         lock (_writing)
         {
@@ -133,7 +155,7 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
             var digest = XAPITools.Encrypt(save.Json, save.DigestKey);
             save.Preferences.SetText(PendingDigest, digest);
             save.Preferences.Flush();
-            if (!save.Turn.Write(fullPath, save.Framed))
+            if (!turn.Write(fullPath, save.Framed))
                 return false;
             (_lastWritten, _writtenJson) = (save.Order, save.Json);
 
@@ -193,5 +215,5 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
     internal sealed record TaggedJson(string Text);
 
     /// <summary>All that a write needs, taken when it is asked: the writer thread belongs to no game.</summary>
-    private sealed record Content(string Json, byte[] Framed, long Order, Preferences Preferences, FileTurn Turn, string DigestKey);
+    private sealed record Content(string Json, byte[] Framed, long Order, Preferences Preferences, string DigestKey);
 }

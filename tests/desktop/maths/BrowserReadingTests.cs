@@ -28,12 +28,15 @@ public sealed partial class BrowserReadingTests
         "<p>Le code <code>for i in range(3):</code> puis <tt>echo $HOME</tt>.</p><pre>if x:\n    y</pre>",
         "<head><title>Cours</title></head><p>Le corps</p>",
         "<dl><dt>Terme</dt><dd>Sa définition.</dd></dl><center>Centré</center>",
+        "<p style=\"text-align:center\"><span lang=\"fr\"><b><i>Attention</i></b> : la réponse&nbsp;<u>exacte</u>.</span></p>",
+        "<ol><li>Soit \\(f\\) ;<br/>alors</li><li>Enfin.</li></ol>",
+        "<p>Un tableau :</p><table border=\"1\"><thead><tr><th>a</th><th>b</th></tr></thead><tbody><tr><td>\\(\\alpha\\)</td><td>2</td></tr></tbody></table>",
     ];
 
     [Fact]
     public async Task Every_text_with_html_shows_the_words_that_the_browser_shows()
     {
-        var texts = CorpusTexts().Where(text => Tag().IsMatch(text)).Concat(OwnTexts).ToList();
+        var texts = SampleContentMathsTests.CorpusTexts().Where(text => Tag().IsMatch(text)).Concat(OwnTexts).ToList();
         Assert.True(texts.Count > OwnTexts.Length + 20);
 
         var shown = await BrowserText(texts);
@@ -47,24 +50,11 @@ public sealed partial class BrowserReadingTests
         {
             Words { Style.Mark: not null } => "",
             Words words => words.Text,
-            Kern => " ",
+            Kern or CellGap => " ",
             _ => "#",
         }))));
 
     private static string Normalised(string text) => Blanks().Replace(text, " ").Trim();
-
-    private static IEnumerable<string> CorpusTexts() =>
-        Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content"), "*.json", SearchOption.AllDirectories)
-            .SelectMany(file => FrenchTexts(JsonSerializer.Deserialize<JsonElement>(File.ReadAllText(file))))
-            .Distinct();
-
-    private static IEnumerable<string> FrenchTexts(JsonElement element) => element.ValueKind switch
-    {
-        JsonValueKind.Array => element.EnumerateArray().SelectMany(FrenchTexts),
-        JsonValueKind.Object when element.TryGetProperty("FR", out var text) => [text.ToString()],
-        JsonValueKind.Object => element.EnumerateObject().SelectMany(member => FrenchTexts(member.Value)),
-        _ => [],
-    };
 
     // Each text is the content of an element of its own, typeset by MathJax, each formula then standing as "#".
     private static async Task<List<string>> BrowserText(List<string> texts)

@@ -89,6 +89,20 @@ public sealed class MathsPageTests : IDisposable
         Assert.False(_probe.IsClipped);
     }
 
+    // Cells of unequal widths, the widest in the last row: the second column starts at one edge, right of the widest first cell.
+    [Fact]
+    public void The_cells_of_a_table_line_up_in_columns()
+    {
+        _probe.Update(@"<table><tr><th>x</th><th>\(\color{red}{f(x)}\)</th></tr>"
+            + @"<tr><td>\(\color{blue}{\frac{1}{2}+\frac{1}{3}}\)</td><td>\(\color{#00ff00}{1}\)</td></tr></table>");
+
+        var (heading, wide, value) = (InkOf(c => c.R > 0.9 && c.G < 0.3), InkOf(c => c.B > 0.9 && c.R < 0.3), InkOf(c => c.G > 0.9 && c.R < 0.3));
+
+        Assert.InRange(value.Left - heading.Left, -3, 3);
+        Assert.True(heading.Left > wide.Right);
+        Assert.True(value.Top > heading.Bottom);
+    }
+
     [Fact]
     public void A_bad_formula_shows_in_red_between_the_good_ones()
     {

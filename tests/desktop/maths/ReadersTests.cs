@@ -12,10 +12,10 @@ public sealed class ReadersTests
     // ␣. Styled words show as [b:…] bold, [i:…] italic, [u:…] underlined, [sc:…] in small capitals, [s:…] struck, [^:…] raised, [_:…] lowered,
     // [tt:…] monospaced, [#rrggbb:…] coloured and [fig:…] framed as a missing picture, [×1.2:…] larger.
     [Theory]
-    [InlineData("Voir la figure<img src=\"f.png\" alt=\"Une figure\">", "Voir la figure[fig:[i:🖼\u00A0Une figure]]")]
+    [InlineData("Voir la figure<img src=\"f.png\" alt=\"Une figure\">", "Voir la figure[fig:[i:🖼\u00A0Une\u00A0figure]]")]
     [InlineData(
         "Le graphe :<img src=\"@@PLUGINFILE@@/figure.png\" alt=\"Graphe de f\" class=\"img-fluid atto_image_button_text-bottom\" width=\"800\" height=\"320\">",
-        "Le graphe :[fig:[i:🖼\u00A0Graphe de f]]")]
+        "Le graphe :[fig:[i:🖼\u00A0Graphe\u00A0de\u00A0f]]")]
     [InlineData("<IMG SRC='x.png'>seule", "[fig:[i:🖼]]seule")]
     [InlineData("Lire <a href=\"https://exemple.org/?a=1&amp;b=2\" target=\"_blank\">le cours</a>.", "Lire [#1a4fb8:[u:le cours]].")]
     [InlineData(
@@ -62,7 +62,7 @@ public sealed class ReadersTests
     private static string Shown(Inline inline) => inline switch
     {
         Words words => Styled(words.Text, words.Style),
-        Kern => "␣",
+        Kern or CellGap => "␣",
         FormulaSlot slot => $"#{slot.Index}",
         _ => "?",
     };

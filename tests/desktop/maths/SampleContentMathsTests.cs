@@ -12,10 +12,7 @@ public sealed class SampleContentMathsTests
     {
         using var host = new HeadlessHost();
         using var probe = new PageProbe(host, TestMaths.Pages, 420, 240);
-        var texts = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content"), "*.json", SearchOption.AllDirectories)
-            .SelectMany(file => FrenchTexts(JsonSerializer.Deserialize<JsonElement>(File.ReadAllText(file))))
-            .Distinct()
-            .ToList();
+        var texts = CorpusTexts().ToList();
 
         Assert.Contains(texts, text => text.Contains(@"\(", StringComparison.Ordinal));
         Assert.All(texts, text =>
@@ -27,6 +24,12 @@ public sealed class SampleContentMathsTests
             Assert.False(probe.IsClipped);
         });
     }
+
+    /// <summary>The French texts of the sample content, each once.</summary>
+    internal static IEnumerable<string> CorpusTexts() =>
+        Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content"), "*.json", SearchOption.AllDirectories)
+            .SelectMany(file => FrenchTexts(JsonSerializer.Deserialize<JsonElement>(File.ReadAllText(file))))
+            .Distinct();
 
     private static IEnumerable<string> FrenchTexts(JsonElement element) => element.ValueKind switch
     {

@@ -18,6 +18,9 @@ public sealed class StallingTextTests
         { $"Soit $ {SpacedDigits} et n $.", $"Soit ‹ {SpacedDigits} et n ›." },
         { $"De $ {Numbers.Replace(',', '.')} à x $", $"De ‹ {Numbers.Replace(',', '.')} à x ›" },
         { $"${Digits},{Digits} US x$ et 15 $", $"‹{Digits},{Digits} US x› et 15 $" },
+
+        // Each unclosed subscript ends at the next bracket, rather than being searched to the text's end.
+        { "Soit ${a[${b[${c[0]} et ${d}.", "Soit ‹{a[›{b[${c[0]} et ${d}." },
     };
 
     [Theory]

@@ -102,4 +102,79 @@ public sealed class PlatformTests : IDisposable
         second.Destroy();
         Assert.Throws<ObjectDisposedException>(() => second.Share("late"));
     }
+
+    [Fact]
+    public void DestroysAndSharesRacingOnTwoThreadsNeverLeaveAShareOverFreedPixels()
+    {
+        const int TRIES = 100_000;
+        var (twiceFreed, sharedFreed) = (0, 0);
+        using var racer = new Racer();
+        for (var i = 0; i < TRIES; i++)
+        {
+            var image = SkiaSharp.SKImage.FromPixelCopy(new SkiaSharp.SKImageInfo(1, 1), new byte[4]);
+            var original = new Texture(image);
+            var kept = original.Share("kept");
+            racer.Race(original.Destroy, original.Destroy);
+            twiceFreed += image.Handle == IntPtr.Zero ? 1 : 0;
+            kept.Destroy();
+
+            image = SkiaSharp.SKImage.FromPixelCopy(new SkiaSharp.SKImageInfo(1, 1), new byte[4]);
+            original = new Texture(image);
+            Texture? late = null;
+            racer.Race(original.Destroy, () =>
+            {
+                try
+                {
+                    late = original.Share("late");
+                }
+                catch (ObjectDisposedException)
+                {
+                }
+            });
+            sharedFreed += late != null && image.Handle == IntPtr.Zero ? 1 : 0;
+            late?.Destroy();
+            Assert.Equal(IntPtr.Zero, image.Handle);
+        }
+        Assert.Equal((0, 0), (twiceFreed, sharedFreed));
+    }
+
+    /// <summary>Runs two actions at once, as near as two threads can start together.</summary>
+    private sealed class Racer : IDisposable
+    {
+        private readonly Barrier _start = new(2);
+        private readonly Thread _other;
+        private Action? _second;
+
+        public Racer()
+        {
+            _other = new Thread(() =>
+            {
+                while (true)
+                {
+                    _start.SignalAndWait();
+                    if (_second is not { } second)
+                        return;
+                    second();
+                    _start.SignalAndWait();
+                }
+            });
+            _other.Start();
+        }
+
+        public void Race(Action first, Action second)
+        {
+            _second = second;
+            _start.SignalAndWait();
+            first();
+            _start.SignalAndWait();
+        }
+
+        public void Dispose()
+        {
+            _second = null;
+            _start.SignalAndWait();
+            _other.Join();
+            _start.Dispose();
+        }
+    }
 }

@@ -29,6 +29,27 @@ public sealed class TaskTests
     }
 
     [Fact]
+    public void TheWriterThreadBelongsToNoGameWhicheverUsedItFirst()
+    {
+        for (var game = 0; game < 2; game++)
+        {
+            using var host = new HeadlessHost();
+            var seen = DiskWrites.Run("probe", () =>
+            {
+                try
+                {
+                    return Runtime.Current;
+                }
+                catch (InvalidOperationException)
+                {
+                    return null;
+                }
+            });
+            Assert.Null(host.Run(Background.Run(() => seen)));
+        }
+    }
+
+    [Fact]
     public void OneWaiterResumesBeforeTheNextIsTested()
     {
         using var host = new HeadlessHost();

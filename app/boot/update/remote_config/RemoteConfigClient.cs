@@ -34,7 +34,10 @@ public sealed class RemoteConfigClient : IRemoteConfigService
             Log.Warning($"The remote configuration could not be fetched: {request.Error ?? "it is not a JSON object"}");
             return null;
         }
-        await UseCache(() => SafeFile.Write(CacheFile, request.Bytes));
+        var (file, bytes) = (CacheFile, request.Bytes);
+        var turn = DiskWrites.Ask(file);
+        var written = DiskWrites.Run(Path.GetFileName(file), () => turn.Write(file, bytes), ended: turn.Settle);
+        await UseCache(() => written);
         return fresh;
     }
 
@@ -45,11 +48,11 @@ public sealed class RemoteConfigClient : IRemoteConfigService
     {
         var json = "";
         if (File.Exists(CacheFile))
-            await UseCache(() => json = OrdinaryFile.ReadAllText(CacheFile, LARGEST_CACHE));
+            await UseCache(() => Task.FromResult(json = OrdinaryFile.ReadAllText(CacheFile, LARGEST_CACHE)));
         return RemoteConfiguration.Parse(json, ConfigOrigin.Cached);
     }
 
-    private static async Task UseCache(Action access)
+    private static async Task UseCache(Func<Task> access)
     {
         try
         {

@@ -34,6 +34,10 @@ public sealed class CompletionDatabase(string progressType)
             new SaveCompletionData(completion).SaveToDisk(_progressType, ueId);
     }
 
+    /// <summary>One task per course unit, each read before this returns and written on the writer thread.</summary>
+    public IEnumerable<Task> SaveInBackground() =>
+        [.. _database.Select(entry => new SaveCompletionData(entry.Value).SaveInBackground(_progressType, entry.Key))];
+
     private static string UeIdOf(BaseThemeData chapter) =>
         chapter.Parent?.Id ?? throw new KeyNotFoundException($"Chapter \"{chapter.Id}\" belongs to no course unit.");
 }

@@ -31,6 +31,13 @@ public sealed class SaveCompletionData()
     public void SaveToDisk(string userId, string progressType, string ueId) =>
         SaveUtils.Write(this, GetDiskFilePath(userId, progressType, ueId));
 
+    /// <summary>
+    /// Written on the writer thread, after every answer, rather than in the frame of the tap; the record is read before
+    /// this returns. A refusal ends the task.
+    /// </summary>
+    public Task SaveInBackground(string progressType, string ueId) =>
+        SaveUtils.WriteAsync(this, GetDiskFilePath(DataCommons.UserId, progressType, ueId));
+
     private static SaveCompletionData GetDefault() => new();
 
     private static string GetDiskFolderPath(string userId, string progressType) =>

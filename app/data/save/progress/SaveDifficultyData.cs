@@ -31,6 +31,13 @@ public sealed class SaveDifficultyData()
     public void SaveToDisk(string userId, string progressType, string progressId) =>
         SaveUtils.Write(this, GetDiskFilePath(userId, progressType, progressId));
 
+    /// <summary>
+    /// Written on the writer thread, after every answer, rather than in the frame of the tap; the record is read before
+    /// this returns. A refusal ends the task.
+    /// </summary>
+    public Task SaveInBackground(string progressType, string progressId) =>
+        SaveUtils.WriteAsync(this, GetDiskFilePath(DataCommons.UserId, progressType, progressId));
+
     private static SaveDifficultyData GetDefault() => new();
 
     private static string GetDiskFolderPath(string userId, string progressType) =>

@@ -210,18 +210,20 @@ public sealed class SoQuestionHostWithDifficulty(
 
     /// <summary>
     /// A disk that refuses is the player's to hear of, not a fault of the game's. Each file is tried, so that the disk keeps
-    /// each refused one for a later write.
+    /// each refused one for a later write. Written on the writer thread, so that the frame of the tap does not wait for the
+    /// disk; the quit waits for them.
     /// </summary>
     private void SaveProgress()
     {
-        Save(() => new SaveDifficultyData(Level).SaveToDisk(_progressType, _activePlaylistRadio.GetProgressId()));
-        Save(() => Completion.SaveToDisk());
+        Saved(new SaveDifficultyData(Level).SaveInBackground(_progressType, _activePlaylistRadio.GetProgressId())).Forget();
+        foreach (var unit in Completion.SaveInBackground())
+            Saved(unit).Forget();
 
-        static void Save(Action save)
+        static async Task Saved(Task saving)
         {
             try
             {
-                save();
+                await saving;
             }
             catch (Exception exception) when (exception.IsFileFailure())
             {

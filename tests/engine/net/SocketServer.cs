@@ -27,9 +27,9 @@ internal sealed class SocketServer : IDisposable
                     new Thread(() => Answer(answer, socket)) { IsBackground = true }.Start();
                 }
             }
-            catch (SocketException)
+            catch (Exception stopped) when (stopped is SocketException or InvalidOperationException)
             {
-                // The listener has stopped.
+                // The listener has stopped, perhaps before this thread first waited on it.
             }
         })
         { IsBackground = true };

@@ -103,27 +103,43 @@ public static partial class FileUtils
     /// Only an ordinary file of at most <paramref name="maxBytes"/> is read: anything else in its place, or longer, fails with
     /// <see cref="NotOrdinaryFileException"/> before a byte is read, as an unreadable file does.
     /// </summary>
+    /// <remarks>On the main loop: off it, the asynchronous variants read.</remarks>
     public static string ReadToString(string relativePath, long maxBytes = RECORD_BOUND) =>
-        OrdinaryFile.Decode(ReadToBytes(relativePath, maxBytes));
+        ReadToString(relativePath, maxBytes, VanishedSaves.Current);
 
-    /// <inheritdoc cref="ReadToString"/>
+    /// <inheritdoc cref="ReadToString(string, long)"/>
     public static Task<string> ReadToStringAsync(
-        string relativePath, CancellationToken cancellation = default, long maxBytes = RECORD_BOUND) =>
-        InBackground(() => ReadToString(relativePath, maxBytes), cancellation);
+        string relativePath, CancellationToken cancellation = default, long maxBytes = RECORD_BOUND)
+    {
+        var kept = VanishedSaves.Current;
+        return InBackground(() => ReadToString(relativePath, maxBytes, kept), cancellation);
+    }
 
-    /// <inheritdoc cref="ReadToString"/>
-    /// <remarks>What is read is kept, should the saves' folder vanish: see <see cref="VanishedSaves"/>.</remarks>
-    public static byte[] ReadToBytes(string relativePath, long maxBytes = RECORD_BOUND)
+    /// <inheritdoc cref="ReadToString(string, long)"/>
+    public static byte[] ReadToBytes(string relativePath, long maxBytes = RECORD_BOUND) =>
+        ReadToBytes(relativePath, maxBytes, VanishedSaves.Current);
+
+    internal static string ReadToString(string relativePath, long maxBytes, VanishedSaves kept) =>
+        OrdinaryFile.Decode(ReadToBytes(relativePath, maxBytes, kept));
+
+    /// <summary>
+    /// What is read is kept, should the saves' folder vanish: see <see cref="VanishedSaves"/>. The keeper is taken on the
+    /// main loop and handed to a read off it, since the runtime's shared state belongs to the main loop.
+    /// </summary>
+    internal static byte[] ReadToBytes(string relativePath, long maxBytes, VanishedSaves kept)
     {
         var bytes = OrdinaryFile.ReadAllBytes(FullPathToRead(relativePath), maxBytes);
-        VanishedSaves.Current.Keep(relativePath, bytes);
+        kept.Keep(relativePath, bytes);
         return bytes;
     }
 
-    /// <inheritdoc cref="ReadToString"/>
+    /// <inheritdoc cref="ReadToString(string, long)"/>
     public static Task<byte[]> ReadToBytesAsync(
-        string relativePath, CancellationToken cancellation = default, long maxBytes = RECORD_BOUND) =>
-        InBackground(() => ReadToBytes(relativePath, maxBytes), cancellation);
+        string relativePath, CancellationToken cancellation = default, long maxBytes = RECORD_BOUND)
+    {
+        var kept = VanishedSaves.Current;
+        return InBackground(() => ReadToBytes(relativePath, maxBytes, kept), cancellation);
+    }
 
     public static bool Exists(string? relativePath)
     {

@@ -21,10 +21,14 @@ public static class SaveUtils
 
     /// <summary>Read and parsed off the main loop: parsing a record can take longer than a frame.</summary>
     /// <inheritdoc cref="Read"/>
-    public static Task<T> ReadAsync<T>(string relativePath, CancellationToken cancellation = default) where T : class =>
-        UnreadableFiles.Current.WatchAsync(
+    public static Task<T> ReadAsync<T>(string relativePath, CancellationToken cancellation = default) where T : class
+    {
+        var kept = VanishedSaves.Current;
+        return UnreadableFiles.Current.WatchAsync(
             relativePath,
-            () => FileUtils.InBackground(() => Parse<T>(FileUtils.ReadToString(relativePath), relativePath), cancellation));
+            () => FileUtils.InBackground(
+                () => Parse<T>(FileUtils.ReadToString(relativePath, FileUtils.RECORD_BOUND, kept), relativePath), cancellation));
+    }
 
     internal static T Parse<T>(string json, string relativePath) where T : class =>
         RecordJson.Read<T>(json) ?? throw new EmptyRecordException($"The file {relativePath} holds no record.");
@@ -75,8 +79,12 @@ public static class SaveUtils
 
     /// <inheritdoc cref="ReadTexture"/>
     /// <remarks>Read and decoded off the main loop: decoding a picture takes longer than a frame.</remarks>
-    public static Task<Texture> ReadTextureAsync(string relativePath, CancellationToken cancellation = default) =>
-        DecodeInBackground(() => FileUtils.ReadToBytes(relativePath), relativePath, cancellation);
+    public static Task<Texture> ReadTextureAsync(string relativePath, CancellationToken cancellation = default)
+    {
+        var kept = VanishedSaves.Current;
+        return DecodeInBackground(
+            () => FileUtils.ReadToBytes(relativePath, FileUtils.RECORD_BOUND, kept), relativePath, cancellation);
+    }
 
     /// <summary>A picture made after the caller gave up on it is destroyed, rather than left to whoever finds it.</summary>
     internal static async Task<Texture> DecodeInBackground(

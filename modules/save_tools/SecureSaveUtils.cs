@@ -23,12 +23,16 @@ public static class SecureSaveUtils
     /// <summary>Read, deciphered and parsed off the main loop: parsing a record can take longer than a frame.</summary>
     /// <inheritdoc cref="Read"/>
     public static Task<T> ReadAsync<T>(string relativePath, string key, CancellationToken cancellation = default)
-        where T : class =>
-        UnreadableFiles.Current.WatchAsync(
+        where T : class
+    {
+        var kept = VanishedSaves.Current;
+        return UnreadableFiles.Current.WatchAsync(
             relativePath,
             () => FileUtils.InBackground(
-                () => SaveUtils.Parse<T>(FileUtils.DecipherString(FileUtils.ReadToBytes(relativePath), key), relativePath),
+                () => SaveUtils.Parse<T>(
+                    FileUtils.DecipherString(FileUtils.ReadToBytes(relativePath, FileUtils.RECORD_BOUND, kept), key), relativePath),
                 cancellation));
+    }
 
     public static void WriteTexture(Texture image, string relativePath, string key) =>
         FileUtils.WriteFile(FileUtils.CipherData(image.EncodePng(), key), relativePath);
@@ -45,7 +49,12 @@ public static class SecureSaveUtils
         SaveUtils.Decode(FileUtils.DecipherData(FileUtils.ReadToBytes(relativePath), key), relativePath);
 
     /// <remarks>Read, deciphered and decoded off the main loop: decoding a picture takes longer than a frame.</remarks>
-    public static Task<Texture> ReadTextureAsync(string relativePath, string key, CancellationToken cancellation = default) =>
-        SaveUtils.DecodeInBackground(
-            () => FileUtils.DecipherData(FileUtils.ReadToBytes(relativePath), key), relativePath, cancellation);
+    public static Task<Texture> ReadTextureAsync(string relativePath, string key, CancellationToken cancellation = default)
+    {
+        var kept = VanishedSaves.Current;
+        return SaveUtils.DecodeInBackground(
+            () => FileUtils.DecipherData(FileUtils.ReadToBytes(relativePath, FileUtils.RECORD_BOUND, kept), key),
+            relativePath,
+            cancellation);
+    }
 }

@@ -61,7 +61,7 @@ public sealed class VanishedDataFolderWindowTests : IDisposable
             driver.Tap(step);
             twin.WaitForMenu();
         }
-        game.WaitForLog("is laid down again");
+        game.WaitForLog("holds again the");
         Assert.True(File.Exists(Path.Combine(_data.FullName, "saves", "version")));
         using var second = new GameProcess(display: null, ["--data", _data.FullName]);
         Assert.Equal((int)LaunchFailure.AlreadyRunning, second.WaitForExit());

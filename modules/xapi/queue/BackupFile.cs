@@ -25,6 +25,7 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
     private long _saves;
     private long _lastWritten;
     private string? _writtenJson;
+    private Task _lastWrite = Task.CompletedTask;
 
     /// <summary>The content of the newest save asked for, written or on its way.</summary>
     private string? _asked;
@@ -83,14 +84,22 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
         UnwrittenFiles.Current.Written(_path);
     }
 
-    /// <summary>As <see cref="Save"/>, but only the content is read on the main loop: the file and its digest follow off it.</summary>
-    public async Task SaveInBackground(object? content)
+    /// <summary>
+    /// As <see cref="Save"/>, but only the content is read on the main loop: the file and its digest follow off it. Ends when
+    /// the content is on the disk, or was refused; a content already on its way ends with that write.
+    /// </summary>
+    public Task SaveInBackground(object? content)
     {
         var json = Json(content);
 
         // Not waiting for a write of the file on its way: it holds that content, and the main loop would wait for the disk.
         if (json == _asked && File.Exists(FolderUtils.GetFullPath(_path)))
-            return;
+            return _lastWrite;
+        return _lastWrite = WriteInBackground(json);
+    }
+
+    private async Task WriteInBackground(string json)
+    {
         Content? save = null;
         try
         {

@@ -25,6 +25,9 @@ public abstract partial class StatementManager
 
     private readonly ConditionalWeakTable<Statement, string> _writtenStatements = [];
 
+    /// <summary>The statements that no backup on the disk holds yet.</summary>
+    private readonly HashSet<Statement> _unsaved = new(ReferenceEqualityComparer.Instance);
+
     private bool _isLoaded;
     private bool _isBackupDue;
     private bool _isSavingInBackground;
@@ -85,7 +88,27 @@ public abstract partial class StatementManager
             return;
         _isSavingInBackground = inBackground;
         OnSaveLocalLAData?.Invoke();
-        SaveAlongside(_backup, BackupContent());
+        var included = _unsaved.Where(statement => HasAgreed(ActorOf(statement))).ToList();
+        var content = BackupContent();
+        if (inBackground)
+        {
+            Saved(_backup.SaveInBackground(content), included).Forget();
+        }
+        else
+        {
+            _backup.Save(content);
+            _unsaved.ExceptWith(included);
+        }
+    }
+
+    /// <summary>Whether the statement may leave: only once a backup holds it, or a kill could leave one store without it.</summary>
+    internal bool MayPost(Statement statement) => HasAgreed(ActorOf(statement)) && !_unsaved.Contains(statement);
+
+    /// <summary>A backup that the disk refused frees its statements all the same: sending them is better than holding them.</summary>
+    private async Task Saved(Task write, List<Statement> included)
+    {
+        await write;
+        _unsaved.ExceptWith(included);
     }
 
     /// <summary>

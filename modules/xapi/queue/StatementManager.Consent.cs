@@ -16,8 +16,11 @@ public abstract partial class StatementManager
     /// Forgets everything about the matching actors, in memory, and tells whether there was any. The backup follows at its
     /// next save.
     /// </summary>
-    protected virtual bool DropActors(Predicate<string> match) =>
-        ListStatements.RemoveAll(statement => match(ActorOf(statement))) > 0 | DropFromBacklogs(match);
+    protected virtual bool DropActors(Predicate<string> match)
+    {
+        _unsaved.RemoveWhere(statement => match(ActorOf(statement)));
+        return ListStatements.RemoveAll(statement => match(ActorOf(statement))) > 0 | DropFromBacklogs(match);
+    }
 
     /// <summary>Forgets the statements of those who refused, and takes them off the disk before it returns.</summary>
     protected void DropRefusedStatements()

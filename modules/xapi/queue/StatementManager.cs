@@ -34,6 +34,7 @@ public abstract partial class StatementManager : Singleton<StatementManager>
             return;
         }
         ListStatements.Add(statement);
+        _unsaved.Add(statement);
         _isBackupDue = true;
         OnAddNewStatement?.Invoke();
     }

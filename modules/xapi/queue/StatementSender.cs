@@ -44,6 +44,17 @@ public sealed class StatementSender : Singleton<StatementSender>
     /// <summary>Starts a batch without waiting for the clock or the count, if one may leave at all.</summary>
     public void SendNow() => TryStartBatch(force: true);
 
+    /// <summary>As <see cref="SendNow"/>, posting to every store at once: for a last chance, before sending stops.</summary>
+    public void SendAllNow()
+    {
+        TryStartBatch(force: true);
+        if (StatementManager.Instance is { } queue && MaySend(queue))
+        {
+            while (PostDueBacklogs(queue, everyStore: true))
+                continue;
+        }
+    }
+
     // The listed stores are read here, so that they are in place whenever the queue adds its own.
     protected override void OnCreated()
     {
@@ -186,21 +197,23 @@ public sealed class StatementSender : Singleton<StatementSender>
     }
 
     /// <summary>One store a frame, so that an actor who refuses meanwhile spares the stores that are left.</summary>
-    private void PostDueBacklogs(StatementManager queue)
+    /// <returns>Whether it posted.</returns>
+    private bool PostDueBacklogs(StatementManager queue, bool everyStore = false)
     {
         var (now, frame) = (Runtime.Clock.Time, Runtime.Clock.Frame);
-        if (frame == _lastPostFrame)
-            return;
+        if (frame == _lastPostFrame && !everyStore)
+            return false;
         foreach (var (key, store) in UsableStores(queue, report: false))
         {
             if (queue.BacklogOf(key) is { IsPosting: false, Statements.Count: > 0 } backlog && backlog.NextTry <= now
-                && backlog.Statements.Exists(statement => queue.HasAgreed(StatementManager.ActorOf(statement))))
+                && backlog.Statements.Exists(queue.MayPost))
             {
                 _lastPostFrame = frame;
                 Post(queue, backlog, store).Forget();
-                return;
+                return true;
             }
         }
+        return false;
     }
 
     /// <summary>
@@ -213,8 +226,7 @@ public sealed class StatementSender : Singleton<StatementSender>
         var outcomes = new List<Outcome>();
         try
         {
-            var chunk = backlog.Statements.Where(statement => queue.HasAgreed(StatementManager.ActorOf(statement)))
-                .Take(MAX_STATEMENTS_PER_POST).ToList();
+            var chunk = backlog.Statements.Where(queue.MayPost).Take(MAX_STATEMENTS_PER_POST).ToList();
             foreach (var own in chunk.GroupBy(StatementManager.ActorOf))
             {
                 if (!queue.HasAgreed(own.Key))

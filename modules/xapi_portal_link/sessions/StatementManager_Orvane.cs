@@ -97,7 +97,8 @@ public sealed partial class StatementManager_Orvane(PortalManager portal, EULAMa
     {
         // Nothing leaves until the next connection, by when the account may have been deleted along with its statements.
         AddStatementToWaitingList(EndSession());
-        StatementSender.Instance?.SendNow();
+        SaveLocal();
+        StatementSender.Instance?.SendAllNow();
 
         SetLastUserId(sendEndSessionStatement: false, readyToSendData: false, "", sendBeginSessionStatement: false);
         Session.SessionId = null;

@@ -74,13 +74,15 @@ public sealed class StatementSenderTests : AnalyticsRig
         var listed = StartOtherServer();
         ListedStores = new[] { new { url = listed.Origin + "/xapi", authKey = STORE_KEY } };
         ConnectGuest();
-        using (Game.Server.Stall(STORE_PATH))
+
+        // Only the portal's own path: the host would otherwise take the other store's requests for stalled ones too.
+        using (Game.Server.Stall("/v2/api/jt/"))
         {
             Record(5);
-            Host.Step(2);
+            Host.Step(5);
             Assert.Equal(6, listed.Statements.Count);
             Record(6);
-            Host.Step(2);
+            Host.Step(5);
             Assert.Equal(12, listed.Statements.Count);
             Host.Advance(StatementSender.TIMEOUT_SECONDS + 1);
         }

@@ -195,11 +195,17 @@ public sealed class SessionTests : AnalyticsRig
         ListedStores = new[] { new { url = listed.Origin + "/xapi", authKey = "Basic a2V5" } };
         Connect(USER);
         Answer(true);
-        Record(5 + 2);
+        Record(4);
+
+        // The clock's batch posts to one store a frame: the refusal comes after the first, and nothing leaves after it.
+        Host.RunUntil(() => listed.Statements.Count == 5);
         Answer(false);
+        Host.Step(1);
+        var posted = Batches.Count;
+        Record();
         AwaitBatch();
 
-        Assert.Equal((6, 0, "[]"), (listed.Statements.Count, Batches.Count, ReadBackup(QUEUE_FILE)));
+        Assert.Equal((5, posted, "[]"), (listed.Statements.Count, Batches.Count, ReadBackup(QUEUE_FILE)));
     }
 
     [Fact]

@@ -3,14 +3,15 @@ using System.Collections.Concurrent;
 namespace Orvane.Engine.Tasks;
 
 /// <summary>
-/// One thread for the writes that leave the main loop, run in the order asked. A disk that stalls then holds this thread
-/// alone rather than several of the pool's, and what writing keeps per thread, such as the buffers that escaping a long
-/// text rents, is kept once. The thread belongs to no game: each write is handed what it needs, and never reaches
-/// <see cref="Runtime.Current"/>.
+/// A thread of each game's own for the writes that leave its main loop, run in the order asked. A disk that stalls then
+/// holds this thread alone rather than several of the pool's, what writing keeps per thread, such as the buffers that
+/// escaping a long text rents, is kept once, and games side by side in one process do not wait for each other's pictures.
+/// The thread runs none of the game's code: each write is handed what it needs, and never reaches
+/// <see cref="Runtime.Current"/>. The order of each file's writes holds across games, as a restarted game's follow a killed
+/// one's.
 /// </summary>
 public static class DiskWrites
 {
-    private static readonly BlockingCollection<Action> Queue = Start();
     private static readonly ConcurrentDictionary<string, FileOrder> Files = new(StringComparer.Ordinal);
 
     /// <summary>
@@ -30,7 +31,7 @@ public static class DiskWrites
             ended?.Invoke();
             done.TrySetCanceled();
         });
-        Queue.Add(() =>
+        game.Enqueue(() =>
         {
             if (!game.TryBegin(asked))
                 return;
@@ -57,26 +58,6 @@ public static class DiskWrites
     /// then writes it: per file, the last asked is the last on the disk.
     /// </summary>
     public static FileTurn Ask(string fullPath) => Files.GetOrAdd(Path.GetFullPath(fullPath), _ => new FileOrder()).Next();
-
-    private static BlockingCollection<Action> Start()
-    {
-        var queue = new BlockingCollection<Action>();
-
-        // Started without the context of whoever first writes, which would otherwise keep that game current here for ever.
-        using (ExecutionContext.SuppressFlow())
-        {
-            new Thread(() =>
-            {
-                foreach (var write in queue.GetConsumingEnumerable())
-                    write();
-            })
-            {
-                IsBackground = true,
-                Name = "Disk writes",
-            }.Start();
-        }
-        return queue;
-    }
 
     /// <summary>
     /// Returns once every write of the file asked before the call has ended, or has been dropped: a read then finds what

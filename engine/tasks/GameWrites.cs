@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 
 namespace Orvane.Engine.Tasks;
@@ -12,6 +13,7 @@ public sealed class GameWrites(Logger logger)
     private readonly List<Asked> _pending = [];
     private bool _isAbandoned;
     private Asked? _underWay;
+    private BlockingCollection<Action>? _queue;
     private bool _isClosing;
 
     /// <summary>The names of the writes not done yet, in the order asked.</summary>
@@ -62,7 +64,40 @@ public sealed class GameWrites(Logger logger)
             }
             while (_underWay != null)
                 Monitor.Wait(_lock);
+            _queue?.CompleteAdding();
         }
+    }
+
+    /// <summary>The writer thread is started at the first write, and ends with the game.</summary>
+    internal void Enqueue(Action write)
+    {
+        lock (_lock)
+        {
+            if (_isAbandoned)
+                return;
+            _queue ??= StartWriter();
+            _queue.Add(write);
+        }
+    }
+
+    private static BlockingCollection<Action> StartWriter()
+    {
+        var queue = new BlockingCollection<Action>();
+
+        // Started without the context of the game, which would otherwise stay current there, and stay alive with it.
+        using (ExecutionContext.SuppressFlow())
+        {
+            new Thread(() =>
+            {
+                foreach (var write in queue.GetConsumingEnumerable())
+                    write();
+            })
+            {
+                IsBackground = true,
+                Name = "Disk writes",
+            }.Start();
+        }
+        return queue;
     }
 
     internal Asked Ask(string name, Action drop)

@@ -27,9 +27,9 @@ internal sealed class SocketServer : IDisposable
                     new Thread(() => Answer(answer, socket)) { IsBackground = true }.Start();
                 }
             }
-            catch (SocketException)
+            catch (Exception stopped) when (stopped is SocketException or InvalidOperationException)
             {
-                // The listener has stopped.
+                // The listener has stopped: while it waited, or, for a test that ended at once, before it first waited.
             }
         })
         { IsBackground = true };

@@ -1,4 +1,6 @@
 using System.Net;
+using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json.Nodes;
 using Microsoft.Net.Http.Headers;
 using Orvane.Tavrenic.StandIn.Http;
@@ -14,8 +16,11 @@ internal sealed class RecordStore(StateFolder state)
 {
     private const string FILE = "statements.jsonl";
 
-    /// <summary>By store and id, the statements kept; read from the file at first use.</summary>
-    private Dictionary<(bool AtPortal, string Id), JsonObject>? _kept;
+    /// <summary>
+    /// By store and id, a digest of each statement kept, read from the file at first use: the store may live as long as the
+    /// game, and the statements themselves would add up in its memory.
+    /// </summary>
+    private Dictionary<(bool AtPortal, string Id), string>? _kept;
 
     public void Map(Router router)
     {
@@ -51,13 +56,12 @@ internal sealed class RecordStore(StateFolder state)
         && (statement["actor"], statement["verb"], statement["object"]) is (JsonObject, JsonObject, JsonObject)
         && (statement["id"] is null || (IdOf(statement) is { } id && Guid.TryParseExact(id, "D", out _)));
 
-    /// <summary>An id is a GUID, whatever the case of its letters.</summary>
-    private static bool IsSameContent(JsonObject held, JsonObject received)
+    /// <summary>What a statement says but for its id, whose letters may come in either case.</summary>
+    private static string DigestOf(JsonObject statement)
     {
-        var (a, b) = (held.DeepClone().AsObject(), received.DeepClone().AsObject());
-        a.Remove("id");
-        b.Remove("id");
-        return JsonNode.DeepEquals(a, b);
+        var content = statement.DeepClone().AsObject();
+        content.Remove("id");
+        return Convert.ToBase64String(SHA256.HashData(Encoding.UTF8.GetBytes(content.ToJsonString())));
     }
 
     private static string Lines(IEnumerable<StoredStatement> statements) =>
@@ -94,14 +98,14 @@ internal sealed class RecordStore(StateFolder state)
                 fresh.Add(statement);
             else if (!kept.TryGetValue((atPortal, id.ToLowerInvariant()), out var held))
                 fresh.Add(statement);
-            else if (!IsSameContent(held, statement))
+            else if (held != DigestOf(statement))
                 return Reply.Text($"The statement {id} is kept with another content.", HttpStatusCode.Conflict);
         }
 
         foreach (var statement in fresh)
         {
             if (IdOf(statement) is { } id)
-                kept[(atPortal, id.ToLowerInvariant())] = statement;
+                kept[(atPortal, id.ToLowerInvariant())] = DigestOf(statement);
         }
         state.Append(FILE, Lines(fresh.Select(statement => new StoredStatement(userId, signedIn, anonym, statement))));
 
@@ -111,7 +115,7 @@ internal sealed class RecordStore(StateFolder state)
             : Reply.Json(ids);
     }
 
-    private Dictionary<(bool AtPortal, string Id), JsonObject> Kept()
+    private Dictionary<(bool AtPortal, string Id), string> Kept()
     {
         if (_kept != null)
             return _kept;
@@ -119,7 +123,7 @@ internal sealed class RecordStore(StateFolder state)
         foreach (var stored in ReadAll())
         {
             if (IdOf(stored.Statement) is { } id)
-                _kept.TryAdd((stored.UserId != null, id.ToLowerInvariant()), stored.Statement);
+                _kept.TryAdd((stored.UserId != null, id.ToLowerInvariant()), DigestOf(stored.Statement));
         }
         return _kept;
     }

@@ -117,6 +117,7 @@ public static class DesktopHost
         using var pages = loadingPages.GetAwaiter().GetResult();
         using var runtime = new Runtime(Services(installation, window, audio, pages), logger, TimeProvider.System);
         var loop = new FrameLoop(runtime, window, audio, timed);
+        runtime.Scenes.SpreadsChanges = true;
         runtime.Scenes.Unloaded += () =>
         {
             window.ReleaseUnused();

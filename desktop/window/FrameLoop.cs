@@ -11,9 +11,18 @@ namespace Orvane.Tavrenic.Desktop.Window;
 /// minimised one none: its clock stands still.
 /// </summary>
 /// <param name="timed">Told what each frame's update, draw and present took.</param>
-internal sealed unsafe class FrameLoop(Runtime runtime, GameWindow window, SdlAudioOutput audio, Action<TimeSpan>? timed = null)
+/// <param name="still">
+/// Told, at the end of a frame that drew nothing once nothing has moved for half a second, for how long nothing has; its work
+/// is timed with the frame.
+/// </param>
+internal sealed unsafe class FrameLoop(
+    Runtime runtime, GameWindow window, SdlAudioOutput audio, Action<TimeSpan>? timed = null, Action<TimeSpan>? still = null)
 {
     private static readonly TimeSpan QuietBeforeResting = TimeSpan.FromSeconds(2);
+
+    /// <summary>Long enough that nothing is under way, short enough to come between two questions of a game.</summary>
+    private static readonly TimeSpan QuietBeforeStill = TimeSpan.FromMilliseconds(500);
+
     private static readonly TimeSpan RestingInterval = TimeSpan.FromMilliseconds(50);
     private const long NANOSECONDS_A_TICK = 100;
 
@@ -58,6 +67,8 @@ internal sealed unsafe class FrameLoop(Runtime runtime, GameWindow window, SdlAu
             _sinceActivity.Restart();
         if (runtime.Stage.NeedsDrawing && !runtime.Scenes.IsChanging)
             window.Present(runtime.Stage.Draw);
+        else if (_sinceActivity.Elapsed >= QuietBeforeStill)
+            still?.Invoke(_sinceActivity.Elapsed);
         timed?.Invoke(_sinceFrame.Elapsed);
         audio.Feed();
     }

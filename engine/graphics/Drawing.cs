@@ -41,6 +41,18 @@ public sealed class Drawing(Func<string> svg) : IPicture
         loaded.Keep(raster);
     }
 
+    /// <summary>
+    /// Starts reading the picture off the main loop, unless it is read already, so that the frame that first draws it only
+    /// rasterises it: reading a large drawing takes tens of milliseconds. A drawing that does not read is left for its first
+    /// draw to report.
+    /// </summary>
+    public void ReadAhead()
+    {
+        var loaded = Load();
+        if (!loaded.IsRead)
+            Background.Run(loaded.Read).Forget();
+    }
+
     private static int RasterWidth(float pixelWidth) => Math.Max((int)MathF.Ceiling(pixelWidth / WIDTH_STEP), 1) * WIDTH_STEP;
 
     private Loaded Load() => Runtime.Current.Shared<Cache>().GetValue(this, _ => new Loaded(svg));
@@ -60,6 +72,20 @@ public sealed class Drawing(Func<string> svg) : IPicture
         private readonly List<Texture> _rasters = [];
 
         public Vector2 Size => new(_picture.Value.CullRect.Width, _picture.Value.CullRect.Height);
+
+        public bool IsRead => _picture.IsValueCreated;
+
+        /// <summary>A failure stays with the picture, for whichever use comes next to meet it.</summary>
+        public void Read()
+        {
+            try
+            {
+                _ = _picture.Value;
+            }
+            catch (Exception exception) when (exception is not OperationCanceledException)
+            {
+            }
+        }
 
         public Texture Raster(int width) => _rasters.Find(raster => raster.Width == width) ?? Keep(Render(width));
 

@@ -19,8 +19,12 @@ public sealed class Image(IPicture? picture = null) : FillableVisual, IMeasurabl
     public IPicture? Picture
     {
         get => field is IDestroyable { IsDestroyed: true } ? null : field;
-        set => Relayout(ref field, value);
-    } = picture;
+        set
+        {
+            if (Relayout(ref field, value))
+                ReadAhead(value);
+        }
+    } = ReadAhead(picture);
 
     public PictureFit Fit { get; set => Repaint(ref field, value); }
 
@@ -58,6 +62,14 @@ public sealed class Image(IPicture? picture = null) : FillableVisual, IMeasurabl
             PictureFit.Cover => bounds.AspectFill(size),
             _ => bounds,
         };
+
+    /// <summary>A picture is often set well before it shows: in a scene built hidden, or while the window draws another.</summary>
+    private static IPicture? ReadAhead(IPicture? picture)
+    {
+        if (picture is Drawing drawing && Runtime.CurrentOrNull != null)
+            drawing.ReadAhead();
+        return picture;
+    }
 
     private Canvas? CanvasAbove()
     {

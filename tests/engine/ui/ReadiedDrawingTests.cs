@@ -23,6 +23,28 @@ public sealed class ReadiedDrawingTests
         Assert.NotEmpty(brokenFaults);
     }
 
+    [Fact]
+    public void A_drawing_put_in_an_image_is_read_off_the_main_loop_before_the_frame_that_shows_it()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { Width = 540, Height = 960 });
+        host.Show(Screen(Picture().Size(300, 200).At(Spot.Center).As(out var image)));
+        var mainLoop = Environment.CurrentManagedThreadId;
+        var readers = new List<int>();
+        var drawing = new Drawing(() =>
+        {
+            lock (readers)
+                readers.Add(Environment.CurrentManagedThreadId);
+            return SVG;
+        });
+
+        image.Picture = drawing;
+        host.Step();
+        var shot = host.Screenshot();
+        Assert.NotEqual(mainLoop, Assert.Single(readers));
+        // The middle of its circle, in the box at the middle of the screen.
+        Assert.Equal(new Color(1, 0.79f, 0.29f), shot.GetPixel(220, 480), (drawn, wanted) => Math.Abs(drawn.G - wanted.G) < 0.03f);
+    }
+
     /// <summary>The picture once set and drawn, and the faults logged, which are none before it is set.</summary>
     private static (Texture Shot, IReadOnlyList<Exception> Faults) Show(string svg, bool isReadied)
     {

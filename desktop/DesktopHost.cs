@@ -17,9 +17,6 @@ public static class DesktopHost
     /// <summary>Time for saves under way to reach the disk. A silent server must not hold the process longer.</summary>
     private static readonly TimeSpan LongestFarewell = TimeSpan.FromSeconds(2);
 
-    /// <summary>How often the worker that trims the C allocator looks whether the old scene's collection is over.</summary>
-    private static readonly TimeSpan CollectionPoll = TimeSpan.FromMilliseconds(20);
-
     /// <param name="install">Registers the game's scenes and asks for the first.</param>
     /// <param name="prepare">
     /// Readies what the first scene needs that wants no runtime, on a worker while the window opens, then again on the main
@@ -116,11 +113,13 @@ public static class DesktopHost
         using var audio = new SdlAudioOutput();
         using var pages = loadingPages.GetAwaiter().GetResult();
         using var runtime = new Runtime(Services(installation, window, audio, pages), logger, TimeProvider.System);
-        var loop = new FrameLoop(runtime, window, audio, timed);
+        var upkeep = new MemoryUpkeep();
+        var loop = new FrameLoop(runtime, window, audio, timed, still: upkeep.Still);
+        runtime.Scenes.SpreadsChanges = true;
         runtime.Scenes.Unloaded += () =>
         {
             window.ReleaseUnused();
-            CollectTheOldScene(runtime.Scenes);
+            CollectTheOldScene(runtime.Scenes, upkeep);
         };
         install(runtime);
         loop.RunFrame();
@@ -136,22 +135,12 @@ public static class DesktopHost
 
     /// <summary>
     /// Frees the old scene's garbage under the fade, rather than let it swell the process until the collector gets round to
-    /// it, without holding a frame for it: the collection runs beside the game, moving nothing, and a worker then gives back
-    /// to the system what its pictures and pages freed in the C allocator. The first scene has none before it.
+    /// it, without holding a frame for it (see <see cref="MemoryUpkeep"/>). The first scene has none before it.
     /// </summary>
-    private static void CollectTheOldScene(SceneDirector scenes)
+    private static void CollectTheOldScene(SceneDirector scenes, MemoryUpkeep upkeep)
     {
-        if (scenes.ActiveIndex < 0)
-            return;
-        var collections = GC.CollectionCount(GC.MaxGeneration);
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
-        _ = Task.Run(async () =>
-        {
-            while (GC.CollectionCount(GC.MaxGeneration) == collections)
-                await Task.Delay(CollectionPoll);
-            GC.WaitForPendingFinalizers();
-            NativeHeap.Trim();
-        });
+        if (scenes.ActiveIndex >= 0)
+            upkeep.Collect();
     }
 
     private static GameWindow OpenWindow(LaunchOptions options, Task<Installation> preparing)

@@ -11,15 +11,25 @@ namespace Orvane.Tavrenic.Desktop.Window;
 /// minimised one none: its clock stands still.
 /// </summary>
 /// <param name="timed">Told what each frame's update, draw and present took.</param>
-internal sealed unsafe class FrameLoop(Runtime runtime, GameWindow window, SdlAudioOutput audio, Action<TimeSpan>? timed = null)
+/// <param name="still">
+/// Told, at the end of a frame that drew nothing once nothing has moved for half a second, for how long nothing has; its work
+/// is timed with the frame.
+/// </param>
+internal sealed unsafe class FrameLoop(
+    Runtime runtime, GameWindow window, SdlAudioOutput audio, Action<TimeSpan>? timed = null, Action<TimeSpan>? still = null)
 {
     private static readonly TimeSpan QuietBeforeResting = TimeSpan.FromSeconds(2);
+
+    /// <summary>Long enough that nothing is under way, short enough to come between two questions of a game.</summary>
+    private static readonly TimeSpan QuietBeforeStill = TimeSpan.FromMilliseconds(500);
+
     private static readonly TimeSpan RestingInterval = TimeSpan.FromMilliseconds(50);
     private const long NANOSECONDS_A_TICK = 100;
 
     private readonly InputRelay _input = new(runtime.Stage, window);
     private readonly Stopwatch _sinceFrame = new();
     private readonly Stopwatch _sinceActivity = Stopwatch.StartNew();
+    private readonly List<SDL_Event> _heldInput = [];
     private TimeSpan _refreshInterval = window.RefreshInterval;
     private bool _isMinimised;
 
@@ -53,10 +63,12 @@ internal sealed unsafe class FrameLoop(Runtime runtime, GameWindow window, SdlAu
         runtime.Stage.ScreenSize = window.PixelSize;
         runtime.RunFrame(elapsed.TotalSeconds);
         window.Cursor = runtime.Stage.Pointers.Cursor;
-        if (runtime.Stage.NeedsDrawing || runtime.Scheduler.Jobs.Running.Any())
+        if (runtime.Stage.NeedsDrawing || runtime.Scenes.IsChanging || runtime.Scheduler.Jobs.Running.Any())
             _sinceActivity.Restart();
-        if (runtime.Stage.NeedsDrawing)
+        if (runtime.Stage.NeedsDrawing && !runtime.Scenes.IsChanging)
             window.Present(runtime.Stage.Draw);
+        else if (_sinceActivity.Elapsed >= QuietBeforeStill)
+            still?.Invoke(_sinceActivity.Elapsed);
         timed?.Invoke(_sinceFrame.Elapsed);
         audio.Feed();
     }
@@ -94,6 +106,12 @@ internal sealed unsafe class FrameLoop(Runtime runtime, GameWindow window, SdlAu
 
     private void HandlePendingEvents()
     {
+        if (!runtime.Scenes.IsChanging && _heldInput.Count > 0)
+        {
+            foreach (var held in _heldInput)
+                _input.Relay(held);
+            _heldInput.Clear();
+        }
         SDL_Event report;
         while (!_isMinimised && SDL_PollEvent(&report))
             Handle(report);
@@ -119,6 +137,11 @@ internal sealed unsafe class FrameLoop(Runtime runtime, GameWindow window, SdlAu
                 break;
             case SDL_EVENT_WINDOW_DISPLAY_CHANGED:
                 _refreshInterval = window.RefreshInterval;
+                break;
+            // While the scene changes, the screen still shows the old one: a tap must wait for what it is aimed at to show. Text
+            // points into memory of SDL's that does not outlive the next poll, and nothing takes it then anyway.
+            case not (SDL_EVENT_TEXT_INPUT or SDL_EVENT_TEXT_EDITING) when runtime.Scenes.IsChanging:
+                _heldInput.Add(report);
                 break;
             default:
                 _input.Relay(report);

@@ -48,8 +48,9 @@ public sealed class Typesetter(string scriptPath, TimeSpan timeLimit) : IDisposa
             return [];
         var typeset = await InTurn(() => TypesetText(formulas)).ConfigureAwait(false);
 
-        // Only saves the next text some time; should it fail, that text will meet the same failure and report it.
-        _ = InTurn(() => _engine?.Evaluate("typesetter.prepare()"));
+        // Only saves the next text some time; should it fail, that text will meet the same failure and report it. A call, not
+        // a script to evaluate: the engine keeps what it learnt of each script that it ran, for as long as it lives.
+        _ = InTurn(() => _engine is { } engine ? ((ScriptObject)engine.Global["typesetter"]).InvokeMethod("prepare") : null);
         return typeset;
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.InteropServices;
 using Orvane.Engine.Audio;
 using Orvane.Engine.Net;
 using Orvane.Tavrenic.Authoring.Kit;
@@ -11,14 +12,24 @@ namespace Orvane.Tests.Desktop;
 
 /// <summary>
 /// A scene for the real window that logs what happens to it: a text field over the top half, a button below, and each frame
-/// that took long. The setting "probeFailsToStart" makes it fail to build, and "probeHoldsTaps" makes selecting the field
-/// take a while.
+/// that took long. The setting "probeFailsToStart" makes it fail to build, "probeHoldsTaps" makes selecting the field
+/// take a while, and "probeLitters" makes it free much memory as it starts, as a scene left behind does.
 /// </summary>
 public sealed class ProbeGame : Component
 {
     public const string LONG_FRAME = "a long frame took ";
 
     public static readonly TimeSpan Held = TimeSpan.FromMilliseconds(150);
+
+    public const string LITTERED = "littered";
+
+    /// <summary>In the collector's heap and again in the C allocator.</summary>
+    public const int LITTER_MB = 64;
+
+    private const int BLOCK_BYTES = 16 * 1024;
+
+    /// <summary>One block in so many stays, so that the freed ones cannot merge into the end of the allocator's heap.</summary>
+    private const int BLOCKS_A_KEPT_ONE = 16;
 
     public static int Main(string[] arguments) => DesktopHost.Run(arguments, Install, prepare: null, timed: LogLong);
 
@@ -28,7 +39,35 @@ public sealed class ProbeGame : Component
             Log.Info(string.Create(CultureInfo.InvariantCulture, $"{LONG_FRAME}{frame.TotalMilliseconds:0} ms"));
     }
 
-    protected override void OnCreated() => AskPortal().Forget();
+    protected override void OnCreated()
+    {
+        if (Runtime.Settings.Flag("probeLitters"))
+            Litter();
+        AskPortal().Forget();
+    }
+
+    /// <summary>Objects that outlive a few collections, then die all at once; and many small blocks of C memory, freed.</summary>
+    private static void Litter()
+    {
+        var objects = new List<byte[]>();
+        for (var made = 0; made < LITTER_MB * 1024; made++)
+            objects.Add(new byte[1024]);
+        objects.Clear();
+
+        var ones = Enumerable.Repeat((byte)1, BLOCK_BYTES).ToArray();
+        var blocks = new nint[LITTER_MB * 1024 * 1024 / BLOCK_BYTES];
+        for (var block = 0; block < blocks.Length; block++)
+        {
+            blocks[block] = Marshal.AllocHGlobal(BLOCK_BYTES);
+            Marshal.Copy(ones, 0, blocks[block], BLOCK_BYTES);
+        }
+        for (var block = 0; block < blocks.Length; block++)
+        {
+            if (block % BLOCKS_A_KEPT_ONE != 0)
+                Marshal.FreeHGlobal(blocks[block]);
+        }
+        Log.Info(LITTERED);
+    }
 
     protected override void OnQuit()
     {

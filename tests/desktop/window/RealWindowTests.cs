@@ -84,6 +84,32 @@ public sealed class RealWindowTests : IDisposable
             "a frame that holds the tap's work");
     }
 
+    /// <summary>
+    /// Garbage that has outlived a few collections waits for a full one, which a game that allocates nothing more never
+    /// gets; and the C allocator keeps the pages of small blocks freed. Both are given back once the game is still.
+    /// </summary>
+    [Fact]
+    public void WhatTheGameFreedIsGivenBackOnceItIsStill()
+    {
+        var settings = Path.Combine(_data.FullName, "littering.json");
+        File.WriteAllText(settings, """{ "probeLitters": true }""");
+        using var game = new GameProcess(
+            _display, ["--data", _data.FullName, "--size", "360x640", "--settings", settings], typeof(ProbeGame).Assembly);
+        game.WaitForLog(ProbeGame.LITTERED);
+        var littered = ResidentKilobytes(game.Process);
+
+        // What it takes is given back, and more than half of what it freed in each of the two heaps.
+        game.WaitUntil(
+            () => ResidentKilobytes(game.Process) < littered - 3 * ProbeGame.LITTER_MB / 2 * 1024,
+            $"the resident memory to fall well below the {littered / 1024} MB that it held after littering");
+        Assert.Equal(0, game.Terminate());
+    }
+
+    private static long ResidentKilobytes(System.Diagnostics.Process process) =>
+        File.ReadLines($"/proc/{process.Id}/status").Where(line => line.StartsWith("VmRSS:", StringComparison.Ordinal))
+            .Select(line => long.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries)[1], CultureInfo.InvariantCulture))
+            .Single();
+
     /// <summary>With no window manager to move it, a window taller than the screen would be centred past its top edge.</summary>
     [Fact]
     public void AWindowAskedTallerThanTheScreenOpensAtItsTop()

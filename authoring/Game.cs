@@ -34,5 +34,6 @@ public static class Game
         runtime.Scenes.Register(SceneNames.MENU, MenuScene.Build);
         runtime.Scenes.Register(SceneNames.GAMEPLAY, GameplayScene.Build);
         runtime.Scenes.Load(0);
+        runtime.Scenes.BuildAfter(LaterScenes.Readiness);
     }
 }

@@ -115,6 +115,7 @@ public static class DesktopHost
         using var runtime = new Runtime(Services(installation, window, audio, pages), logger, TimeProvider.System);
         var upkeep = new MemoryUpkeep();
         var loop = new FrameLoop(runtime, window, audio, timed, still: upkeep.Still);
+        runtime.Scenes.SpreadsChanges = true;
         runtime.Scenes.Unloaded += () =>
         {
             window.ReleaseUnused();

@@ -26,7 +26,7 @@ public static class BootScene
             AnalyticsServices.Build(portal, consent),
             WebViewPanel.Build(),
             UpdatePanel.Build(),
-            SplashLogos.Manager(),
+            SplashLogos.Manager().Set(logos => logos.OnSplashesEnd += LaterScenes.StartReadying),
             SoundAssets.Spawner(),
             MathsTemplates.Initializer(Radios.Current),
             WaitingScreen(portal),

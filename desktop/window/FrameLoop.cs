@@ -29,6 +29,7 @@ internal sealed unsafe class FrameLoop(
     private readonly InputRelay _input = new(runtime.Stage, window);
     private readonly Stopwatch _sinceFrame = new();
     private readonly Stopwatch _sinceActivity = Stopwatch.StartNew();
+    private readonly List<SDL_Event> _heldInput = [];
     private TimeSpan _refreshInterval = window.RefreshInterval;
     private bool _isMinimised;
 
@@ -62,9 +63,9 @@ internal sealed unsafe class FrameLoop(
         runtime.Stage.ScreenSize = window.PixelSize;
         runtime.RunFrame(elapsed.TotalSeconds);
         window.Cursor = runtime.Stage.Pointers.Cursor;
-        if (runtime.Stage.NeedsDrawing || runtime.Scheduler.Jobs.Running.Any())
+        if (runtime.Stage.NeedsDrawing || runtime.Scenes.IsChanging || runtime.Scheduler.Jobs.Running.Any())
             _sinceActivity.Restart();
-        if (runtime.Stage.NeedsDrawing)
+        if (runtime.Stage.NeedsDrawing && !runtime.Scenes.IsChanging)
             window.Present(runtime.Stage.Draw);
         else if (_sinceActivity.Elapsed >= QuietBeforeStill)
             still?.Invoke(_sinceActivity.Elapsed);
@@ -105,6 +106,12 @@ internal sealed unsafe class FrameLoop(
 
     private void HandlePendingEvents()
     {
+        if (!runtime.Scenes.IsChanging && _heldInput.Count > 0)
+        {
+            foreach (var held in _heldInput)
+                _input.Relay(held);
+            _heldInput.Clear();
+        }
         SDL_Event report;
         while (!_isMinimised && SDL_PollEvent(&report))
             Handle(report);
@@ -130,6 +137,11 @@ internal sealed unsafe class FrameLoop(
                 break;
             case SDL_EVENT_WINDOW_DISPLAY_CHANGED:
                 _refreshInterval = window.RefreshInterval;
+                break;
+            // While the scene changes, the screen still shows the old one: a tap must wait for what it is aimed at to show. Text
+            // points into memory of SDL's that does not outlive the next poll, and nothing takes it then anyway.
+            case not (SDL_EVENT_TEXT_INPUT or SDL_EVENT_TEXT_EDITING) when runtime.Scenes.IsChanging:
+                _heldInput.Add(report);
                 break;
             default:
                 _input.Relay(report);

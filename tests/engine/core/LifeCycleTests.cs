@@ -39,6 +39,37 @@ public sealed class LifeCycleTests
                 host.Step(2);
             },
             "asked, old updated, old disabled, old destroyed, new created, new enabled, new started, new updated"),
+        ["a spread change destroys, builds and starts in frames of its own, and shows in a fourth"] = (
+            (t, host) =>
+            {
+                host.Runtime.Scenes.SpreadsChanges = true;
+                t.Load(host, t.Probe("old"));
+                host.Runtime.Scenes.Register("Next", () => [t.Probe("new").Set(next => next.NotesUpdates = true)]);
+                t._events.Clear();
+                host.Runtime.Scenes.Load("Next");
+                t.NoteFrames(host, 4);
+            },
+            "old disabled, old destroyed, frame changing, new created, new enabled, frame changing, new started, new updated, "
+                + "frame changing, new updated, frame shown"),
+        ["a spread change's build waits for its readying, and a load due meanwhile replaces the scene it would build"] = (
+            (t, host) =>
+            {
+                var scenes = host.Runtime.Scenes;
+                scenes.SpreadsChanges = true;
+                t.Load(host, t.Probe("old"));
+                scenes.Register("Passed over", () => [t.Probe("passed over")]);
+                scenes.Register("Next", () => [t.Probe("new")]);
+                var readying = new TaskCompletionSource();
+                scenes.BuildAfter(readying.Task);
+                t._events.Clear();
+                scenes.Load("Passed over");
+                t.NoteFrames(host, 2);
+                scenes.Load("Next");
+                t.NoteFrames(host, 1);
+                readying.SetResult();
+                t.NoteFrames(host, 1);
+            },
+            "old disabled, old destroyed, frame changing, frame changing, frame changing, new created, new enabled, frame changing"),
         ["destruction waits for the end of the frame, and skips what was never created"] = (
             (t, host) =>
             {
@@ -112,7 +143,35 @@ public sealed class LifeCycleTests
         Assert.Throws<ArgumentException>(() => scenes.Load("Third"));
     }
 
+    [Fact]
+    public void ASpreadChangeBuildsAfterItsLastFrameOfWaitingForAReadyingThatNeverEnds()
+    {
+        using var host = new HeadlessHost();
+        var scenes = host.Runtime.Scenes;
+        scenes.SpreadsChanges = true;
+        scenes.Register("First", () => []);
+        scenes.Register("Second", () => []);
+        scenes.BuildAfter(new TaskCompletionSource().Task);
+        scenes.Load("First");
+        host.Step();
+        scenes.Load("Second");
+
+        host.Step(30);
+        Assert.Equal("First", scenes.ActiveName);
+        host.Step();
+        Assert.Equal("Second", scenes.ActiveName);
+    }
+
     private void Note(string text) => _events.Add(text);
+
+    private void NoteFrames(HeadlessHost host, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            host.Step();
+            Note(host.Runtime.Scenes.IsChanging ? "frame changing" : "frame shown");
+        }
+    }
 
     private Witness Probe(string name, params ISceneNode[] children) => new Witness(Note).On(name, children);
 

@@ -24,12 +24,13 @@ public sealed class VanishedDataFolderTests
         game.PlayChapters(Modes.Current.Training, "solutions-1-acides");
         game.AnswerCorrectly();
         game.GoOn();
-        var held = SaveNames(game);
 
         // While the game waits for the player, with no write on its way, and in one step: the game is to find its folder
-        // gone at its next write, rather than have a write refused half-way by a deletion that overtakes it.
+        // gone at its next write, rather than have a write refused half-way by a deletion that overtakes it. What the folder
+        // holds is read only then: the answer's save may still be on its way before.
         game.WaitForQuestion();
         game.Host.Step(IDLE_FRAMES);
+        var held = SaveNames(game);
         var gone = game.Folders.Root + ".gone";
         Directory.Move(game.Folders.Root, gone);
         Directory.Delete(gone, recursive: true);

@@ -68,7 +68,7 @@ public static class DesktopHost
         var icon = Task.Run(LaunchLook.Icon);
         _ = Task.Run(Warmup.Drawings);
         _ = Task.Run(() => Warmup.Fonts(PackagedFiles.BesideExecutable()));
-        _ = Task.Run(StatementJson.WarmUp);
+        _ = Task.Run(StatementManager.WarmUpBackups);
         // What the main thread does first once the window is open is readied meanwhile too: the console's stream, the log's
         // first line and the first scene's data. The main thread does each again below, which then costs it next to nothing,
         // or waits for the worker to finish, or does the work itself where the worker has not come to it.

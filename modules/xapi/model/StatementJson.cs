@@ -23,18 +23,21 @@ public static class StatementJson
     /// </summary>
     public static void WarmUp()
     {
-        var sample = new Statement
-        {
-            actor = new Agent(),
-            verb = new Verb(),
-            @object = new Activity { definition = new ActivityDefinition() },
-            result = new Result(),
-            context = new Context(),
-            timestamp = DateTimeOffset.UnixEpoch,
-        };
+        var sample = Sample();
         ReadTagged<List<Statement>>(WriteTagged(new List<Statement> { sample }));
         Write(sample);
     }
+
+    /// <summary>A statement with one of every part, for warming up what reads and writes them.</summary>
+    internal static Statement Sample() => new()
+    {
+        actor = new Agent(),
+        verb = new Verb(),
+        @object = new Activity { definition = new ActivityDefinition() },
+        result = new Result(),
+        context = new Context(),
+        timestamp = DateTimeOffset.UnixEpoch,
+    };
 
     /// <summary>For a backup that adds members of its own to the tagged form.</summary>
     public static JsonSerializer TaggedSerializer() => JsonSerializer.Create(Tagged);

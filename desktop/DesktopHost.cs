@@ -114,7 +114,7 @@ public static class DesktopHost
         using var pages = loadingPages.GetAwaiter().GetResult();
         using var runtime = new Runtime(Services(installation, window, audio, pages), logger, TimeProvider.System);
         var upkeep = new MemoryUpkeep();
-        var loop = new FrameLoop(runtime, window, audio, timed, still: upkeep.Still);
+        var loop = new FrameLoop(runtime, window, audio, timed, still: upkeep.Still, resting: upkeep.Rest);
         runtime.Scenes.SpreadsChanges = true;
         runtime.Scenes.Unloaded += () =>
         {

@@ -68,7 +68,7 @@ public static class DesktopHost
         var icon = Task.Run(LaunchLook.Icon);
         _ = Task.Run(Warmup.Drawings);
         _ = Task.Run(() => Warmup.Fonts(PackagedFiles.BesideExecutable()));
-        _ = Task.Run(StatementJson.WarmUp);
+        _ = Task.Run(StatementManager.WarmUpBackups);
         // What the main thread does first once the window is open is readied meanwhile too: the console's stream, the log's
         // first line and the first scene's data. The main thread does each again below, which then costs it next to nothing,
         // or waits for the worker to finish, or does the work itself where the worker has not come to it.
@@ -114,7 +114,7 @@ public static class DesktopHost
         using var pages = loadingPages.GetAwaiter().GetResult();
         using var runtime = new Runtime(Services(installation, window, audio, pages), logger, TimeProvider.System);
         var upkeep = new MemoryUpkeep();
-        var loop = new FrameLoop(runtime, window, audio, timed, still: upkeep.Still);
+        var loop = new FrameLoop(runtime, window, audio, timed, still: upkeep.Still, resting: upkeep.Rest);
         runtime.Scenes.SpreadsChanges = true;
         runtime.Scenes.Unloaded += () =>
         {

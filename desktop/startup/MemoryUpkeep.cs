@@ -16,13 +16,10 @@ internal sealed class MemoryUpkeep
     internal const long ALLOCATED_BYTES_BETWEEN_COLLECTIONS = 32L << 20;
 
     /// <summary>
-    /// A collection that moves what lives and gives back every free page holds the main loop for some twenty milliseconds:
-    /// at most once in this much, and only when nothing moves.
+    /// A collection that moves what lives and gives back every free page holds the main loop for some twenty to forty
+    /// milliseconds: at most once in this much, and only when nothing moves.
     /// </summary>
     internal const long ALLOCATED_BYTES_BETWEEN_COMPACTIONS = 64L << 20;
-
-    /// <summary>Still this long, the game is at rest: the next frame is awaited by nobody.</summary>
-    internal static readonly TimeSpan AtRest = TimeSpan.FromSeconds(2);
 
     /// <summary>How often the worker looks whether the collection beside the game is over.</summary>
     private static readonly TimeSpan CollectionPoll = TimeSpan.FromMilliseconds(20);
@@ -52,22 +49,27 @@ internal sealed class MemoryUpkeep
     }
 
     /// <summary>
-    /// At the end of a frame that drew nothing, the game having been still for that long: when enough has been allocated since
-    /// the last, a collection beside the game, or, at rest, one that compacts.
+    /// At the end of a frame that drew nothing, the game having been still for half a second: a collection beside the game,
+    /// when enough has been allocated since the last. Starting it costs the frame a millisecond or two.
     /// </summary>
-    public void Still(TimeSpan still)
+    public void Still()
+    {
+        if (_heaps.AllocatedBytes - _allocatedAtCollection >= ALLOCATED_BYTES_BETWEEN_COLLECTIONS)
+            Collect();
+    }
+
+    /// <summary>
+    /// Between two frames of a game at rest, where nothing moves and no frame waits: a collection that compacts and gives the
+    /// collector's free pages back, when enough has been allocated since the last.
+    /// </summary>
+    public void Rest()
     {
         var allocated = _heaps.AllocatedBytes;
-        if (still >= AtRest && allocated - _allocatedAtCompaction >= ALLOCATED_BYTES_BETWEEN_COMPACTIONS)
-        {
-            _allocatedAtCollection = _allocatedAtCompaction = allocated;
-            _heaps.Compact();
-            Trim(_heaps.Trim);
-        }
-        else if (allocated - _allocatedAtCollection >= ALLOCATED_BYTES_BETWEEN_COLLECTIONS)
-        {
-            Collect();
-        }
+        if (allocated - _allocatedAtCompaction < ALLOCATED_BYTES_BETWEEN_COMPACTIONS)
+            return;
+        _allocatedAtCollection = _allocatedAtCompaction = allocated;
+        _heaps.Compact();
+        Trim(_heaps.Trim);
     }
 
     /// <summary>One at a time: a second would only walk the same free pages again.</summary>

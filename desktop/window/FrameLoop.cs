@@ -11,12 +11,15 @@ namespace Orvane.Tavrenic.Desktop.Window;
 /// minimised one none: its clock stands still.
 /// </summary>
 /// <param name="timed">Told what each frame's update, draw and present took.</param>
-/// <param name="still">
-/// Told, at the end of a frame that drew nothing once nothing has moved for half a second, for how long nothing has; its work
-/// is timed with the frame.
-/// </param>
+/// <param name="still">Called at the end of a frame that drew nothing once nothing has moved for half a second; timed with it.</param>
+/// <param name="resting">Called between two frames of a game at rest, where no frame waits for what it does.</param>
 internal sealed unsafe class FrameLoop(
-    Runtime runtime, GameWindow window, SdlAudioOutput audio, Action<TimeSpan>? timed = null, Action<TimeSpan>? still = null)
+    Runtime runtime,
+    GameWindow window,
+    SdlAudioOutput audio,
+    Action<TimeSpan>? timed = null,
+    Action? still = null,
+    Action? resting = null)
 {
     private static readonly TimeSpan QuietBeforeResting = TimeSpan.FromSeconds(2);
 
@@ -68,7 +71,7 @@ internal sealed unsafe class FrameLoop(
         if (runtime.Stage.NeedsDrawing && !runtime.Scenes.IsChanging)
             window.Present(runtime.Stage.Draw);
         else if (_sinceActivity.Elapsed >= QuietBeforeStill)
-            still?.Invoke(_sinceActivity.Elapsed);
+            still?.Invoke();
         timed?.Invoke(_sinceFrame.Elapsed);
         audio.Feed();
     }
@@ -89,6 +92,8 @@ internal sealed unsafe class FrameLoop(
                     Handle(report);
                 continue;
             }
+            if (_sinceActivity.Elapsed >= QuietBeforeResting)
+                resting?.Invoke();
             var wait = UntilNextFrame;
             if (wait <= TimeSpan.Zero)
                 return true;

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -10,7 +11,10 @@ internal sealed unsafe class OpenGlRenderer : IRenderer
     private const int STENCIL_BITS = 8;
     private const uint GL_RGBA8 = 0x8058;
     private const long TEXTURE_CACHE_BYTES = 64 << 20;
-    private const int WARM_UP_SIDE = 64;
+
+    /// <summary>Any scale but 1 and any move: the transform of a canvas that fits the screens into a window.</summary>
+    private const float WARM_UP_SCALE = 0.5f;
+    private const float WARM_UP_OFFSET = 3;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
@@ -50,7 +54,9 @@ internal sealed unsafe class OpenGlRenderer : IRenderer
         // GLX answers with a stub for any name at all, and Skia would call the EGL ones.
         var isX11 = SDL_GetCurrentVideoDriver() == "x11";
         using var functions = GRGlInterface.Create(
-            name => isX11 && name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+            name => isX11 && name.StartsWith("egl", StringComparison.Ordinal) ? 0
+                : name == ShaderRelease.LINK ? ShaderRelease.Link
+                : SDL_GL_GetProcAddress(name));
         if (functions != null && GRContext.CreateGl(functions) is { } skia)
             return new OpenGlRenderer(window, context, skia);
         SDL_GL_DestroyContext(context);
@@ -59,31 +65,37 @@ internal sealed unsafe class OpenGlRenderer : IRenderer
 
     public void Present(SKSizeI size, Action<SKCanvas> draw)
     {
-        if (Change.Apply(ref _size, size) || _surface == null)
-        {
-            _surface?.Dispose();
-            using var target =
-                new GRBackendRenderTarget(size.Width, size.Height, 0, STENCIL_BITS, new GRGlFramebufferInfo(0, GL_RGBA8));
-            _surface = SKSurface.Create(_skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
-        }
-        if (_surface == null)
+        if (Target(size) is not { } surface)
             return;
-        draw(_surface.Canvas);
+        draw(surface.Canvas);
         _skia.Flush();
         SDL_GL_SwapWindow(_window);
     }
 
     /// <summary>
-    /// Has the driver compile the programs of the common kinds of drawing, off screen: where OpenGL runs on the processor,
-    /// each costs a frame or more the first time it is drawn, as the splash's first logo or the first opening of a screen
-    /// would otherwise show.
+    /// Has the driver compile the programs of the common kinds of drawing: where OpenGL runs on the processor, each costs a
+    /// frame or more the first time it is drawn, as the splash's first logo or the first opening of a screen would otherwise
+    /// show. They are drawn into the window's own frame, which is not shown yet and which the first frame clears, and scaled
+    /// as a canvas scales the screens: a program is made for one kind of target and one kind of transform, and one made for
+    /// another would be kept, at the cost of memory, and never used.
     /// </summary>
     public void WarmUp()
     {
-        using var surface = SKSurface.Create(_skia, budgeted: true, new SKImageInfo(WARM_UP_SIDE, WARM_UP_SIDE, SKColorType.Rgba8888));
-        if (surface == null)
+        int width, height;
+        SDL_GetWindowSizeInPixels(_window, &width, &height);
+        if (Target(new SKSizeI(Math.Max(1, width), Math.Max(1, height))) is not { } surface)
             return;
-        PaintingSamples.Draw(surface.Canvas);
+        var canvas = surface.Canvas;
+
+        // Edges that fall on whole pixels are filled without smoothing, in programs of their own.
+        foreach (var offset in (float[])[WARM_UP_OFFSET, WARM_UP_OFFSET + 0.5f])
+        {
+            canvas.Save();
+            canvas.Translate(offset, offset);
+            canvas.Scale(WARM_UP_SCALE);
+            PaintingSamples.Draw(canvas);
+            canvas.Restore();
+        }
         _skia.Flush(submit: true, synchronous: true);
     }
 
@@ -98,11 +110,61 @@ internal sealed unsafe class OpenGlRenderer : IRenderer
     {
     }
 
+    /// <summary>The window's frame, drawn through Skia, made anew when the window's size changes.</summary>
+    private SKSurface? Target(SKSizeI size)
+    {
+        if (Change.Apply(ref _size, size) || _surface == null)
+        {
+            _surface?.Dispose();
+            using var target =
+                new GRBackendRenderTarget(size.Width, size.Height, 0, STENCIL_BITS, new GRGlFramebufferInfo(0, GL_RGBA8));
+            _surface = SKSurface.Create(_skia, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+        }
+        return _surface;
+    }
+
     public void Dispose()
     {
         _surface?.Dispose();
         _skia.AbandonContext(releaseResources: true);
         _skia.Dispose();
         SDL_GL_DestroyContext(_context);
+    }
+
+    /// <summary>
+    /// Skia deletes each shader once its program is linked, but a shader still attached to a program is only marked for
+    /// deletion: the driver then keeps its source and compiled form for as long as the program lives, in the process's own
+    /// memory where OpenGL runs on the processor. Letting go of them once linked frees that; the program needs them no more.
+    /// </summary>
+    private static class ShaderRelease
+    {
+        public const string LINK = "glLinkProgram";
+
+        private const int MOST_SHADERS = 8;
+
+        private static readonly delegate* unmanaged<uint, void> LinkProgram =
+            (delegate* unmanaged<uint, void>)SDL_GL_GetProcAddress(LINK);
+
+        private static readonly delegate* unmanaged<uint, int, int*, uint*, void> GetAttachedShaders =
+            (delegate* unmanaged<uint, int, int*, uint*, void>)SDL_GL_GetProcAddress("glGetAttachedShaders");
+
+        private static readonly delegate* unmanaged<uint, uint, void> DetachShader =
+            (delegate* unmanaged<uint, uint, void>)SDL_GL_GetProcAddress("glDetachShader");
+
+        /// <summary>In place of the driver's own, which stands where the driver lacks either of the other two.</summary>
+        public static nint Link => LinkProgram != null && GetAttachedShaders != null && DetachShader != null
+            ? (nint)(delegate* unmanaged<uint, void>)&LinkAndLetGo
+            : (nint)LinkProgram;
+
+        [UnmanagedCallersOnly]
+        private static void LinkAndLetGo(uint program)
+        {
+            LinkProgram(program);
+            var shaders = stackalloc uint[MOST_SHADERS];
+            int count;
+            GetAttachedShaders(program, MOST_SHADERS, &count, shaders);
+            for (var i = 0; i < count; i++)
+                DetachShader(program, shaders[i]);
+        }
     }
 }

@@ -3,9 +3,9 @@ using SkiaSharp;
 namespace Orvane.Tavrenic.Desktop.Window;
 
 /// <summary>
-/// One of each kind of drawing that the game's screens are made of: plain and rounded panels, their outlines, shapes with
-/// smoothed edges, gradients, pictures scaled and faded, groups faded as one, masks. A GPU context compiles a program for each
-/// at its first use.
+/// One of each kind of drawing that the game's screens are made of, drawn as the engine's visuals draw them: plain and
+/// rounded panels and their outlines, pictures scaled, reduced and faded, round pictures, gauges and a list's faded edges. A GPU context compiles a program for each at its first use, and keeps it;
+/// a kind that no screen draws would cost that memory for nothing.
 /// </summary>
 internal static class PaintingSamples
 {
@@ -24,54 +24,57 @@ internal static class PaintingSamples
         canvas.DrawRoundRect(rounded, outline);
         canvas.DrawCircle(20, 20, 9, fill);
         canvas.DrawCircle(20, 20, 9, outline);
-        using (var builder = new SKPathBuilder())
+        using (var squared = new SKRoundRect())
         {
-            builder.MoveTo(2, 2);
-            builder.CubicTo(30, 0, 10, 40, 44, 30);
-            builder.LineTo(6, 40);
-            builder.Close();
-            using var path = builder.Detach();
-            canvas.DrawPath(path, fill);
-            canvas.DrawPath(path, outline);
-        }
-
-        using (var linear = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, 48), [SKColors.Navy, SKColors.Purple], SKShaderTileMode.Clamp),
-        })
-        {
-            canvas.DrawRect(area, linear);
-            canvas.DrawRoundRect(rounded, linear);
-        }
-        using (var radial = new SKPaint
-        {
-            Shader = SKShader.CreateRadialGradient(new SKPoint(24, 24), 20, [SKColors.White, SKColors.Transparent], SKShaderTileMode.Clamp),
-        })
-        {
-            canvas.DrawRect(area, radial);
+            // A panel with some of its corners left square.
+            squared.SetRectRadii(rounded.Rect, [new SKPoint(8, 8), SKPoint.Empty, new SKPoint(8, 8), SKPoint.Empty]);
+            canvas.DrawRoundRect(squared, fill);
         }
 
         using var bitmap = new SKBitmap(new SKImageInfo(SIDE, SIDE, SKColorType.Rgba8888, SKAlphaType.Premul));
         bitmap.Erase(SKColors.Teal);
         using var image = SKImage.FromBitmap(bitmap);
+        var smooth = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
         using var faded = new SKPaint { Color = SKColors.White.WithAlpha(128), IsAntialias = true };
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
-        canvas.DrawImage(image, SKRect.Create(3, 5, 37, 29), sampling, faded);
-        canvas.DrawImage(image, SKRect.Create(3, 5, 37, 29), sampling);
-        using (var tinted = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(SKColors.Red, SKBlendMode.SrcIn) })
-            canvas.DrawImage(image, 2, 2, sampling, tinted);
+        canvas.DrawImage(image, SKRect.Create(3, 5, 37, 29), smooth, faded);
+        canvas.DrawImage(image, SKRect.Create(3, 5, 37, 29), smooth);
+        canvas.DrawImage(image, SKRect.Create(3, 5, 5, 5), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), faded);
 
+        // A round picture, such as a character's face.
         canvas.Save();
-        canvas.ClipRoundRect(rounded, antialias: true);
-        canvas.DrawRect(area, fill);
+        canvas.ClipRoundRect(new SKRoundRect(SKRect.Create(4, 4, 24, 24), 12), antialias: true);
+        canvas.DrawImage(image, SKRect.Create(4, 4, 24, 24), smooth, faded);
+        canvas.DrawImage(image, SKRect.Create(4, 4, 24, 24), smooth);
         canvas.Restore();
-        using (var group = new SKPaint { Color = SKColors.White.WithAlpha(100) })
+
+        // A gauge that fills clockwise.
+        canvas.Save();
+        using (var builder = new SKPathBuilder())
         {
-            canvas.SaveLayer(group);
-            canvas.DrawRoundRect(rounded, fill);
-            canvas.DrawImage(image, 10, 10, sampling);
-            canvas.Restore();
+            builder.MoveTo(20, 20);
+            builder.ArcTo(SKRect.Create(-20, -20, 80, 80), -90, 250, forceMoveTo: false);
+            using var wedge = builder.Detach();
+            canvas.ClipPath(wedge, antialias: true);
         }
+        canvas.DrawCircle(20, 20, 9, fill);
+        canvas.DrawCircle(20, 20, 9, outline);
+        canvas.Restore();
+
+        // A list that scrolls fades out at its edges: it is drawn in a layer, whose edge is then erased along a gradient.
+        canvas.Save();
+        canvas.ClipRect(area);
+        canvas.SaveLayer();
+        canvas.DrawRoundRect(rounded, fill);
+        using (var erase = new SKPaint
+        {
+            BlendMode = SKBlendMode.DstOut,
+            Shader = SKShader.CreateLinearGradient(
+                new SKPoint(0, 4), new SKPoint(0, 12), [SKColors.Black, SKColors.Transparent], SKShaderTileMode.Clamp),
+        })
+        {
+            canvas.DrawRect(SKRect.Create(4, 4, 40, 8), erase);
+        }
+        canvas.Restore();
+        canvas.Restore();
     }
 }

@@ -30,6 +30,12 @@ public static class BenchCommand
         ("session_frame_max_gl_ms", () => SessionPace.OpenGl().FrameMaxMilliseconds, "0.0"),
         ("session_peak_rss_gl_mb", () => SessionPace.OpenGl().PeakMegabytes, "0"),
         ("session_peak_over_bare_gl_mb", () => SessionPace.OpenGl().OverBareMegabytes, "0"),
+        ("maximised_frame_median_ms", () => ResizePace.Processor().FirstFrameMedianMilliseconds, "0.0"),
+        ("maximised_frame_max_ms", () => ResizePace.Processor().FirstFrameMaxMilliseconds, "0.0"),
+        ("resize_peak_creep_mb", () => ResizePace.Processor().PeakCreepMegabytes, "0.0"),
+        ("maximised_frame_median_gl_ms", () => ResizePace.OpenGl().FirstFrameMedianMilliseconds, "0.0"),
+        ("maximised_frame_max_gl_ms", () => ResizePace.OpenGl().FirstFrameMaxMilliseconds, "0.0"),
+        ("resize_peak_creep_gl_mb", () => ResizePace.OpenGl().PeakCreepMegabytes, "0.0"),
     ];
 
     /// <summary>Timed in this process, alone, on a quiet machine.</summary>
@@ -46,6 +52,8 @@ public static class BenchCommand
         ["splash_frame_max_gl_ms"],
         ["session_frame_p99_ms", "session_frame_max_ms", "session_peak_rss_mb", "session_peak_over_bare_mb"],
         ["session_frame_p99_gl_ms", "session_frame_max_gl_ms", "session_peak_rss_gl_mb", "session_peak_over_bare_gl_mb"],
+        ["maximised_frame_median_ms", "maximised_frame_max_ms", "resize_peak_creep_mb"],
+        ["maximised_frame_median_gl_ms", "maximised_frame_max_gl_ms", "resize_peak_creep_gl_mb"],
     ];
 
     /// <summary>

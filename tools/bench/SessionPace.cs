@@ -22,7 +22,7 @@ internal sealed record SessionPace(double FrameP99Milliseconds, double FrameMaxM
     public const string OPEN_GL_LIBRARY = "libGL.so.1";
 
     /// <summary>For Home's first downloads to end, and for what a scene change left to be freed.</summary>
-    private static readonly TimeSpan Settling = TimeSpan.FromSeconds(3);
+    internal static readonly TimeSpan Settling = TimeSpan.FromSeconds(3);
 
     private static readonly Lazy<SessionPace> OnProcessor = new(() => Play(isOpenGl: false));
     private static readonly Lazy<SessionPace> OnOpenGl = new(() => Play(isOpenGl: true));
@@ -36,27 +36,11 @@ internal sealed record SessionPace(double FrameP99Milliseconds, double FrameMaxM
         var data = Directory.CreateTempSubdirectory("bench-");
         try
         {
-            // The twin's first run makes a guest who has agreed and seen the tutorial, on the files and the server state that
-            // the real game will find; both then start again from there.
-            var server = new StandInOptions { StateFolder = Path.Combine(data.FullName, "standin") };
-            using var twin = TestGame.StartInMenu(new TestGameOptions { Server = server });
-            var device = twin.Runtime.Platform.DeviceId;
-            twin.Restart(whileClosed: () =>
-            {
-                RealProcess.CopyFolder(twin.Folders.Root, data.FullName);
-                File.WriteAllText(Path.Combine(data.FullName, "device-id"), device);
-            });
-
+            using var twin = GuestTwin(data);
             using var display = new VirtualDisplay();
             var bare = BarePeakMegabytes(display, isOpenGl);
-            Dictionary<string, string> environment = isOpenGl ? new() { ["SDL_OPENGL_LIBRARY"] = OPEN_GL_LIBRARY } : [];
-            using var game = new GameProcess(
-                display, [SessionWindow.COMMAND, "--data", data.FullName, "--size", SIZE], environment: environment,
-                executable: Published.Tools);
+            using var game = StartGame(display, data, isOpenGl, SIZE);
             var driver = new TwinDriver(twin, new RealWindow(display, game));
-            var way = isOpenGl ? "OpenGL" : "the window surface";
-            if (!game.HasLogged($"drawing with {way}"))
-                throw new InvalidOperationException($"The game does not draw with {way}.");
 
             PlayASession(twin, driver);
             Thread.Sleep(Settling);
@@ -71,6 +55,40 @@ internal sealed record SessionPace(double FrameP99Milliseconds, double FrameMaxM
         {
             data.Delete(recursive: true);
         }
+    }
+
+    /// <summary>
+    /// A headless twin whose first run has made a guest who has agreed and seen the tutorial, on the files and the server
+    /// state that the real game then finds in that folder; the twin has started again from there.
+    /// </summary>
+    internal static TestGame GuestTwin(DirectoryInfo data)
+    {
+        var server = new StandInOptions { StateFolder = Path.Combine(data.FullName, "standin") };
+        var twin = TestGame.StartInMenu(new TestGameOptions { Server = server });
+        var device = twin.Runtime.Platform.DeviceId;
+        twin.Restart(whileClosed: () =>
+        {
+            RealProcess.CopyFolder(twin.Folders.Root, data.FullName);
+            File.WriteAllText(Path.Combine(data.FullName, "device-id"), device);
+        });
+        return twin;
+    }
+
+    /// <summary>The game of the published tools on that folder, which tells its frames as it ends, once it draws that way.</summary>
+    internal static GameProcess StartGame(VirtualDisplay display, DirectoryInfo data, bool isOpenGl, string size)
+    {
+        Dictionary<string, string> environment = isOpenGl ? new() { ["SDL_OPENGL_LIBRARY"] = OPEN_GL_LIBRARY } : [];
+        var game = new GameProcess(
+            display, [SessionWindow.COMMAND, "--data", data.FullName, "--size", size], environment: environment,
+            executable: Published.Tools);
+        var way = isOpenGl ? "OpenGL" : "the window surface";
+        game.WaitForLog("The first scene is on screen");
+        if (!game.HasLogged($"drawing with {way}"))
+        {
+            game.Dispose();
+            throw new InvalidOperationException($"The game does not draw with {way}.");
+        }
+        return game;
     }
 
     private static void PlayASession(TestGame twin, TwinDriver driver)

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
 
 namespace Orvane.XAPI;
@@ -23,17 +24,51 @@ public static class StatementJson
     /// </summary>
     public static void WarmUp()
     {
-        var sample = new Statement
-        {
-            actor = new Agent(),
-            verb = new Verb(),
-            @object = new Activity { definition = new ActivityDefinition() },
-            result = new Result(),
-            context = new Context(),
-            timestamp = DateTimeOffset.UnixEpoch,
-        };
+        var sample = Sample();
         ReadTagged<List<Statement>>(WriteTagged(new List<Statement> { sample }));
         Write(sample);
+    }
+
+    /// <summary>
+    /// A statement with one of every part the game fills in, each filled in: the serialiser learns each class, and each kind of
+    /// member, only when it first meets it.
+    /// </summary>
+    internal static Statement Sample()
+    {
+        var address = new Uri("urn:warm-up");
+        Dictionary<string, string> language = new() { ["fr-FR"] = "" };
+        JObject extensions = new() { [address.ToString()] = new JObject { ["n"] = 1, ["t"] = "", ["b"] = true } };
+        var activity = new Activity
+        {
+            id = address,
+            definition = new ActivityDefinition { name = language, description = language, type = "", extensions = extensions },
+        };
+        return new Statement
+        {
+            id = Guid.Empty,
+            actor = new Agent { name = "", account = new AgentAccount { homePage = address, name = "" } },
+            verb = new Verb { id = address, display = language },
+            @object = activity,
+            result = new Result
+            {
+                success = true,
+                completion = true,
+                duration = "PT0S",
+                response = "",
+                score = new Score { raw = 0, max = 1 },
+                extensions = extensions,
+            },
+            context = new Context
+            {
+                registration = Guid.Empty,
+                platform = "",
+                language = "",
+                contextActivities = new ContextActivities { parent = [activity], grouping = [activity] },
+                statement = new StatementRef(),
+                extensions = extensions,
+            },
+            timestamp = DateTimeOffset.UnixEpoch,
+        };
     }
 
     /// <summary>For a backup that adds members of its own to the tagged form.</summary>

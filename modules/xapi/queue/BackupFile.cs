@@ -195,6 +195,18 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
         return stream.ToArray();
     }
 
+    /// <summary>
+    /// Frames a text, reads it back and digests it, on whatever thread calls it: the start's first backup read would otherwise
+    /// pay, in one frame, for the stream's decoder and the cipher starting up.
+    /// </summary>
+    internal static void WarmUp()
+    {
+        const string SAMPLE = "[]";
+        if (Unframe(Frame(SAMPLE)) != SAMPLE)
+            throw new SerializationException("A framed text does not read back.");
+        _ = XAPITools.Encrypt(SAMPLE, SAMPLE);
+    }
+
     private static string Unframe(byte[] bytes) => NrbfDecoder.Decode(new MemoryStream(bytes)) is PrimitiveTypeRecord<string> text
         ? text.Value
         : throw new SerializationException("The stream does not hold a text.");

@@ -157,7 +157,32 @@ public abstract partial class StatementManager
     /// <summary>Never null once loaded: what an earlier version left, without ids, gets them here.</summary>
     private static Guid IdOf(Statement statement) => statement.id ??= Guid.NewGuid();
 
+    /// <summary>
+    /// Reads a backup of a statement that a store still lacks, on whatever thread calls it, as the start reads the last run's:
+    /// that first read, its digest and the rewriting after it would otherwise hold a frame of the start, some 40 ms.
+    /// </summary>
+    public static void WarmUpBackups()
+    {
+        StatementJson.WarmUp();
+        BackupFile.WarmUp();
+        var written = WriteForBackup(StatementJson.Sample());
+        var owed = $"[{written[..^1]},\"{OWED_TO}\":{JsonConvert.SerializeObject(new List<string> { "store" })}}}]";
+        if (ReadStored(owed) is not [{ OwedTo: ["store"] }])
+            throw new JsonSerializationException("A backup of one statement does not read back.");
+    }
+
     private void Restore(string json)
+    {
+        var distinct = ReadStored(json).DistinctBy(pair => IdOf(pair.Statement)).ToList();
+        ListStatements.AddRange(from pair in distinct where pair.OwedTo is null select pair.Statement);
+        var backlogs = from pair in distinct
+                       from store in pair.OwedTo ?? []
+                       group pair.Statement by store;
+        foreach (var backlog in backlogs)
+            BacklogOf(backlog.Key).Take(backlog);
+    }
+
+    private static List<(Statement Statement, string[]? OwedTo)> ReadStored(string json)
     {
         var serializer = StatementJson.TaggedSerializer();
         var stored = new List<(Statement Statement, string[]? OwedTo)>();
@@ -173,13 +198,6 @@ public abstract partial class StatementManager
                 stored.Add((statement, owedTo));
             }
         }
-
-        var distinct = stored.DistinctBy(pair => IdOf(pair.Statement)).ToList();
-        ListStatements.AddRange(from pair in distinct where pair.OwedTo is null select pair.Statement);
-        var backlogs = from pair in distinct
-                       from store in pair.OwedTo ?? []
-                       group pair.Statement by store;
-        foreach (var backlog in backlogs)
-            BacklogOf(backlog.Key).Take(backlog);
+        return stored;
     }
 }

@@ -5,24 +5,28 @@ namespace Orvane.Tests.Desktop;
 public sealed class MemoryUpkeepTests
 {
     /// <summary>
-    /// Each step allocates so many megabytes, then reports a frame still for so long; the heaps must then have seen that many
-    /// collections beside the game and compactions in all. A game at rest runs a frame every few tens of milliseconds: what
-    /// it does there must be paid for by allocations, not repeated at every frame.
+    /// Each step allocates so many megabytes, then tells of a still frame (s) or of a wait between two frames at rest (r); the
+    /// heaps must then have seen that many collections beside the game and compactions in all. A game at rest runs a frame
+    /// every few tens of milliseconds: what it does there must be paid for by allocations, not repeated at every frame.
     /// </summary>
     [Theory]
-    [InlineData(new[] { 31 }, new[] { 600 }, 0, 0)]
-    [InlineData(new[] { 32, 0, 0 }, new[] { 600, 600, 5000 }, 1, 0)]
-    [InlineData(new[] { 64, 0, 0, 0 }, new[] { 2000, 2000, 3000, 600 }, 0, 1)]
-    [InlineData(new[] { 40, 30, 0 }, new[] { 600, 2000, 2000 }, 1, 1)]
-    [InlineData(new[] { 40, 20 }, new[] { 600, 2000 }, 1, 0)]
-    public void CollectsAtStillFramesOnlyForWhatWasAllocatedSince(int[] megabytes, int[] stillMilliseconds, int collections, int compactions)
+    [InlineData("31s", 0, 0)]
+    [InlineData("32s 0s 0r 0s", 1, 0)]
+    [InlineData("63r", 0, 0)]
+    [InlineData("64r 0r 0r 0s", 0, 1)]
+    [InlineData("40s 30r 0r", 1, 1)]
+    [InlineData("40s 20r 10s", 1, 0)]
+    public void CollectsOnlyForWhatWasAllocatedSince(string steps, int collections, int compactions)
     {
         var heaps = new CountingHeaps();
         var upkeep = new MemoryUpkeep(heaps);
-        foreach (var (allocated, still) in megabytes.Zip(stillMilliseconds))
+        foreach (var step in steps.Split(' '))
         {
-            heaps.AllocatedBytes += (long)allocated << 20;
-            upkeep.Still(TimeSpan.FromMilliseconds(still));
+            heaps.AllocatedBytes += long.Parse(step[..^1], System.Globalization.CultureInfo.InvariantCulture) << 20;
+            if (step[^1] == 's')
+                upkeep.Still();
+            else
+                upkeep.Rest();
         }
         Assert.Equal((collections, compactions), (heaps.Collections, heaps.Compactions));
     }

@@ -1,4 +1,5 @@
 using Orvane.Tavrenic.Authoring.Gameplay;
+using Orvane.Tavrenic.Desktop.Window;
 using Orvane.Tavrenic.Tools.Harness;
 using Orvane.Tests.App.Data;
 using Orvane.Tests.App.Gameplay;
@@ -88,6 +89,32 @@ public sealed class WindowPathsTests
             expected.Destroy();
             shown[index].Destroy();
         }
+    }
+
+    /// <summary>
+    /// Through OpenGL, the warm-up before the first frame makes the programs that the window's own drawing then uses, at
+    /// whatever scale a canvas draws, so that it leaves none unused behind; and no program keeps its shaders, which the driver
+    /// would otherwise hold for as long as the program lives, in the process's own memory where it runs on the processor.
+    /// </summary>
+    [Fact]
+    public void Through_OpenGL_the_warm_up_makes_the_programs_that_the_window_uses_and_none_keeps_its_shaders()
+    {
+        using var display = new VirtualDisplay(WIDTH, HEIGHT);
+        WindowPaths.UseInThisProcess(display, "libGL.so.1");
+        using var window = new GameWindow((WIDTH, HEIGHT), isOpenGlWanted: true);
+        Assert.Equal("OpenGL", window.RendererName);
+
+        window.WarmUp();
+        var warmed = GlPrograms.All();
+        Assert.NotEmpty(warmed);
+        window.Show(Texture.FromPixels(1, 1, [0, 0, 0, byte.MaxValue]), canvas =>
+        {
+            canvas.Translate(40, 70.5f);
+            canvas.Scale(1.5f);
+            PaintingSamples.Draw(canvas);
+        });
+        Assert.Equal(warmed, GlPrograms.All());
+        Assert.All(warmed, program => Assert.Equal(0, GlPrograms.AttachedShaders(program)));
     }
 
     /// <summary>Every pixel unlike its neighbours, so that a change sent one pixel short shows.</summary>

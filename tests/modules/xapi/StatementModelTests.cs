@@ -26,6 +26,30 @@ public sealed class StatementModelTests
     public void Each_class_writes_its_own_members_first_and_omits_the_optional_ones(object value, string json) =>
         Assert.Equal(json, StatementJson.Write(value));
 
+    /// <summary>
+    /// The start runs it on a worker that nobody awaits: were it to fail on the way, nothing would tell, and the first backup
+    /// read would pay for it all in a frame again. It needs no game either, since none exists yet.
+    /// </summary>
+    [Fact]
+    public void The_backups_warm_up_reads_back_what_it_writes_without_a_game()
+    {
+        Exception? failure = null;
+        var warming = new Thread(() =>
+        {
+            try
+            {
+                StatementManager.WarmUpBackups();
+            }
+            catch (Exception exception)
+            {
+                failure = exception;
+            }
+        });
+        warming.Start();
+        warming.Join();
+        Assert.Null(failure);
+    }
+
     [Fact]
     public void A_statement_comes_back_from_a_backup_exactly_as_it_would_have_been_sent()
     {

@@ -39,6 +39,11 @@ internal static class LaterScenes
         {
             ReadyAll();
         }
+        catch (Exception)
+        {
+            // An exception would end the process from this thread. Whatever failed here, a damaged packaged unit say, fails
+            // again where the game itself reads it, and is reported there.
+        }
         finally
         {
             Done.SetResult();

@@ -11,6 +11,8 @@ public sealed class ReadiedDrawingTests
         </svg>
         """;
 
+    private static readonly TimeSpan SlowRead = TimeSpan.FromMilliseconds(150);
+
     [Fact]
     public void A_drawing_readied_off_the_main_loop_shows_as_one_drawn_at_once_and_a_broken_one_is_left_to_its_frame()
     {
@@ -23,10 +25,17 @@ public sealed class ReadiedDrawingTests
         Assert.NotEmpty(brokenFaults);
     }
 
-    [Fact]
-    public void A_drawing_put_in_an_image_is_read_off_the_main_loop_before_the_frame_that_shows_it()
+    /// <summary>
+    /// Beside the frames, the read is made slow enough that the frame's draw comes while it is under way: the draw waits for
+    /// that read rather than reading again, and still shows the picture.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_drawing_put_in_an_image_is_read_off_the_main_loop_before_the_frame_that_shows_it(bool besideTheFrames)
     {
-        using var host = new HeadlessHost(new HeadlessOptions { Width = 540, Height = 960 });
+        using var host = new HeadlessHost(
+            new HeadlessOptions { Width = 540, Height = 960, RunsBesideBackgroundWork = besideTheFrames });
         host.Show(Screen(Picture().Size(300, 200).At(Spot.Center).As(out var image)));
         var mainLoop = Environment.CurrentManagedThreadId;
         var readers = new List<int>();
@@ -34,6 +43,8 @@ public sealed class ReadiedDrawingTests
         {
             lock (readers)
                 readers.Add(Environment.CurrentManagedThreadId);
+            if (besideTheFrames)
+                Thread.Sleep(SlowRead);
             return SVG;
         });
 

@@ -17,6 +17,12 @@ public static class DesktopHost
     /// <summary>Time for saves under way to reach the disk. A silent server must not hold the process longer.</summary>
     private static readonly TimeSpan LongestFarewell = TimeSpan.FromSeconds(2);
 
+    /// <summary>
+    /// Longer than any animation holds a picture off the screen, so that what is given up once the game is still seldom comes
+    /// back at once.
+    /// </summary>
+    private static readonly TimeSpan UnusedForLong = TimeSpan.FromSeconds(5);
+
     /// <param name="install">Registers the game's scenes and asks for the first.</param>
     /// <param name="prepare">
     /// Readies what the first scene needs that wants no runtime, on a worker while the window opens, then again on the main
@@ -114,7 +120,7 @@ public static class DesktopHost
         using var pages = loadingPages.GetAwaiter().GetResult();
         using var runtime = new Runtime(Services(installation, window, audio, pages), logger, TimeProvider.System);
         var upkeep = new MemoryUpkeep();
-        var loop = new FrameLoop(runtime, window, audio, timed, still: upkeep.Still, resting: upkeep.Rest);
+        var loop = new FrameLoop(runtime, window, audio, timed, still: () => Still(window, upkeep), resting: upkeep.Rest);
         runtime.Scenes.SpreadsChanges = true;
         runtime.Scenes.Unloaded += () =>
         {
@@ -131,6 +137,17 @@ public static class DesktopHost
         window.Hide();
         runtime.Quit();
         Task.WaitAny([Task.WhenAll(runtime.Scheduler.Jobs.Running)], LongestFarewell);
+    }
+
+    /// <summary>
+    /// What the drawing keeps for frames that have not needed it for a while is given up, and the memory that the driver then
+    /// frees, which no collection counts, is given back.
+    /// </summary>
+    private static void Still(GameWindow window, MemoryUpkeep upkeep)
+    {
+        if (window.ReleaseIdle(UnusedForLong))
+            upkeep.GiveBackNative();
+        upkeep.Still();
     }
 
     /// <summary>

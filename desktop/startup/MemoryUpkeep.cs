@@ -59,6 +59,12 @@ internal sealed class MemoryUpkeep
     }
 
     /// <summary>
+    /// After memory was freed that the collector never counted, such as the drawing driver's: the C allocator's free pages go
+    /// back, on a worker.
+    /// </summary>
+    public void GiveBackNative() => Trim(_heaps.Trim);
+
+    /// <summary>
     /// Between two frames of a game at rest, where nothing moves and no frame waits: a collection that compacts and gives the
     /// collector's free pages back, when enough has been allocated since the last.
     /// </summary>

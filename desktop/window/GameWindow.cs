@@ -116,6 +116,9 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
     /// <inheritdoc cref="IRenderer.ReleaseUnused"/>
     public void ReleaseUnused() => _renderer.ReleaseUnused();
 
+    /// <inheritdoc cref="IRenderer.ReleaseIdle"/>
+    public bool ReleaseIdle(TimeSpan unusedFor) => _renderer.ReleaseIdle(unusedFor);
+
     /// <summary>A message in a window of its own, with or without the game's. Returns once the player has closed it.</summary>
     public static void Tell(string title, string message) =>
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);

@@ -18,4 +18,10 @@ internal interface IRenderer : IDisposable
 
     /// <summary>Gives up what it keeps for drawings that may not come back, such as those of a scene just left.</summary>
     void ReleaseUnused();
+
+    /// <summary>
+    /// Once the game is still: gives up what no frame has drawn for that long. Tells whether it may have freed any memory, which
+    /// the C allocator then holds.
+    /// </summary>
+    bool ReleaseIdle(TimeSpan unusedFor);
 }

@@ -12,6 +12,13 @@ internal sealed unsafe class OpenGlRenderer : IRenderer
     private const uint GL_RGBA8 = 0x8058;
     private const long TEXTURE_CACHE_BYTES = 64 << 20;
 
+    /// <summary>
+    /// A page of Skia's atlas of glyphs, a texture that the driver holds in the process's own memory where OpenGL runs on the
+    /// processor. Skia's own page is 4 MB, taken at the first text drawn, for the few hundred glyphs of the screens; a page that
+    /// fills up is followed by another.
+    /// </summary>
+    private const int GLYPH_ATLAS_BYTES = 1 << 20;
+
     /// <summary>Any scale but 1 and any move: the transform of a canvas that fits the screens into a window.</summary>
     private const float WARM_UP_SCALE = 0.5f;
     private const float WARM_UP_OFFSET = 3;
@@ -21,6 +28,7 @@ internal sealed unsafe class OpenGlRenderer : IRenderer
     private readonly GRContext _skia;
     private SKSurface? _surface;
     private SKSizeI _size;
+    private bool _hasDrawnSinceRelease;
 
     private OpenGlRenderer(SDL_Window* window, SDL_GLContextState* context, GRContext skia)
     {
@@ -57,7 +65,8 @@ internal sealed unsafe class OpenGlRenderer : IRenderer
             name => isX11 && name.StartsWith("egl", StringComparison.Ordinal) ? 0
                 : name == ShaderRelease.LINK ? ShaderRelease.Link
                 : SDL_GL_GetProcAddress(name));
-        if (functions != null && GRContext.CreateGl(functions) is { } skia)
+        if (functions != null
+            && GRContext.CreateGl(functions, new GRContextOptions { GlyphCacheTextureMaximumBytes = GLYPH_ATLAS_BYTES }) is { } skia)
             return new OpenGlRenderer(window, context, skia);
         SDL_GL_DestroyContext(context);
         return null;
@@ -70,6 +79,7 @@ internal sealed unsafe class OpenGlRenderer : IRenderer
         draw(surface.Canvas);
         _skia.Flush();
         SDL_GL_SwapWindow(_window);
+        _hasDrawnSinceRelease = true;
     }
 
     /// <summary>
@@ -104,6 +114,20 @@ internal sealed unsafe class OpenGlRenderer : IRenderer
     /// the pictures' copies that the game keeps, until they would age out of the cache.
     /// </summary>
     public void ReleaseUnused() => _skia.PurgeUnlockedResources(scratchResourcesOnly: false);
+
+    /// <summary>
+    /// The textures that no frame has drawn for that long: pictures gone from the screen, the layers and masks of what it
+    /// showed before. Within a scene Skia would keep them until its cache is full, at the cost of the process's own memory
+    /// where OpenGL runs on the processor. Only frames drawn since the last release can have left any.
+    /// </summary>
+    public bool ReleaseIdle(TimeSpan unusedFor)
+    {
+        if (!_hasDrawnSinceRelease)
+            return false;
+        _hasDrawnSinceRelease = false;
+        _skia.PurgeUnusedResources((long)unusedFor.TotalMilliseconds);
+        return true;
+    }
 
     /// <summary>Each frame is drawn and swapped whole.</summary>
     public void Expose()

@@ -99,6 +99,9 @@ internal sealed unsafe class SoftwareRenderer(SDL_Window* window) : IRenderer
     {
     }
 
+    /// <inheritdoc cref="ReleaseUnused"/>
+    public bool ReleaseIdle(TimeSpan unusedFor) => false;
+
     public void Dispose()
     {
         foreach (var band in _bands)

@@ -3,7 +3,7 @@ using static SDL.SDL3;
 
 namespace Orvane.Tests.Desktop;
 
-/// <summary>The programs of the OpenGL context current on this thread, as the driver holds them.</summary>
+/// <summary>The programs and textures of the OpenGL context current on this thread, as the driver holds them.</summary>
 internal static class GlPrograms
 {
     private const uint ATTACHED_SHADERS = 0x8B85;
@@ -15,10 +15,19 @@ internal static class GlPrograms
 
     private delegate void GetProgram(uint program, uint name, out int value);
 
+    private delegate byte IsTexture(uint texture);
+
     public static uint[] All()
     {
         var isProgram = Function<IsProgram>("glIsProgram");
         return [.. Enumerable.Range(1, (int)MOST).Select(id => (uint)id).Where(id => isProgram(id) != 0)];
+    }
+
+    /// <summary>The textures, which the driver numbers as it does programs.</summary>
+    public static uint[] Textures()
+    {
+        var isTexture = Function<IsTexture>("glIsTexture");
+        return [.. Enumerable.Range(1, (int)MOST).Select(id => (uint)id).Where(id => isTexture(id) != 0)];
     }
 
     public static int AttachedShaders(uint program)

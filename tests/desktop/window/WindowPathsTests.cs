@@ -117,6 +117,56 @@ public sealed class WindowPathsTests
         Assert.All(warmed, program => Assert.Equal(0, GlPrograms.AttachedShaders(program)));
     }
 
+    /// <summary>
+    /// Through OpenGL, once the game is still, a picture that no frame has drawn for a while is deleted from the driver, the
+    /// one still on screen is kept, a second stillness with nothing drawn in between releases nothing, and the picture given
+    /// up comes back the same the next time a frame draws it.
+    /// </summary>
+    [Fact]
+    public void Through_OpenGL_once_still_a_picture_that_no_frame_drew_for_a_while_is_given_up_and_comes_back_the_same()
+    {
+        using var display = new VirtualDisplay(WIDTH, HEIGHT, showsPointer: false);
+        WindowPaths.UseInThisProcess(display, "libGL.so.1");
+        using var window = new GameWindow((WIDTH, HEIGHT), isOpenGlWanted: true);
+        Assert.Equal("OpenGL", window.RendererName);
+        using var gone = Noise(200, 150);
+        using var kept = Noise(120, 300);
+        var (area, unusedFor) = (SKRectI.Create(WIDTH, HEIGHT), TimeSpan.FromMilliseconds(300));
+        void Draw(SKCanvas canvas, bool isGoneShown)
+        {
+            canvas.Clear(SKColors.White);
+            if (isGoneShown)
+                canvas.DrawImage(gone, 20, 30, new SKSamplingOptions(SKFilterMode.Nearest));
+            canvas.DrawImage(kept, 300, 40, new SKSamplingOptions(SKFilterMode.Nearest));
+        }
+
+        window.Show(Texture.FromPixels(1, 1, [0, 0, 0, byte.MaxValue]), canvas => Draw(canvas, isGoneShown: true));
+        var first = WindowPaths.Settled(display, area, "OpenGL");
+        var both = GlPrograms.Textures();
+        window.Present(canvas => Draw(canvas, isGoneShown: false));
+        Thread.Sleep(2 * unusedFor);
+        window.Present(canvas => Draw(canvas, isGoneShown: false));
+
+        Assert.True(window.ReleaseIdle(unusedFor));
+        var left = GlPrograms.Textures();
+        Assert.Single(both.Except(left));
+        Assert.Empty(left.Except(both));
+        Assert.False(window.ReleaseIdle(TimeSpan.Zero));
+        Assert.Equal(left, GlPrograms.Textures());
+
+        window.Present(canvas => Draw(canvas, isGoneShown: true));
+        var again = WindowPaths.Settled(display, area, "OpenGL");
+        try
+        {
+            Assert.True(first.PeekPixels().SequenceEqual(again.PeekPixels()), "The picture given up came back otherwise.");
+        }
+        finally
+        {
+            first.Destroy();
+            again.Destroy();
+        }
+    }
+
     /// <summary>Every pixel unlike its neighbours, so that a change sent one pixel short shows.</summary>
     private static SKImage Noise(int width, int height)
     {

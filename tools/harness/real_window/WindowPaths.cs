@@ -72,7 +72,7 @@ public static partial class WindowPaths
     }
 
     /// <summary>The area once two pictures of it in a row agree, each taken after <paramref name="redraw"/>, if any.</summary>
-    private static Texture Settled(VirtualDisplay display, SKRectI area, string renderer, Action? redraw = null)
+    public static Texture Settled(VirtualDisplay display, SKRectI area, string renderer, Action? redraw = null)
     {
         Texture? last = null;
         for (var attempt = 0; ; attempt++)

@@ -22,6 +22,13 @@ public sealed class SaveCoinData
 
     public void SaveToDisk(string userId) => SecureSaveUtils.Write(this, GetDiskFilePath(userId), ENCRYP_KEY);
 
+    /// <summary>
+    /// On the writer thread. A balance that the disk refuses is not kept for later: the change it records is not made. The
+    /// record must not change until the task ends.
+    /// </summary>
+    public Task SaveToDiskAsync() =>
+        FileUtils.WriteAllOrNoneAsync(SecureSaveUtils.Record(this, GetDiskFilePath(DataCommons.UserId), ENCRYP_KEY));
+
     public static string GetDiskFilePath(string userId) => UserFiles.PathOf(userId, COIN_DATA_PATH);
 
     private static SaveCoinData GetDefault() => new();

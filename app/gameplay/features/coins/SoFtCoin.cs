@@ -6,7 +6,10 @@ using Orvane.Tavrenic.Data.Save;
 
 namespace Orvane.Tavrenic.Gameplay.Features;
 
-/// <summary>The wallet: it credits right answers, pays for the other features, and saves every change at once.</summary>
+/// <summary>
+/// The wallet: it credits right answers, pays for the other features, and saves every change at once. Changes are saved off
+/// the main loop and made one after the other, each once the one before is saved or refused, so that none is lost.
+/// </summary>
 public class SoFtCoin(GameplayDataRadio gameplayDataRadio, QuestionEventsRadio questionEventsRadio) : BaseSoFeature
 {
     public const int COIN_MAX = 1_000_000_000;
@@ -20,6 +23,9 @@ public class SoFtCoin(GameplayDataRadio gameplayDataRadio, QuestionEventsRadio q
     private readonly QuestionEventsRadio _questionEventsRadio = questionEventsRadio;
     private SaveCoinData? _coins;
     private int _oldCoins;
+
+    /// <summary>The last change asked: the next waits for it. It never fails.</summary>
+    private Task _changes = Task.CompletedTask;
 
     public delegate void CoinEvent(int oldValue, int newValue);
 
@@ -45,10 +51,7 @@ public class SoFtCoin(GameplayDataRadio gameplayDataRadio, QuestionEventsRadio q
         return Task.CompletedTask;
     }
 
-    /// <summary>
-    /// None when the game is cancelled before the record is loaded. Once it is, nothing here suspends: no tap, timer or end of
-    /// game can come between testing the balance and paying.
-    /// </summary>
+    /// <summary>None when the game is cancelled before the record is loaded.</summary>
     public async Task<SaveCoinData?> Coins()
     {
         if (_coins == null)
@@ -62,35 +65,53 @@ public class SoFtCoin(GameplayDataRadio gameplayDataRadio, QuestionEventsRadio q
     /// </summary>
     public Task<SaveCoinData> ReadStoredCoins() => SaveCoinData.LoadFromDisk();
 
-    public async Task<int> GetCoins() => (await Coins())?.Coins ?? 0;
+    /// <summary>Once every change asked before is saved or refused.</summary>
+    public async Task<int> GetCoins()
+    {
+        await _changes;
+        return (await Coins())?.Coins ?? 0;
+    }
 
     /// <summary>What was earned since the game started, less what was spent.</summary>
     public async Task<int> GetCoinGain() => await GetCoins() - _oldCoins;
 
     public async Task<bool> HasEnoughCoins(int cost) => await GetCoins() >= cost;
 
-    public async Task<bool> SpendCoins(int cost)
-    {
-        if (!await HasEnoughCoins(cost))
-            return false;
-        await UpdateCoinValue(-cost);
-        return true;
-    }
+    /// <summary>
+    /// Tells whether the price was paid. The balance is tested in the change's own turn, so that no other change comes
+    /// between testing it and paying.
+    /// </summary>
+    public Task<bool> SpendCoins(int cost) => Change(balance => balance >= cost ? -cost : null);
 
     /// <summary>Adds the value, which may be negative. A change that cannot be saved fails, and is not made.</summary>
-    public async Task UpdateCoinValue(int value)
-    {
-        if (await Coins() is not { } record)
-            return;
+    public Task UpdateCoinValue(int value) => Change(_ => value);
 
-        var oldValue = record.Coins;
-        var newValue = (int)Math.Clamp((long)oldValue + value, 0, COIN_MAX);
-        UnwrittenFiles.Current.AllOrNone(() => SaveCoins(new SaveCoinData { Coins = newValue }));
-        record.Coins = newValue;
-        CoinsUpdated?.Invoke(oldValue, newValue);
+    /// <summary>The change's turn is taken at the call; it is saved before it is made.</summary>
+    /// <param name="change">What to add to the balance of the moment, or null for nothing.</param>
+    private async Task<bool> Change(Func<int, int?> change)
+    {
+        var (before, turn) = (_changes, new TaskCompletionSource());
+        _changes = turn.Task;
+        try
+        {
+            await before;
+            if (await Coins() is not { } record || change(record.Coins) is not { } value)
+                return false;
+
+            var oldValue = record.Coins;
+            var newValue = (int)Math.Clamp((long)oldValue + value, 0, COIN_MAX);
+            await SaveCoins(new SaveCoinData { Coins = newValue });
+            record.Coins = newValue;
+            CoinsUpdated?.Invoke(oldValue, newValue);
+            return true;
+        }
+        finally
+        {
+            turn.SetResult();
+        }
     }
 
-    protected virtual void SaveCoins(SaveCoinData coinData) => coinData.SaveToDisk();
+    protected virtual Task SaveCoins(SaveCoinData coinData) => coinData.SaveToDiskAsync();
 
     protected virtual Task<SaveCoinData> LoadCoins() => SaveCoinData.LoadFromDisk(_gameplayDataRadio.Gameloop.GameToken);
 

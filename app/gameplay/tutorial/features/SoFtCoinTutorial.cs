@@ -10,7 +10,7 @@ public sealed class SoFtCoinTutorial(GameplayDataRadio gameplayDataRadio, Questi
 {
     public void AddCoins(int value) => UpdateCoinValue(value).Forget();
 
-    protected override void SaveCoins(SaveCoinData coinData) { }
+    protected override Task SaveCoins(SaveCoinData coinData) => Task.CompletedTask;
 
     protected override Task<SaveCoinData> LoadCoins() => Task.FromResult(new SaveCoinData());
 }

@@ -1,0 +1,7 @@
+namespace Orvane.SaveTools;
+
+/// <summary>
+/// One file of a group written together (<see cref="FileUtils.WriteAllOrNoneAsync"/>): its path, and the making of its bytes,
+/// which runs on the writer thread and must not reach the game.
+/// </summary>
+public sealed record FileWrite(string RelativePath, Func<byte[]> Bytes);

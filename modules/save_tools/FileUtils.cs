@@ -144,7 +144,8 @@ public static partial class FileUtils
                     queued.Refused = (data, turn);
                     if (refusal != null)
                         System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(refusal);
-                    turn.Write(fullPath, data);
+                    if (turn.Write(fullPath, data))
+                        file.Landed?.Invoke();
                 }
                 queued.RefusedPath = null;
                 queued.Refused = null;

@@ -77,14 +77,15 @@ public sealed class UnwrittenFiles
         {
             foreach (var (path, (data, turn)) in _pending.ToArray())
             {
+                // A later write asked meanwhile has taken the place of these bytes.
+                if (!_pending.TryGetValue(path, out var still) || still.Turn != turn)
+                    continue;
                 try
                 {
                     var fullPath = FileUtils.PrepareWrite(path, makesFolder: false);
                     var writing = DiskWrites.Run(path, () => turn.Write(fullPath, data));
                     await Background.Run(() => writing);
                     AssertMainLoop();
-
-                    // Unless a later write was asked meanwhile, and took the place of these bytes.
                     if (_pending.TryGetValue(path, out var now) && now.Turn == turn)
                         _pending.Remove(path);
                     Log.Info($"The file {path} is written at last.");

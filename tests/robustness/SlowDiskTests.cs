@@ -1,5 +1,6 @@
 using Orvane.SaveTools;
 using Orvane.Tavrenic.Authoring.Data;
+using Orvane.Tavrenic.Authoring.Gameplay;
 using Orvane.Tavrenic.Data;
 using Orvane.Tavrenic.Data.Radios;
 using Orvane.Tavrenic.Data.Save;
@@ -70,6 +71,32 @@ public sealed class SlowDiskTests
         Assert.Equal(isKilled ? [] : [".png", ".tvtp", ".tvue"], unitFiles.Order());
         if (!isKilled)
             Assert.Equal("42-0", game.Host.Run(SaveUePartialData.LoadFromDisk("u")).LastModification);
+    }
+
+    [Fact]
+    public void Right_answers_given_while_the_disk_is_held_are_all_on_it_after_the_quit()
+    {
+        using var game = TestGame.StartInMenu(new TestGameOptions { Host = Beside });
+        var (userId, earned) = (DataCommons.UserId, 0);
+        var before = game.Host.Run(SaveCoinData.LoadFromDisk()).Coins;
+        game.PlayChapters(Modes.Current.Challenge, "solutions-1-acides");
+        using var release = new ManualResetEventSlim();
+        using (Hold(game.Runtime.Writes, release))
+        {
+            for (var answer = 0; answer < 3; answer++)
+            {
+                earned += SoFtCoin.GetBaseCoin(game.WaitForQuestion());
+                game.AnswerCorrectly();
+                game.GoOn();
+            }
+            Assert.Contains(game.Runtime.Writes.Pending, write => write.EndsWith("/coins", StringComparison.Ordinal));
+
+            _ = Task.Delay(TimeSpan.FromMilliseconds(300)).ContinueWith(_ => release.Set(), TaskScheduler.Default);
+            game.Restart();
+        }
+
+        Assert.Equal(before + earned, game.Host.Run(SaveCoinData.LoadFromDisk(userId)).Coins);
+        Assert.Equal(3, File.ReadAllText(game.SavedFile("*.tvuc")).Split("true").Length - 1);
     }
 
     private static bool IsUnitFile(string path) => Path.GetExtension(path) is ".png" or ".tvue" or ".tvtp";

@@ -7,8 +7,10 @@ using Orvane.Tavrenic.Data.Save;
 namespace Orvane.Tavrenic.Gameplay.Features;
 
 /// <summary>
-/// The wallet: it credits right answers, pays for the other features, and saves every change at once. Changes are saved off
-/// the main loop and made one after the other, each once the one before is saved or refused, so that none is lost.
+/// The wallet: it credits right answers, pays for the other features, and saves every change at once. Each change is asked
+/// of the writer thread as it comes, and worked out there on the balance that the writes before it left on the disk, so that
+/// none is lost, one that the disk refuses is not made, and the quit, which waits for what was asked, finds them all. The
+/// game's balance follows once each is saved.
 /// </summary>
 public class SoFtCoin(GameplayDataRadio gameplayDataRadio, QuestionEventsRadio questionEventsRadio) : BaseSoFeature
 {
@@ -24,8 +26,17 @@ public class SoFtCoin(GameplayDataRadio gameplayDataRadio, QuestionEventsRadio q
     private SaveCoinData? _coins;
     private int _oldCoins;
 
-    /// <summary>The last change asked: the next waits for it. It never fails.</summary>
-    private Task _changes = Task.CompletedTask;
+    /// <summary>Held for <see cref="_stored"/>, which the writer thread reads and changes.</summary>
+    private readonly Lock _storing = new();
+
+    /// <summary>The last change asked, once it is asked of the disk: the next waits for it to ask in its turn. It never fails.</summary>
+    private Task _asked = Task.CompletedTask;
+
+    /// <summary>The last change asked, once it is made or refused. It never fails.</summary>
+    private Task _settled = Task.CompletedTask;
+
+    /// <summary>The balance that the writes so far have left on the disk, or the loaded one.</summary>
+    private int _stored;
 
     public delegate void CoinEvent(int oldValue, int newValue);
 
@@ -40,6 +51,8 @@ public class SoFtCoin(GameplayDataRadio gameplayDataRadio, QuestionEventsRadio q
         _questionEventsRadio.FeedbackIntroduced += OnFeedbackIntroduced;
         _oldCoins = 0;
         _coins = await LoadCoins();
+        lock (_storing)
+            _stored = _coins.Coins;
         _oldCoins = _coins.Coins;
         CoinsUpdated?.Invoke(_oldCoins, _oldCoins);
     }
@@ -68,7 +81,7 @@ public class SoFtCoin(GameplayDataRadio gameplayDataRadio, QuestionEventsRadio q
     /// <summary>Once every change asked before is saved or refused.</summary>
     public async Task<int> GetCoins()
     {
-        await _changes;
+        await _settled;
         return (await Coins())?.Coins ?? 0;
     }
 
@@ -87,31 +100,74 @@ public class SoFtCoin(GameplayDataRadio gameplayDataRadio, QuestionEventsRadio q
     public Task UpdateCoinValue(int value) => Change(_ => value);
 
     /// <summary>The change's turn is taken at the call; it is saved before it is made.</summary>
-    /// <param name="change">What to add to the balance of the moment, or null for nothing.</param>
+    /// <param name="change">What to add to the balance of the moment, or null for nothing; worked out on the writer thread.</param>
     private async Task<bool> Change(Func<int, int?> change)
     {
-        var (before, turn) = (_changes, new TaskCompletionSource());
-        _changes = turn.Task;
+        var (before, asked, settled) = (_asked, new TaskCompletionSource(), new TaskCompletionSource());
+        (_asked, _settled) = (asked.Task, settled.Task);
         try
         {
-            await before;
-            if (await Coins() is not { } record || change(record.Coins) is not { } value)
+            Task saving;
+            var outcome = new CoinChange(change);
+            SaveCoinData record;
+            try
+            {
+                await before;
+                if (await Coins() is not { } loaded)
+                    return false;
+                record = loaded;
+                saving = SaveCoins(outcome);
+            }
+            finally
+            {
+                asked.SetResult();
+            }
+            await saving;
+            if (outcome.Made is not var (oldValue, newValue))
                 return false;
-
-            var oldValue = record.Coins;
-            var newValue = (int)Math.Clamp((long)oldValue + value, 0, COIN_MAX);
-            await SaveCoins(new SaveCoinData { Coins = newValue });
             record.Coins = newValue;
             CoinsUpdated?.Invoke(oldValue, newValue);
             return true;
         }
         finally
         {
-            turn.SetResult();
+            settled.SetResult();
         }
     }
 
-    protected virtual Task SaveCoins(SaveCoinData coinData) => coinData.SaveToDiskAsync();
+    /// <summary>Asks the write of the change, on the writer thread; a refusal fails the task.</summary>
+    protected virtual Task SaveCoins(CoinChange change)
+    {
+        var file = new SaveCoinData();
+        return FileUtils.WriteAllOrNoneAsync(file.ToFile(
+            making: () =>
+            {
+                lock (_storing)
+                    file.Coins = change.Apply(_stored);
+            },
+            landed: () =>
+            {
+                lock (_storing)
+                    _stored = file.Coins;
+            }));
+    }
+
+    /// <summary>A change of the balance, and what it made of it once worked out.</summary>
+    protected sealed class CoinChange(Func<int, int?> change)
+    {
+        /// <summary>Null until it is worked out, and for a change that changed nothing.</summary>
+        public (int Old, int New)? Made { get; private set; }
+
+        /// <summary>Gives the balance after the change; on whichever thread works it out.</summary>
+        public int Apply(int balance)
+        {
+            if (change(balance) is not { } value)
+                return balance;
+            var changed = (int)Math.Clamp((long)balance + value, 0, COIN_MAX);
+            Made = (balance, changed);
+            return changed;
+        }
+    }
 
     protected virtual Task<SaveCoinData> LoadCoins() => SaveCoinData.LoadFromDisk(_gameplayDataRadio.Gameloop.GameToken);
 

@@ -4,6 +4,8 @@ using Orvane.Tavrenic.Tools.Harness;
 
 namespace Orvane.Tests.Desktop;
 
+/// <summary>Its window is on a display named to the whole process, as those of the screens' windows are: they take turns.</summary>
+[Collection(WindowPathsTests.IN_PROCESS_WINDOWS)]
 public sealed class FrameLoopTests
 {
     private static readonly TimeSpan LongStill = TimeSpan.FromMilliseconds(300);

@@ -17,6 +17,7 @@ public sealed class Runtime : IDisposable
     private readonly SynchronizationContext? _outerContext = SynchronizationContext.Current;
     private bool _isPaused;
     private bool _hasBegunQuitting;
+    private bool _hasRunFrame;
 
     /// <summary>Makes the calling thread the main loop, and this runtime current for it and for the work it starts.</summary>
     public Runtime(PlatformServices platform, Logger logger, TimeProvider calendar, int? seed = null)
@@ -72,8 +73,11 @@ public sealed class Runtime : IDisposable
         return created;
     }
 
+    /// <summary>Every frame but the first is play: see <see cref="MainLoopGuard"/>.</summary>
     public void RunFrame(double elapsedSeconds)
     {
+        using var playing = _hasRunFrame ? MainLoopGuard.Enter() : default;
+        _hasRunFrame = true;
         Clock.Advance(elapsedSeconds);
         Scenes.StartComponents();
         Scheduler.Tick();
@@ -92,8 +96,10 @@ public sealed class Runtime : IDisposable
             return;
         _isPaused = isPaused;
         Scenes.AnnouncePause(isPaused);
+
+        // Off the main loop, which the window's return would otherwise wait for; the quit's own flush waits for this one.
         if (isPaused)
-            Preferences.Flush();
+            Background.Run(Preferences.Flush).Forget();
     }
 
     public void RequestQuit() => IsQuitRequested = true;

@@ -15,14 +15,17 @@ public sealed class SaveConverterHandler : Component
 
     private SaveVersion? _version;
 
-    /// <summary>Never suspends. A refusal of the disk, or a version file that is not JSON, fails the task.</summary>
+    /// <summary>
+    /// Suspends only while a first start's version file is written. A refusal of the disk, or a version file that is not
+    /// JSON, fails the task.
+    /// </summary>
     public async Task VerifySaveVersion()
     {
         try
         {
             Log.Info("Starting Save Version Verifications...");
             CheckQuizV1Backup();
-            LoadSaveVersion();
+            await LoadSaveVersion();
             if (_version == null)
             {
                 Log.Error("Version file load failed");
@@ -63,7 +66,8 @@ public sealed class SaveConverterHandler : Component
         Log.Info("V1 Save Files Backup complete.");
     }
 
-    private void LoadSaveVersion()
+    /// <summary>The check runs during the logos: the new file is written off the main loop, and the check waits for it.</summary>
+    private async Task LoadSaveVersion()
     {
         if (SaveVersion.Exists())
         {
@@ -71,6 +75,6 @@ public sealed class SaveConverterHandler : Component
             return;
         }
         _version = new SaveVersion(SAVE_FORMAT_VERSION);
-        _version.SaveToDisk();
+        await _version.SaveToDiskAsync();
     }
 }

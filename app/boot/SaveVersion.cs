@@ -31,4 +31,7 @@ public sealed class SaveVersion(uint version)
     }
 
     public void SaveToDisk() => SaveUtils.Write(this, GetDiskFilePath());
+
+    /// <summary>Written on the writer thread.</summary>
+    public Task SaveToDiskAsync() => SaveUtils.WriteAsync(this, GetDiskFilePath());
 }

@@ -46,8 +46,10 @@ internal sealed unsafe class FrameLoop(
         SDL_PushEvent(&quit);
     }
 
+    /// <summary>Runs every frame but the first, which <see cref="RunFrame"/> runs alone: all of it is play.</summary>
     public void Run()
     {
+        using var playing = MainLoopGuard.Enter();
         while (WaitForFrame())
             RunFrame();
     }

@@ -3,6 +3,7 @@ namespace Orvane.SaveTools;
 /// <summary>Whole files, named by paths relative to the saves' folder. A write killed half-way leaves the old file.</summary>
 public static partial class FileUtils
 {
+    /// <summary>On the thread that asks: for the start, before the first frame, and for tests. Play writes asynchronously.</summary>
     public static void Write(string data, string relativePath) => WriteFile(ENCODING.GetBytes(data), relativePath);
 
     public static Task WriteAsync(string data, string relativePath, CancellationToken cancellation = default) =>
@@ -12,6 +13,7 @@ public static partial class FileUtils
     /// A write that the disk refuses fails, but its bytes are kept for later: see <see cref="UnwrittenFiles"/>. Whatever
     /// thread writes them, a file's writes reach the disk in the order they were asked.
     /// </summary>
+    /// <remarks>On the thread that asks, which must not be the main loop once the game plays (<see cref="MainLoopGuard"/>).</remarks>
     public static void WriteFile(byte[] data, string relativePath)
     {
         var unwritten = UnwrittenFiles.Current;
@@ -27,7 +29,7 @@ public static partial class FileUtils
         catch (Exception exception) when (exception.IsFileFailure())
         {
             turn ??= unwritten.Ask(relativePath);
-            unwritten.Refused(relativePath, data, exception, turn);
+            unwritten.Refused(relativePath, exception, (data, turn));
             throw;
         }
         finally
@@ -43,6 +45,13 @@ public static partial class FileUtils
         WriteInBackground(() => data, relativePath, cancellation);
 
     /// <summary>
+    /// As <see cref="WriteAsync(byte[], string, CancellationToken)"/>, with bytes made on the writer thread, such as a large
+    /// record's: whatever they are made from must not change until the task ends.
+    /// </summary>
+    public static Task WriteAsync(FileWrite file, CancellationToken cancellation = default) =>
+        WriteInBackground(file.Bytes, file.RelativePath, cancellation);
+
+    /// <summary>
     /// As <see cref="WriteAsync(byte[], string, CancellationToken)"/>, with bytes that are made on the writer thread, such as
     /// a picture's encoding. The file's place among its writes is taken before this returns; cancelling later changes
     /// nothing. <paramref name="bytes"/> must not reach the game: it runs on a thread of none.
@@ -51,46 +60,111 @@ public static partial class FileUtils
     {
         cancellation.ThrowIfCancellationRequested();
         var unwritten = UnwrittenFiles.Current;
-        byte[]? data = null;
-        FileTurn? turn = null;
+        var queued = Queue([new FileWrite(relativePath, bytes)]);
         try
         {
-            var written = Queue(bytes, relativePath, made => data = made, out turn);
-            await Background.Run(() => written);
+            await Background.Run(() => queued.Written);
         }
-        catch (Exception exception) when (exception.IsFileFailure() && data != null && turn != null)
+        catch (Exception exception) when (exception.IsFileFailure() && queued.Refused is { } refused)
         {
-            unwritten.Refused(relativePath, data, exception, turn);
+            unwritten.Refused(relativePath, exception, refused);
             throw;
         }
         unwritten.Written(relativePath);
     }
 
-    private static Task<bool> Queue(Func<byte[]> bytes, string relativePath, Action<byte[]> made, out FileTurn turn)
+    /// <summary>
+    /// Writes files that stand or fall together, such as a unit's pictures, record and summary, or a price paid: in the order
+    /// given, one after the other in one turn of the writer thread, and none after the first that the disk refuses. Those
+    /// before it stay written, so the file that says the others are whole comes last. Nothing of a refused group is kept for
+    /// later, and the refusal fails the task, for the caller, who undoes the change, to report it.
+    /// </summary>
+    /// <remarks>
+    /// Each file's place among its writes is taken before this returns. Whatever the files' bytes are made from must not
+    /// change until the task has ended.
+    /// </remarks>
+    public static async Task WriteAllOrNoneAsync(params IReadOnlyList<FileWrite> files)
     {
-        var (fullPath, refusal, vanished) = (FolderUtils.GetFullPath(relativePath), (Exception?)null, VanishedSaves.Current);
+        var unwritten = UnwrittenFiles.Current;
+        var queued = Queue(files);
         try
         {
-            PrepareWrite(relativePath);
+            await Background.Run(() => queued.Written);
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
-            // The bytes are still made, so that the refused write is kept like any other.
-            refusal = exception;
+            unwritten.Refused(queued.RefusedPath ?? files[^1].RelativePath, exception, kept: null);
+            throw;
         }
-        var taken = turn = UnwrittenFiles.Current.Ask(relativePath);
-        return DiskWrites.Run(
-            relativePath,
+        if (files.Count > 0)
+            unwritten.Written(files[^1].RelativePath);
+    }
+
+    /// <summary>
+    /// The files' turns are taken here, on the asker's thread, in the order given; their bytes are made and written on the
+    /// writer thread, which stops at the first refusal.
+    /// </summary>
+    private static QueuedWrites Queue(IReadOnlyList<FileWrite> files)
+    {
+        var (unwritten, vanished, queued) = (UnwrittenFiles.Current, VanishedSaves.Current, new QueuedWrites());
+        var turns = new List<(FileWrite File, string FullPath, FileTurn Turn, Exception? Refusal)>(files.Count);
+        try
+        {
+            foreach (var file in files)
+            {
+                var (fullPath, refusal) = (FolderUtils.GetFullPath(file.RelativePath), (Exception?)null);
+                try
+                {
+                    // The folder is made by the write itself, on the writer thread.
+                    PrepareWrite(file.RelativePath, makesFolder: false);
+                }
+                catch (Exception exception) when (exception.IsFileFailure())
+                {
+                    // The bytes are still made, so that the refused write is kept like any other.
+                    refusal = exception;
+                }
+                turns.Add((file, fullPath, unwritten.Ask(file.RelativePath), refusal));
+            }
+        }
+        catch
+        {
+            foreach (var taken in turns)
+                taken.Turn.Settle();
+            throw;
+        }
+        queued.Written = DiskWrites.Run(
+            files.Count == 1 ? files[0].RelativePath : string.Join(", ", files.Select(file => file.RelativePath)),
             () =>
             {
-                var data = bytes();
-                vanished.Keep(relativePath, data);
-                made(data);
-                if (refusal != null)
-                    System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(refusal);
-                return taken.Write(fullPath, data);
+                foreach (var (file, fullPath, turn, refusal) in turns)
+                {
+                    queued.RefusedPath = file.RelativePath;
+                    var data = file.Bytes();
+                    vanished.Keep(file.RelativePath, data);
+                    queued.Refused = (data, turn);
+                    if (refusal != null)
+                        System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(refusal);
+                    if (turn.Write(fullPath, data))
+                        file.Landed?.Invoke();
+                }
+                queued.RefusedPath = null;
+                queued.Refused = null;
+                return true;
             },
-            ended: taken.Settle);
+            ended: () =>
+            {
+                foreach (var taken in turns)
+                    taken.Turn.Settle();
+            });
+        return queued;
+    }
+
+    /// <summary>Filled in on the writer thread, read once the write has ended: the task's end orders the two.</summary>
+    private sealed class QueuedWrites
+    {
+        public Task<bool> Written { get; set; } = Task.FromResult(true);
+        public string? RefusedPath { get; set; }
+        public (byte[] Data, FileTurn Turn)? Refused { get; set; }
     }
 
     /// <summary>
@@ -208,10 +282,10 @@ public static partial class FileUtils
         return fullPath;
     }
 
-    internal static string PrepareWrite(string relativePath)
+    internal static string PrepareWrite(string relativePath, bool makesFolder = true)
     {
         VanishedSaves.Current.BeforeWrite(relativePath);
-        var fullPath = FolderUtils.ValidateFullPath(relativePath);
+        var fullPath = makesFolder ? FolderUtils.ValidateFullPath(relativePath) : FolderUtils.GetFullPath(relativePath);
         UnreadableFiles.Current.SetAside(relativePath);
         return fullPath;
     }

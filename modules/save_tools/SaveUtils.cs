@@ -11,9 +11,17 @@ public static class SaveUtils
     public static void Write<T>(T save, string relativePath) where T : class =>
         FileUtils.Write(RecordJson.Write(save), relativePath);
 
+    /// <summary>Written on the writer thread; the record is read before this returns, and may change after.</summary>
     public static async Task WriteAsync<T>(T save, string relativePath, CancellationToken cancellation = default)
         where T : class =>
         await FileUtils.WriteAsync(RecordJson.Write(save), relativePath, cancellation);
+
+    /// <summary>
+    /// The record as one file of a group (<see cref="FileUtils.WriteAllOrNoneAsync"/>), read on the writer thread, which a
+    /// large one would hold the main loop for: it must not change until the group is written.
+    /// </summary>
+    public static FileWrite Record<T>(T save, string relativePath) where T : class =>
+        new(relativePath, () => FileUtils.ENCODING.GetBytes(RecordJson.Write(save)));
 
     /// <exception cref="EmptyRecordException">The file holds no record.</exception>
     public static T Read<T>(string relativePath) where T : class =>

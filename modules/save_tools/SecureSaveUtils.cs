@@ -14,6 +14,13 @@ public static class SecureSaveUtils
         return FileUtils.WriteInBackground(() => FileUtils.CipherData(plain, key, salt), relativePath, cancellation);
     }
 
+    /// <inheritdoc cref="SaveUtils.Record"/>
+    public static FileWrite Record<T>(T save, string relativePath, string key) where T : class
+    {
+        var salt = FileUtils.KEY_GENERATOR_SALT;
+        return new(relativePath, () => FileUtils.CipherData(FileUtils.ENCODING.GetBytes(RecordJson.Write(save)), key, salt));
+    }
+
     /// <exception cref="EmptyRecordException">The file holds no record.</exception>
     public static T Read<T>(string relativePath, string key) where T : class =>
         UnreadableFiles.Current.Watch(

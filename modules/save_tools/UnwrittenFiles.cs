@@ -8,31 +8,22 @@ namespace Orvane.SaveTools;
 public sealed class UnwrittenFiles
 {
     private readonly Dictionary<string, (byte[] Data, FileTurn Turn)> _pending = [];
+    private readonly int _mainLoop = Environment.CurrentManagedThreadId;
     private bool _isAnnounced;
+    private bool _isRetrying;
 
+    /// <summary>Made on the main loop, the only thread that touches it: writes off it report back there.</summary>
     public static UnwrittenFiles Current => Runtime.Current.Shared<UnwrittenFiles>();
 
     /// <summary>Raised at the first refusal of the run, with the full path of the folder that refused it.</summary>
     public event Action<string>? FirstRefusal;
 
-    public IReadOnlyCollection<string> Paths => _pending.Keys;
-
-    /// <summary>
-    /// Runs writes that stand or fall together, such as a unit's files or a price paid: when the disk refuses one of them,
-    /// none of those it refused is kept for later, and the caller, who undoes the change, hears of the refusal.
-    /// </summary>
-    public void AllOrNone(Action writes)
+    public IReadOnlyCollection<string> Paths
     {
-        var earlier = _pending.Keys.ToHashSet();
-        try
+        get
         {
-            writes();
-        }
-        catch (Exception exception) when (exception.IsFileFailure())
-        {
-            foreach (var path in _pending.Keys.Where(path => !earlier.Contains(path)).ToArray())
-                _pending.Remove(path);
-            throw;
+            AssertMainLoop();
+            return _pending.Keys;
         }
     }
 
@@ -42,20 +33,23 @@ public sealed class UnwrittenFiles
     /// </summary>
     internal FileTurn Ask(string relativePath)
     {
+        AssertMainLoop();
         var turn = DiskWrites.Ask(FolderUtils.GetFullPath(relativePath));
         _pending.Remove(relativePath);
         return turn;
     }
 
     /// <summary>
-    /// Keeps the bytes for a later attempt, unless a later write of the file has been asked since. The refusal still
-    /// reaches the caller, who reports it.
+    /// Keeps the bytes for a later attempt, unless a later write of the file has been asked since, or the write belonged to
+    /// a group that stands or falls together (<paramref name="kept"/> null). The refusal still reaches the caller, who
+    /// reports it.
     /// </summary>
-    internal void Refused(string relativePath, byte[] data, Exception refusal, FileTurn? turn = null)
+    internal void Refused(string relativePath, Exception refusal, (byte[] Data, FileTurn Turn)? kept)
     {
-        if (turn is { IsLatest: true })
+        AssertMainLoop();
+        if (kept is { Turn.IsLatest: true } latest)
         {
-            _pending[relativePath] = (data, turn);
+            _pending[relativePath] = latest;
             Log.Warning($"The file {relativePath} is kept in memory until the disk takes it: {refusal.Message}");
         }
         if (_isAnnounced)
@@ -64,22 +58,47 @@ public sealed class UnwrittenFiles
         FirstRefusal?.Invoke(NearestFolder(FolderUtils.TryGetFullPath(relativePath) ?? relativePath));
     }
 
-    /// <summary>The disk took this write, so it may take those it refused: each that it takes now is forgotten.</summary>
+    /// <summary>
+    /// The disk took this write, so it may take those it refused: they are written again on the writer thread, and each that
+    /// it takes is forgotten.
+    /// </summary>
     internal void Written(string relativePath)
     {
+        AssertMainLoop();
         _pending.Remove(relativePath);
-        foreach (var (path, (data, turn)) in _pending.ToArray())
+        if (_pending.Count > 0 && !_isRetrying)
+            RetryKept().Forget();
+    }
+
+    private async Task RetryKept()
+    {
+        _isRetrying = true;
+        try
         {
-            try
+            foreach (var (path, (data, turn)) in _pending.ToArray())
             {
-                turn.Write(FileUtils.PrepareWrite(path), data);
-                _pending.Remove(path);
-                Log.Info($"The file {path} is written at last.");
+                // A later write asked meanwhile has taken the place of these bytes.
+                if (!_pending.TryGetValue(path, out var still) || still.Turn != turn)
+                    continue;
+                try
+                {
+                    var fullPath = FileUtils.PrepareWrite(path, makesFolder: false);
+                    var writing = DiskWrites.Run(path, () => turn.Write(fullPath, data));
+                    await Background.Run(() => writing);
+                    AssertMainLoop();
+                    if (_pending.TryGetValue(path, out var now) && now.Turn == turn)
+                        _pending.Remove(path);
+                    Log.Info($"The file {path} is written at last.");
+                }
+                catch (Exception exception) when (exception.IsFileFailure())
+                {
+                    Log.Warning($"The file {path} is still kept in memory: {exception.Message}");
+                }
             }
-            catch (Exception exception) when (exception.IsFileFailure())
-            {
-                Log.Warning($"The file {path} is still kept in memory: {exception.Message}");
-            }
+        }
+        finally
+        {
+            _isRetrying = false;
         }
     }
 
@@ -95,10 +114,21 @@ public sealed class UnwrittenFiles
     /// <summary>A file deleted since its write was refused must not come back.</summary>
     internal void Forget(string relativePath, bool isFolder = false)
     {
+        AssertMainLoop();
         _pending.Remove(relativePath);
         if (!isFolder)
             return;
         foreach (var path in _pending.Keys.Where(path => path.StartsWith(relativePath + "/", StringComparison.Ordinal)).ToArray())
             _pending.Remove(path);
+    }
+
+    /// <summary>
+    /// A write that reported here from its own thread would race the main loop's, and a refused write could then overwrite a
+    /// later one: it is a fault of the game, caught where it is made.
+    /// </summary>
+    private void AssertMainLoop()
+    {
+        if (Environment.CurrentManagedThreadId != _mainLoop)
+            throw new InvalidOperationException("The writes that the disk refused are kept by the main loop alone.");
     }
 }

@@ -8,8 +8,9 @@ namespace Orvane.SaveTools;
 /// what it held there, then every kept file is written again, the format's marker first, and the player is told, once.
 /// </summary>
 /// <remarks>
-/// Reads run on worker threads: the kept bytes are guarded by a lock. Laying the folder down again happens on the thread of
-/// the write that found it gone, which the game's writes make the main loop's.
+/// Reads run on worker threads: the kept bytes are guarded by a lock. The write that finds the folder gone notices it on the
+/// thread that asks for it, the main loop's, and the kept files are written again on the writer thread, each in its place
+/// among its own writes, before the write that found the folder gone.
 /// </remarks>
 public sealed class VanishedSaves
 {
@@ -80,6 +81,14 @@ public sealed class VanishedSaves
         }
     }
 
+    private static async Task Report(Task written, System.Collections.Concurrent.ConcurrentQueue<string> failures, int count)
+    {
+        await Background.Run(() => written);
+        foreach (var failure in failures)
+            Log.Error(failure);
+        Log.Info($"The saves' folder holds again the {count} files that the game held.");
+    }
+
     private void Relay(string root, string marker, string writing)
     {
         Log.Warning($"The saves' folder {root} has gone while the game ran: it is laid down again with what the game holds.");
@@ -89,18 +98,35 @@ public sealed class VanishedSaves
         KeyValuePair<string, byte[]>[] kept;
         lock (_lock)
             kept = [.. _kept.Where(file => file.Key != writing).OrderBy(file => file.Key != marker)];
-        foreach (var (path, bytes) in kept)
+        var files = kept.Select(file =>
         {
-            try
+            var fullPath = FolderUtils.GetFullPath(file.Key);
+            return (Path: file.Key, FullPath: fullPath, Bytes: file.Value, Turn: DiskWrites.Ask(fullPath));
+        }).ToArray();
+        var failures = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        var written = DiskWrites.Run(
+            "the saves' folder",
+            () =>
             {
-                SafeFile.Write(FolderUtils.ValidateFullPath(path), bytes);
-            }
-            catch (Exception exception) when (exception.IsFileFailure())
+                foreach (var (path, fullPath, bytes, turn) in files)
+                {
+                    try
+                    {
+                        turn.Write(fullPath, bytes);
+                    }
+                    catch (Exception exception) when (exception.IsFileFailure())
+                    {
+                        failures.Enqueue($"The file {path} could not be written again: {exception.Message}");
+                    }
+                }
+                return true;
+            },
+            ended: () =>
             {
-                Log.Error($"The file {path} could not be written again: {exception.Message}");
-            }
-        }
-        Log.Info($"The saves' folder holds again the {kept.Length} files that the game held.");
+                foreach (var file in files)
+                    file.Turn.Settle();
+            });
+        Report(written, failures, files.Length).Forget();
         if (_isAnnounced)
             return;
         _isAnnounced = true;

@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Orvane.SaveTools;
 using Orvane.Tavrenic.Data.Portal;
 using Orvane.Tavrenic.Data.Save;
 using Orvane.Tavrenic.Tools;
@@ -32,7 +33,7 @@ public sealed class TutorialDataContextRadio(string tutoPortalUeDataJson, string
         if (replace || !CheckIfTutoIsSavedOnDisk())
         {
             var unit = await DataConverter.ConvertToSaveData(ConvertTextToPortal(), TutorialPicturesLoader.LoadAndSavePicture);
-            unit.SaveToDisk();
+            await FileUtils.WriteAsync(unit.ToFile());
         }
         IsTutorialSavedOnDisk = true;
     }

@@ -12,7 +12,9 @@ public sealed class SaveTutorialData
 
     public static async Task<bool> HasLocalUserSeenTutorial() => (await LoadFromDisk())._seen;
 
-    public static void SetLocalUserHasSeenTuto(bool value) => new SaveTutorialData(value).SaveToDisk();
+    /// <summary>Written on the writer thread.</summary>
+    public static Task SetLocalUserHasSeenTuto(bool value) =>
+        SaveUtils.WriteAsync(new SaveTutorialData(value), GetDiskFilePath(DataCommons.UserId));
 
     internal static Task<SaveTutorialData> LoadFromDisk(CancellationToken cancellation = default) =>
         LoadFromDisk(DataCommons.UserId, cancellation);

@@ -29,9 +29,6 @@ internal sealed class PendingPictures
     }
 
     /// <summary>For the current user, as the unit's own files are.</summary>
-    public void Write()
-    {
-        foreach (var (address, png) in _pictures)
-            FileUtils.WriteFile(png, SavePictureData.GetDiskFilePath(DataCommons.UserId, address));
-    }
+    public IEnumerable<FileWrite> Files() => _pictures.Select(picture =>
+        new FileWrite(SavePictureData.GetDiskFilePath(DataCommons.UserId, picture.Address), () => picture.Png));
 }

@@ -86,18 +86,16 @@ public sealed class SoUeDownloader(IDomainSource requestDomainSource, string rel
         }
     }
 
-    /// <summary>Completes the stamp of a freshly converted unit, and writes its pictures and then its two files.</summary>
-    internal static void Install(SaveUeData unit, PendingPictures pictures)
+    /// <summary>
+    /// Completes the stamp of a freshly converted unit, and writes its pictures and then its two files, together on the
+    /// writer thread. Nothing may change the unit until the task ends.
+    /// </summary>
+    internal static Task Install(SaveUeData unit, PendingPictures pictures)
     {
         unit.LastModification += VersionSuffix;
-        UnwrittenFiles.Current.AllOrNone(() =>
-        {
-            pictures.Write();
 
-            // The summary comes last: after a kill in between, the unit still counts as missing or out of date.
-            unit.SaveToDisk();
-            new SaveUePartialData(unit).SaveToDisk();
-        });
+        // The summary comes last: after a kill or a refusal in between, the unit still counts as missing or out of date.
+        return FileUtils.WriteAllOrNoneAsync([.. pictures.Files(), unit.ToFile(), new SaveUePartialData(unit).ToFile()]);
     }
 
     private static IEnumerable<PortalUeFullData> UnitsOf(PortalDisciplineFullDictionary? disciplines) =>
@@ -115,7 +113,7 @@ public sealed class SoUeDownloader(IDomainSource requestDomainSource, string rel
 
             var pictures = new PendingPictures();
             var saved = await DataConverter.ConvertToSaveData(unit, pictures.Download);
-            Install(saved, pictures);
+            await Install(saved, pictures);
             UeSaved?.Invoke(saved);
             return true;
         }

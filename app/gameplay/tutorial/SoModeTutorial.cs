@@ -80,15 +80,5 @@ public sealed class SoModeTutorial(
     }
 
     /// <summary>A failure to save is reported, and stops nothing.</summary>
-    internal static void MarkAsSeen()
-    {
-        try
-        {
-            SaveTutorialData.SetLocalUserHasSeenTuto(true);
-        }
-        catch (Exception exception)
-        {
-            DataFailure.Report(exception);
-        }
-    }
+    internal static void MarkAsSeen() => SaveTutorialData.SetLocalUserHasSeenTuto(true).ForgetReporting();
 }

@@ -90,7 +90,7 @@ public sealed class ContestCatalogHandler(SoDiskCachedJsonRequest contestCatalog
         // An id that cannot name a file is refused before its pictures are written.
         var contest = await DownloadContestData(SavePath.Name(contestId));
         var pictures = new PendingPictures();
-        SoUeDownloader.Install(await DataConverter.ConvertToSaveData(contest, pictures.Download), pictures);
+        await SoUeDownloader.Install(await DataConverter.ConvertToSaveData(contest, pictures.Download), pictures);
     });
 
     protected override void OnStarted() => UpdateOngoingContestCatalog().Forget();

@@ -53,10 +53,11 @@ public sealed partial class PlaylistCatalogHandler
         return count;
     }
 
+    /// <summary>On the writer thread: a refusal is reported, and its bytes kept for later, as for any save.</summary>
     private static void Save(SaveFavoriteListData favorites)
     {
         favorites.ChapterCount = favorites.Chapters.Count;
-        favorites.SaveToDisk();
+        favorites.SaveToDiskAsync().ForgetReporting();
     }
 
     private async Task LoadFavorites()

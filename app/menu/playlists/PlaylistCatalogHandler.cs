@@ -49,7 +49,7 @@ public sealed partial class PlaylistCatalogHandler(MenuEventsRadio menuEventsRad
     {
         await Once(() => _isCatalogLoaded, Lifetime);
         var playlist = new SavePlaylistData(_defaultPlaylistNumberedName.Resolve(_playlistCatalog.Count + 1));
-        playlist.SaveToDisk();
+        await playlist.SaveToDiskAsync();
         Register(playlist);
 
         var created = new ReadOnlyPlaylistInfo(await SavePlaylistInfo.LoadInfoFromDisk(playlist.Id) ?? throw Gone(playlist.Id));
@@ -63,7 +63,7 @@ public sealed partial class PlaylistCatalogHandler(MenuEventsRadio menuEventsRad
     {
         var (playlist, header) = await LoadForChange(info.Id, CancellationToken.None) ?? throw Gone(info.Id);
         playlist.Name = new ThemeLocalizedString(newName);
-        playlist.SaveToDisk();
+        await playlist.SaveToDiskAsync();
         header.Name = playlist.Name;
         return new ReadOnlyPlaylistInfo(header);
     }
@@ -98,7 +98,7 @@ public sealed partial class PlaylistCatalogHandler(MenuEventsRadio menuEventsRad
             Raise(() => _menuEventsRadio.PlaylistChapterAdded?.Invoke(info, chapter.ToIdentifiable()));
         }
 
-        Save(playlist, header);
+        await Save(playlist, header);
         return OperationResult.Success;
     }
 
@@ -111,7 +111,7 @@ public sealed partial class PlaylistCatalogHandler(MenuEventsRadio menuEventsRad
 
         var count = Remove(
             playlist.Chapters, addresses, address => _menuEventsRadio.PlaylistChapterRemoved?.Invoke(info, address));
-        Save(playlist, header);
+        await Save(playlist, header);
         return count;
     }
 
@@ -136,11 +136,13 @@ public sealed partial class PlaylistCatalogHandler(MenuEventsRadio menuEventsRad
         return countBefore - chapters.Count;
     }
 
-    private static void Save(SavePlaylistData playlist, SavePlaylistInfo header)
+    /// <summary>On the writer thread; the catalog's count follows once the file is written, as the file's does.</summary>
+    private static async Task Save(SavePlaylistData playlist, SavePlaylistInfo header)
     {
         playlist.ChapterCount = playlist.Chapters.Count;
-        playlist.SaveToDisk();
-        header.ChapterCount = playlist.ChapterCount;
+        var count = playlist.ChapterCount;
+        await playlist.SaveToDiskAsync();
+        header.ChapterCount = count;
     }
 
     /// <summary>

@@ -12,6 +12,7 @@ public static class SafeFile
     /// </summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes)
     {
+        Tasks.MainLoopGuard.CheckWrite(path);
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         var partial = $"{path}.{Environment.CurrentManagedThreadId}{PARTIAL_SUFFIX}";
         try

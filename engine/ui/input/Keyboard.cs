@@ -24,11 +24,16 @@ public sealed class Keyboard
 
     public void Press(KeyEvent key)
     {
+        using var playing = MainLoopGuard.Enter();
         Send(focused => focused.OnKey(key));
         Log.Guard(key, pressed => KeyPressed?.Invoke(pressed));
     }
 
-    public void Release(KeyEvent key) => Log.Guard(key, released => KeyReleased?.Invoke(released));
+    public void Release(KeyEvent key)
+    {
+        using var playing = MainLoopGuard.Enter();
+        Log.Guard(key, released => KeyReleased?.Invoke(released));
+    }
 
     public void Type(string text) => Send(focused => focused.OnText(text));
 
@@ -42,6 +47,7 @@ public sealed class Keyboard
 
     private void Send(Action<IFocusTarget> notify)
     {
+        using var playing = MainLoopGuard.Enter();
         DropLostFocus();
         if (Focused != null)
             Log.Guard(Focused, notify);

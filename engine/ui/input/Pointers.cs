@@ -31,7 +31,8 @@ public sealed class Pointers(Stage stage)
         Move(id, position);
         var hit = stage.HitTest(position);
         var press = _presses[id] = new Press(hit, new PointerEvent(position, position, id != MOUSE, clickCount));
-        Log.Guard(press.Last, pointer => Pressed?.Invoke(pointer));
+        using (MainLoopGuard.Enter())
+            Log.Guard(press.Last, pointer => Pressed?.Invoke(pointer));
         stage.Keyboard.SetFocus(Nearest<IFocusTarget>(hit) is { CanFocus: true } target ? target : null);
         Send(press.Holder, holder => holder.OnPress(press.Last));
     }
@@ -75,6 +76,7 @@ public sealed class Pointers(Stage stage)
 
     public void Wheel(Vector2 position, Vector2 notches) => Log.Guard(stage.HitTest(position), hit =>
     {
+        using var playing = MainLoopGuard.Enter();
         foreach (var target in hit?.RunningAbove<IWheelTarget>().ToArray() ?? [])
         {
             if (target.OnWheel(new PointerEvent(position, position, false, 0), notches))
@@ -118,6 +120,7 @@ public sealed class Pointers(Stage stage)
 
     private static void Send<T>(T? target, Action<T> notify) where T : class
     {
+        using var playing = MainLoopGuard.Enter();
         if (target is Component { IsLive: true })
             Log.Guard(target, notify);
     }

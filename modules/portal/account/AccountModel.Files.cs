@@ -24,15 +24,29 @@ public sealed partial class AccountModel
             if (Decipher(KEY_FILE, () => password) is { } known)
                 return known;
             var key = LoginExtensions.RandomString(KEY_LENGTH);
-            FileUtils.WriteFile(FileUtils.CipherString(key, password), GetPath(KEY_FILE));
+            Saving(FileUtils.WriteAsync(FileUtils.CipherString(key, password), GetPath(KEY_FILE))).Forget();
             return key;
         }
     }
 
     public static string GetPath(string fileName) => $"{FOLDER}/{fileName}.fs";
 
-    public void SaveFile<T>(string fileName, T data) =>
-        FileUtils.WriteFile(FileUtils.CipherString(JsonConvert.SerializeObject(data), GET_KEY), GetPath(fileName));
+    /// <summary>Enciphered and written on the writer thread; a refusal of the disk fails the task.</summary>
+    public Task SaveFileAsync<T>(string fileName, T data) =>
+        FileUtils.WriteAsync(FileUtils.CipherString(JsonConvert.SerializeObject(data), GET_KEY), GetPath(fileName));
+
+    /// <summary>A key that the disk refuses is kept for later, as any refused write; this run goes on with it.</summary>
+    private static async Task Saving(Task write)
+    {
+        try
+        {
+            await write;
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            PortalLog.Error($"The login key could not be written: {exception.Message}");
+        }
+    }
 
     public bool TryLoadFile<T>(string fileName, [NotNullWhen(true)] out T? data) where T : class
     {

@@ -37,7 +37,7 @@ public sealed partial class PortalManager
         SetInformation(data, _model.FriendList);
 
         if (saveData && IsOnline)
-            UseDisk(() => _model.SaveFile(AccountModel.LAST_USER_FILE, data));
+            Saving(_model.SaveFileAsync(AccountModel.LAST_USER_FILE, data)).Forget();
         CallOnConnectAsUser(data);
     }
 
@@ -92,6 +92,18 @@ public sealed partial class PortalManager
     }
 
     /// <summary>A disk that refuses stops neither a sign-in nor a logout.</summary>
+    private static async Task Saving(Task write)
+    {
+        try
+        {
+            await write;
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            PortalLog.Error($"The login data could not be updated: {exception.Message}");
+        }
+    }
+
     private static void UseDisk(Action change)
     {
         try

@@ -22,20 +22,32 @@ public abstract class EULAManager(EULAContainer eulaContainer) : Singleton<EULAM
 
     protected EULAContainer Container { get; } = eulaContainer;
 
-    /// <summary>The answer is announced even if it cannot be stored: the boot is waiting for it.</summary>
+    /// <summary>
+    /// The answer is announced even if it cannot be stored: the boot is waiting for it. It is written on the writer thread,
+    /// and holds from memory until it is on the disk, or for the run if the disk refuses it.
+    /// </summary>
     public void SetUserEULA(bool userEULA)
+    {
+        var userId = GetUserId();
+        _unsavedAnswers[userId] = userEULA;
+        Store(userId, userEULA, FileUtils.WriteAsync(userEULA.ToString(), PathOf(userId))).Forget();
+        OnEULAChangeValue?.Invoke(userEULA);
+    }
+
+    private async Task Store(string userId, bool answer, Task write)
     {
         try
         {
-            FileUtils.Write(userEULA.ToString(), GetEulaPath);
-            _unsavedAnswers.Remove(GetUserId());
+            await write;
+
+            // Unless a later answer is still on its way.
+            if (_unsavedAnswers.TryGetValue(userId, out var held) && held == answer)
+                _unsavedAnswers.Remove(userId);
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {
             Log.Error($"The consent file could not be written: {exception.Message}");
-            _unsavedAnswers[GetUserId()] = userEULA;
         }
-        OnEULAChangeValue?.Invoke(userEULA);
     }
 
     public bool TryGetUserEULA(out bool userEULA) => TryGetUserEULA(GetUserId(), out userEULA);

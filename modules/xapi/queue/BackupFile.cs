@@ -194,7 +194,7 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
         // The refusal is announced as any other. But written later by another file's write, without its digest, the content
         // would discard the whole backup at the next load: the list keeps it, for the queue's next save.
         var unwritten = UnwrittenFiles.Current;
-        unwritten.Refused(_path, save.Framed, refusal);
+        unwritten.Refused(_path, refusal, kept: null);
         unwritten.Forget(_path);
         Log.Error($"The backup {name} could not be written: {refusal.Message}");
         if (_asked == save.Json)

@@ -54,13 +54,11 @@ public abstract partial class StatementManager
             return;
         _isLoaded = true;
 
-        // The last run may have died between storing a refusal and rewriting the backup: what it left is taken off the disk at
-        // once. Otherwise the backups are rewritten off the main loop, as after a batch: writing them here held the start's
-        // frame for the disk, 16 ms on a quiet one.
-        if (DropActors(IsRefused))
-            SaveLocal();
-        else
-            SaveLocalInBackground();
+        // The last run may have died between storing a refusal and rewriting the backup: what it left is dropped here, and
+        // the backups are rewritten off the main loop, as after a batch: writing them here held the start's frame for the
+        // disk, 16 ms on a quiet one. A kill before they land leaves the refused statements for the next start to drop again.
+        DropActors(IsRefused);
+        SaveLocalInBackground();
     }
 
     public void DeleteLocal() => _backup.Delete();

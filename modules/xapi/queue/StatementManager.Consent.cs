@@ -22,11 +22,14 @@ public abstract partial class StatementManager
         return ListStatements.RemoveAll(statement => match(ActorOf(statement))) > 0 | DropFromBacklogs(match);
     }
 
-    /// <summary>Forgets the statements of those who refused, and takes them off the disk before it returns.</summary>
+    /// <summary>
+    /// Forgets the statements of those who refused, and asks for them to be taken off the disk, after the answer that is
+    /// already on its way there: a kill between the two leaves them for the next start to drop.
+    /// </summary>
     protected void DropRefusedStatements()
     {
         DropActors(IsRefused);
-        SaveLocal();
+        SaveLocalInBackground();
     }
 
     private bool IsRefused(string actor) => ConsentOf(actor) == Consent.Refused;

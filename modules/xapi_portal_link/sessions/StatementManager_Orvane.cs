@@ -97,7 +97,11 @@ public sealed partial class StatementManager_Orvane(PortalManager portal, EULAMa
     {
         // Nothing leaves until the next connection, by when the account may have been deleted along with its statements.
         AddStatementToWaitingList(EndSession());
-        SaveLocal();
+
+        // The end of the session must be backed up before it is sent, and sent before the user is forgotten, all at once:
+        // sending stops as soon as the user has gone.
+        using (MainLoopGuard.Permit())
+            SaveLocal();
         StatementSender.Instance?.SendAllNow();
 
         SetLastUserId(sendEndSessionStatement: false, readyToSendData: false, "", sendBeginSessionStatement: false);

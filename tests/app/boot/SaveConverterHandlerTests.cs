@@ -12,7 +12,7 @@ public sealed class SaveConverterHandlerTests
         FileUtils.Write("old", "GameData/u/coins");
         FileUtils.Write("stays", "loose");
 
-        Assert.True(new SaveConverterHandler().VerifySaveVersion().IsCompletedSuccessfully);
+        host.Run(new SaveConverterHandler().VerifySaveVersion());
         Assert.False(FolderUtils.Exists("GameData"));
         FileUtils.Write("new", "GameData/u/coins");
         host.Run(new SaveConverterHandler().VerifySaveVersion());

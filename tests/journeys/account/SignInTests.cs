@@ -140,6 +140,7 @@ public sealed class SignInTests : AccountJourney
         Game.SignIn(DemoAccount.Sacha);
         Game.Restart(() => File.WriteAllText(ConsentFile(DemoAccount.Sacha.Id), stored));
         Game.SignIn(DemoAccount.Sacha, consent: false);
+        DiskWrites.AwaitAsked(ConsentFile(DemoAccount.Sacha.Id), TimeSpan.FromMinutes(1));
         Assert.Equal(isAskedAgain ? "False" : "True", File.ReadAllText(ConsentFile(DemoAccount.Sacha.Id)));
     }
 

@@ -18,6 +18,8 @@ public sealed class WriteOrderTests
         ["an enciphered record"] = path => SecureSaveUtils.WriteAsync(new Record { Text = "older" }, path, "key"),
         ["a picture"] = path => SaveUtils.WriteTextureAsync(Picture(), path),
         ["an enciphered picture"] = path => SecureSaveUtils.WriteAsync(Picture(), path, "key"),
+        ["a record among a group"] = path =>
+            FileUtils.WriteAllOrNoneAsync(new FileWrite("Folder/before", () => [1]), SaveUtils.Record(new Record { Text = "older" }, path)),
     };
 
     private static readonly Dictionary<string, Func<string, string, Task>> Newer = new()

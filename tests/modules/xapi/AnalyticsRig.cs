@@ -92,8 +92,10 @@ public abstract class AnalyticsRig : IDisposable
 
     protected string PathOf(string backup) => Path.Combine(Game.Folders.Saves, "PlayersData", backup);
 
+    /// <summary>As the game reads it: once the writes of it asked so far have landed.</summary>
     protected string ReadBackup(string name)
     {
+        DiskWrites.AwaitAsked(PathOf(name), TimeSpan.FromMinutes(1));
         using var file = File.OpenRead(PathOf(name));
         return ((PrimitiveTypeRecord<string>)NrbfDecoder.Decode(file)).Value;
     }

@@ -78,7 +78,7 @@ public sealed partial class PortalContestScoreDataRadio(
     {
         try
         {
-            new SaveContestScoreData(totalScore).SaveToDisk(contestId);
+            new SaveContestScoreData(totalScore).SaveToDiskAsync(contestId).ForgetReporting();
         }
         catch (Exception exception)
         {

@@ -82,11 +82,12 @@ public sealed class HistoryContextRadio
         return dropped;
     }
 
+    /// <summary>Written on the writer thread: a refusal is reported, and its bytes kept for later, as for any save.</summary>
     public void SaveHistoryUpdate()
     {
         if (CurrentUserHistory is not { } history)
             return;
-        new SaveChapterHistory(history).SaveToDisk();
+        new SaveChapterHistory(history).SaveToDiskAsync().ForgetReporting();
         HistoryUpdated?.Invoke(history);
     }
 

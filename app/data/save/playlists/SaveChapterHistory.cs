@@ -19,6 +19,9 @@ public sealed class SaveChapterHistory()
     /// <summary>For the current user, whoever it was loaded for.</summary>
     public void SaveToDisk() => SaveUtils.Write(this, GetDiskFilePath(DataCommons.UserId));
 
+    /// <summary>Written on the writer thread; the history is read before this returns.</summary>
+    public Task SaveToDiskAsync() => SaveUtils.WriteAsync(this, GetDiskFilePath(DataCommons.UserId));
+
     private static SaveChapterHistory GetDefault() => new();
 
     private static string GetDiskFilePath(string userId) => UserFiles.PathOf(userId, FILE_NAME);

@@ -43,6 +43,9 @@ public class SavePlaylistInfo : SaveBaseThemeData
 
     public void SaveToDisk(string userId) => SaveUtils.Write(this, GetDiskFilePath(userId, Id));
 
+    /// <summary>Written on the writer thread; the playlist is read before this returns.</summary>
+    public Task SaveToDiskAsync() => SaveUtils.WriteAsync(this, GetDiskFilePath(DataCommons.UserId, Id));
+
     public void DeletePlaylist() => DeletePlaylist(DataCommons.UserId);
 
     public void DeletePlaylist(string userId) => DeletePlaylist(userId, Id);

@@ -22,6 +22,21 @@ public sealed class SaveCoinData
 
     public void SaveToDisk(string userId) => SecureSaveUtils.Write(this, GetDiskFilePath(userId), ENCRYP_KEY);
 
+    /// <summary>
+    /// The current user's file, for <see cref="FileUtils.WriteAllOrNoneAsync"/>: a balance that the disk refuses is not kept
+    /// for later, since the change it records is not made. The record is read on the writer thread, after
+    /// <paramref name="making"/> has set it there.
+    /// </summary>
+    public FileWrite ToFile(Action making, Action landed)
+    {
+        var file = SecureSaveUtils.Record(this, GetDiskFilePath(DataCommons.UserId), ENCRYP_KEY);
+        return new FileWrite(file.RelativePath, () =>
+        {
+            making();
+            return file.Bytes();
+        }, landed);
+    }
+
     public static string GetDiskFilePath(string userId) => UserFiles.PathOf(userId, COIN_DATA_PATH);
 
     private static SaveCoinData GetDefault() => new();

@@ -25,6 +25,10 @@ public sealed class SaveContestScoreData(ulong totalScore)
     public void SaveToDisk(string userId, string contestId) =>
         SecureSaveUtils.Write(this, GetDiskFilePath(userId, contestId), contestId);
 
+    /// <summary>Enciphered and written on the writer thread.</summary>
+    public Task SaveToDiskAsync(string contestId) =>
+        SecureSaveUtils.WriteAsync(this, GetDiskFilePath(DataCommons.UserId, contestId), contestId);
+
     private static SaveContestScoreData GetDefault() => new();
 
     private static string GetDiskFolderPath(string userId) => UserFiles.PathOf(userId, FILE_FOLDER);

@@ -26,6 +26,9 @@ public sealed class SaveExperienceData()
 
     public void SaveToDisk(string userId) => SecureSaveUtils.Write(this, GetDiskFilePath(userId), ENCRYP_KEY);
 
+    /// <summary>Enciphered and written on the writer thread; the values are read before this returns.</summary>
+    public Task SaveToDiskAsync() => SecureSaveUtils.WriteAsync(this, GetDiskFilePath(DataCommons.UserId), ENCRYP_KEY);
+
     private static string GetDiskFilePath(string userId) => UserFiles.PathOf(userId, EXPERIENCE_DATA_PATH);
 
     private static SaveExperienceData GetDefault() => new();

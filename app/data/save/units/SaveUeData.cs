@@ -65,6 +65,9 @@ public sealed class SaveUeData : SaveBaseThemeData
 
     public void SaveToDisk(string userId) => SaveUtils.Write(this, GetDiskFilePath(userId, Id));
 
+    /// <summary>The current user's file, read on the writer thread: the unit must not change until it is written.</summary>
+    public FileWrite ToFile() => SaveUtils.Record(this, GetDiskFilePath(DataCommons.UserId, Id));
+
     private static SaveUeData GetDefault() => new();
 
     private static string GetDiskFolderPath(string userId) => UserFiles.PathOf(userId, UE_FOLDER);

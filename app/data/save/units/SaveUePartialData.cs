@@ -47,6 +47,9 @@ public sealed class SaveUePartialData : SaveBaseThemeData
 
     public void SaveToDisk(string userId) => SaveUtils.Write(this, GetDiskFilePath(userId, Id));
 
+    /// <inheritdoc cref="SaveUeData.ToFile"/>
+    public FileWrite ToFile() => SaveUtils.Record(this, GetDiskFilePath(DataCommons.UserId, Id));
+
     private static SaveUePartialData GetDefault() => new();
 
     private static string GetDiskFolderPath(string userId) => UserFiles.PathOf(userId, SaveUeData.UE_FOLDER);

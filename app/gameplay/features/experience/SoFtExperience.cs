@@ -117,6 +117,6 @@ public sealed class SoFtExperience(GameplayDataRadio gameplayDataRadio, Question
     {
         await UpdateExp(question, combo, isCorrect);
         if (isCorrect && _experience != null)
-            new SaveExperienceData(_experience).SaveToDisk();
+            await new SaveExperienceData(_experience).SaveToDiskAsync();
     }
 }

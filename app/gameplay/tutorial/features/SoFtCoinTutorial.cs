@@ -10,7 +10,13 @@ public sealed class SoFtCoinTutorial(GameplayDataRadio gameplayDataRadio, Questi
 {
     public void AddCoins(int value) => UpdateCoinValue(value).Forget();
 
-    protected override void SaveCoins(SaveCoinData coinData) { }
+    private int _balance;
+
+    protected override Task SaveCoins(CoinChange change)
+    {
+        _balance = change.Apply(_balance);
+        return Task.CompletedTask;
+    }
 
     protected override Task<SaveCoinData> LoadCoins() => Task.FromResult(new SaveCoinData());
 }

@@ -1,0 +1,61 @@
+namespace Orvane.Engine.Tasks;
+
+/// <summary>
+/// Marks the game's own code on its main loop once the first frame has run: its frames and the player's input. A file written
+/// there holds the frame for as long as the disk takes to flush it, hundreds of milliseconds on a busy disk, so every record
+/// goes to the writer thread (<see cref="DiskWrites"/>). The one way to write a file whole, <see cref="SafeFile.Write"/>,
+/// reports a write made inside the mark as a fault of the game, which fails any test that plays through it, and still
+/// writes it. Outside a test it costs one read of a thread's own field per write.
+/// </summary>
+public static class MainLoopGuard
+{
+    [ThreadStatic]
+    private static int _depth;
+
+    [ThreadStatic]
+    private static int _permitted;
+
+    /// <summary>Whether the calling thread is inside the mark.</summary>
+    public static bool IsPlaying => _depth > 0;
+
+    /// <summary>Marks the calling thread until the scope is disposed; scopes nest.</summary>
+    public static Scope Enter()
+    {
+        _depth++;
+        return new Scope(isEntered: true);
+    }
+
+    /// <summary>
+    /// Lets the calling thread write inside the mark until the scope is disposed: only for a write whose order with what
+    /// follows on the main loop cannot yet wait for the writer thread. Each use says why.
+    /// </summary>
+    public static Scope Permit()
+    {
+        _permitted++;
+        return new Scope(isEntered: true, isPermit: true);
+    }
+
+    /// <summary>Called before any file is opened for writing.</summary>
+    internal static void CheckWrite(string path)
+    {
+        if (_depth > 0 && _permitted == 0)
+        {
+            Log.Exception(new InvalidOperationException(
+                $"The file {path} was written on the main loop during play, which holds the frame: the writer thread must write it."
+                + $" It was written from:\n{new System.Diagnostics.StackTrace(1)}"));
+        }
+    }
+
+    public readonly struct Scope(bool isEntered, bool isPermit = false) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (!isEntered)
+                return;
+            if (isPermit)
+                _permitted--;
+            else
+                _depth--;
+        }
+    }
+}

@@ -11,7 +11,7 @@ namespace Orvane.Tavrenic.Desktop.Window;
 /// minimised one none: its clock stands still.
 /// </summary>
 /// <param name="timed">Told what each frame's update, draw and present took.</param>
-/// <param name="still">Called at the end of a frame that drew nothing once nothing has moved for half a second; timed with it.</param>
+/// <param name="still">Called after a frame that drew nothing once nothing has moved for half a second, outside its time.</param>
 /// <param name="resting">Called between two frames of a game at rest, where no frame waits for what it does.</param>
 internal sealed unsafe class FrameLoop(
     Runtime runtime,
@@ -70,12 +70,18 @@ internal sealed unsafe class FrameLoop(
         window.Cursor = runtime.Stage.Pointers.Cursor;
         if (runtime.Stage.NeedsDrawing || runtime.Scenes.IsChanging || runtime.Scheduler.Jobs.Running.Any())
             _sinceActivity.Restart();
+        var isStill = false;
         if (runtime.Stage.NeedsDrawing && !runtime.Scenes.IsChanging)
             window.Present(runtime.Stage.Draw);
-        else if (_sinceActivity.Elapsed >= QuietBeforeStill)
-            still?.Invoke();
+        else
+            isStill = _sinceActivity.Elapsed >= QuietBeforeStill;
         timed?.Invoke(_sinceFrame.Elapsed);
         audio.Feed();
+
+        // A collection's start stops every thread for a time that grows with the machine's load, 1 ms on a quiet one and 34 on
+        // a busy one: it comes once the frame is over, in the wait for the next, where the screen has nothing new to show.
+        if (isStill)
+            still?.Invoke();
     }
 
     /// <summary>

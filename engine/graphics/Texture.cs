@@ -18,6 +18,7 @@ public sealed class Texture : IPicture, IDestroyable
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear, SKMipmapMode.None);
     private static readonly SKSamplingOptions Reduced = new(SKFilterMode.Linear, SKMipmapMode.Linear);
+    private static readonly SKSamplingOptions NotSampled = new(SKFilterMode.Nearest, SKMipmapMode.None);
 
     /// <summary>Every texture that is still reachable, to tell what a leak is made of. It holds none alive.</summary>
     private static readonly ConditionalWeakTable<Texture, object?> Reachable = new();
@@ -25,6 +26,14 @@ public sealed class Texture : IPicture, IDestroyable
     private readonly SKImage _image;
     private readonly Holders _holders;
     private int _destroyed;
+
+    /// <summary>
+    /// The texture as last drawn under half its size, where it was placed. Blending two of its smaller copies for each pixel
+    /// costs the processor some 15 ms a frame for a picture of 900 by 480 shown at 440 pixels, every frame that the picture
+    /// shows; a picture that stays where it is is then copied from here, and only one that moves or scales is sampled again.
+    /// Main loop only.
+    /// </summary>
+    private Reduction? _reduction;
 
     public Texture(SKImage image)
         : this(image, new Holders())
@@ -130,6 +139,9 @@ public sealed class Texture : IPicture, IDestroyable
         return new Color(pixel.Red, pixel.Green, pixel.Blue, pixel.Alpha);
     }
 
+    /// <summary>How many times a draw has sampled the pixels through their smaller copies, rather than the kept reduction.</summary>
+    public int ReducedSamplings { get; private set; }
+
     public void Draw(Painter painter, SKRect area)
     {
         if (IsDestroyed)
@@ -138,7 +150,31 @@ public sealed class Texture : IPicture, IDestroyable
         using var filter = tint == Color.White ? null : SKColorFilter.CreateBlendMode(tint.ToSkia(), SKBlendMode.Modulate);
         var paint = painter.Paint(painter.Color);
         paint.ColorFilter = filter;
-        painter.Canvas.DrawImage(_image, area, Width > 2 * area.Width * painter.PixelsPerUnit + HALVING_SLACK ? Reduced : Smooth, paint);
+        var canvas = painter.Canvas;
+        if (Width <= 2 * area.Width * painter.PixelsPerUnit + HALVING_SLACK)
+        {
+            canvas.DrawImage(_image, area, Smooth, paint);
+            return;
+        }
+        if (Reduction.PlacingOf(canvas.TotalMatrix, area) is not { } placing)
+        {
+            ReducedSamplings++;
+            canvas.DrawImage(_image, area, Reduced, paint);
+            return;
+        }
+        if (_reduction?.Sampling != placing.Sampling)
+        {
+            ReducedSamplings++;
+            var made = Reduction.Make(_image, placing.Sampling);
+            (_reduction, var old) = (made, _reduction);
+            old?.Dispose();
+        }
+
+        // Placed on whole pixels at its own size, the copy is only copied, pixel for pixel.
+        canvas.Save();
+        canvas.SetMatrix(SKMatrix.CreateTranslation(placing.Left, placing.Top));
+        canvas.DrawImage(_reduction.Image, 0, 0, NotSampled, paint);
+        canvas.Restore();
     }
 
     /// <summary>
@@ -150,15 +186,74 @@ public sealed class Texture : IPicture, IDestroyable
     {
         if (Interlocked.Exchange(ref _destroyed, 1) == 1)
             return;
-        if (!_holders.Release())
+        var reduction = Interlocked.Exchange(ref _reduction, null);
+        var isLast = _holders.Release();
+        if (reduction == null && !isLast)
             return;
         if (Runtime.CurrentOrNull is { } runtime && SynchronizationContext.Current == runtime.Scheduler.Context)
-            Background.Run(_image.Dispose).Forget();
+            Background.Run(() => Free(reduction, isLast)).Forget();
         else
+            Free(reduction, isLast);
+    }
+
+    private void Free(Reduction? reduction, bool isLast)
+    {
+        reduction?.Dispose();
+        if (isLast)
             _image.Dispose();
     }
 
     private static SKImageInfo RawLayout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    /// <summary>Where on the surface's pixels a reduction lies.</summary>
+    private readonly record struct Placing(int Left, int Top, Sampling Sampling);
+
+    /// <summary>What a reduction holds: the copy's size in pixels, and how the texture's area was placed within it.</summary>
+    private readonly record struct Sampling(int Width, int Height, SKMatrix WithinCopy, SKRect Area);
+
+    /// <summary>The texture drawn once, through its smaller copies, at the size and on the fraction of a pixel where it shows.</summary>
+    private sealed class Reduction(SKImage image, Sampling sampling) : IDisposable
+    {
+        /// <summary>Larger, a copy would cost more memory than it saves time.</summary>
+        private const long MOST_PIXELS = 4L << 20;
+
+        public SKImage Image => image;
+        public Sampling Sampling => sampling;
+
+        /// <summary>
+        /// Null where the surface turns, skews or mirrors the texture, or would hold a very large copy: it is then sampled
+        /// at each draw, as before.
+        /// </summary>
+        public static Placing? PlacingOf(SKMatrix toSurface, SKRect area)
+        {
+            if (toSurface is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0, Persp2: 1, ScaleX: > 0, ScaleY: > 0 })
+                return null;
+            var covered = toSurface.MapRect(area);
+            var (left, top) = (MathF.Floor(covered.Left), MathF.Floor(covered.Top));
+            var (width, height) = (MathF.Ceiling(covered.Right) - left, MathF.Ceiling(covered.Bottom) - top);
+            if (!float.IsFinite(width) || !float.IsFinite(height) || width < 1 || height < 1 || (double)width * height > MOST_PIXELS)
+                return null;
+
+            // What lies on whole pixels is kept apart: the same fraction of a pixel elsewhere samples the same.
+            var within = toSurface.PostConcat(SKMatrix.CreateTranslation(-left, -top));
+            return new Placing((int)left, (int)top, new Sampling((int)width, (int)height, within, area));
+        }
+
+        /// <summary>Sampled as a direct draw samples it, in full colour, to be tinted and faded as it is copied.</summary>
+        public static Reduction Make(SKImage texture, Sampling sampling)
+        {
+            var size = new SKImageInfo(sampling.Width, sampling.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            using var surface = SKSurface.Create(size)
+                ?? throw new InvalidOperationException($"No copy of {sampling.Width} by {sampling.Height} pixels could be made.");
+            using var paint = new SKPaint { IsAntialias = true };
+            surface.Canvas.Clear(SKColors.Transparent);
+            surface.Canvas.SetMatrix(sampling.WithinCopy);
+            surface.Canvas.DrawImage(texture, sampling.Area, Reduced, paint);
+            return new Reduction(surface.Snapshot(), sampling);
+        }
+
+        public void Dispose() => image.Dispose();
+    }
 
     /// <summary>How many textures that are not destroyed hold one image.</summary>
     private sealed class Holders

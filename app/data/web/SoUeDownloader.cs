@@ -41,7 +41,9 @@ public sealed class SoUeDownloader(IDomainSource requestDomainSource, string rel
                 await RequestDomainSource.Resolve(_relativeUrl + ids), ReplyBound.Units);
             if (!reply.Success)
                 return [];
-            foreach (var unit in UnitsOf(reply.Json))
+            // Parsed off the main loop: a reply of units is the largest that the game reads, and parsing it held a frame for 20 ms.
+            var disciplines = await Background.Run(() => JsonTools.Deserialize<PortalDisciplineFullDictionary>(reply.Json));
+            foreach (var unit in UnitsOf(disciplines))
             {
                 if (await TryInstall(unit))
                     installed.Add(unit);
@@ -96,8 +98,8 @@ public sealed class SoUeDownloader(IDomainSource requestDomainSource, string rel
         return FileUtils.WriteAllOrNoneAsync([.. pictures.Files(), unit.ToFile(), new SaveUePartialData(unit).ToFile()]);
     }
 
-    private static IEnumerable<PortalUeFullData> UnitsOf(string json) =>
-        from discipline in JsonTools.Deserialize<PortalDisciplineFullDictionary>(json).Required("the disciplines").Values
+    private static IEnumerable<PortalUeFullData> UnitsOf(PortalDisciplineFullDictionary? disciplines) =>
+        from discipline in disciplines.Required("the disciplines").Values
         from year in discipline.Required("a discipline").Years.Required($"the years of {discipline.Id}")
         from unit in year.Required("a year").Ues.Required($"the units of {year.Id}")
         select unit;

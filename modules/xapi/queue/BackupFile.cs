@@ -48,11 +48,33 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
                 return;
             if (Unframe(FileUtils.ReadToBytes(_path)) is var json && MatchesDigest(json))
                 restore(json);
-            else
-                UnreadableFiles.Current.Note(_path);
         }
-        catch (Exception exception) when (exception.IsFileFailure()
-            || exception is JsonException or SerializationException or NotSupportedException or DecoderFallbackException)
+        catch (Exception exception) when (IsDamage(exception))
+        {
+            Log.Error($"Failed to deserialize. Reason: {exception.Message} ({_path})");
+            UnreadableFiles.Current.Note(_path);
+        }
+    }
+
+    /// <summary>
+    /// As <see cref="Load"/>, but the file is read, checked against its digest and handed to <paramref name="read"/> off the
+    /// main loop, where the start's read of the queue's backup held a frame for 10 to 30 ms; <paramref name="restore"/> then
+    /// takes what it made, on the main loop. A write or a delete of the file asked meanwhile wins: nothing is restored.
+    /// </summary>
+    public async Task LoadInBackground<T>(Func<string, T> read, Action<T> restore, CancellationToken cancellation)
+    {
+        var (kept, digests, saves) = (VanishedSaves.Current, StoredDigests(), _saves);
+        try
+        {
+            var loaded = await Background.Run(() => ReadChecked(kept, digests, read));
+            if (cancellation.IsCancellationRequested || saves != _saves || loaded is not var (computed, value))
+                return;
+            if (IsVouchedFor(digests, computed))
+                restore(value!);
+            else
+                Mismatched(digests, computed);
+        }
+        catch (Exception exception) when (IsDamage(exception))
         {
             Log.Error($"Failed to deserialize. Reason: {exception.Message} ({_path})");
             UnreadableFiles.Current.Note(_path);
@@ -211,17 +233,49 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
         ? text.Value
         : throw new SerializationException("The stream does not hold a text.");
 
+    private static bool IsDamage(Exception exception) => exception.IsFileFailure()
+        || exception is JsonException or SerializationException or NotSupportedException or DecoderFallbackException;
+
     private bool MatchesDigest(string json)
     {
-        var (stored, computed) = (Preferences.GetText(digestPreference), XAPITools.Encrypt(json));
-        if (!Preferences.Has(digestPreference) || stored == computed
-            || (Preferences.Has(PendingDigest) && Preferences.GetText(PendingDigest) == computed))
+        var (digests, computed) = (StoredDigests(), XAPITools.Encrypt(json));
+        if (IsVouchedFor(digests, computed))
             return true;
-        Log.Info(mismatchMessage);
-        Log.Info(stored);
-        Log.Info(computed);
+        Mismatched(digests, computed);
         return false;
     }
+
+    /// <summary>Taken on the main loop, which the preferences and the key belong to.</summary>
+    private Digests StoredDigests() => new(
+        Preferences.Has(digestPreference), Preferences.GetText(digestPreference),
+        Preferences.Has(PendingDigest) ? Preferences.GetText(PendingDigest) : null, XAPITools.DigestKey);
+
+    private static bool IsVouchedFor(Digests digests, string computed) =>
+        !digests.IsStored || digests.Stored == computed || (digests.Pending != null && digests.Pending == computed);
+
+    private void Mismatched(Digests digests, string computed)
+    {
+        Log.Info(mismatchMessage);
+        Log.Info(digests.Stored);
+        Log.Info(computed);
+        UnreadableFiles.Current.Note(_path);
+    }
+
+    /// <summary>
+    /// Off the main loop: null when there is no file; otherwise its digest, and what <paramref name="read"/> made of it when
+    /// the digest vouches for it.
+    /// </summary>
+    private (string Computed, T? Value)? ReadChecked<T>(VanishedSaves kept, Digests digests, Func<string, T> read)
+    {
+        if (!FileUtils.Exists(_path))
+            return null;
+        var json = Unframe(FileUtils.ReadToBytes(_path, FileUtils.RECORD_BOUND, kept));
+        var computed = XAPITools.Encrypt(json, digests.Key);
+        return (computed, IsVouchedFor(digests, computed) ? read(json) : default);
+    }
+
+    /// <summary>The digests that vouch for the file, and the key that digests it.</summary>
+    private sealed record Digests(bool IsStored, string Stored, string? Pending, string Key);
 
     /// <summary>A content already written in the tagged form.</summary>
     internal sealed record TaggedJson(string Text);

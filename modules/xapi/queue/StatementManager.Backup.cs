@@ -43,12 +43,15 @@ public abstract partial class StatementManager
 
     /// <summary>
     /// Appends the stored statements to the waiting list, and the stores' backlogs to theirs. A damaged or altered backup is
-    /// logged and replaced.
+    /// logged and replaced. The file is read and its statements parsed and written out again off the main loop; until they
+    /// are back, nothing is saved, as before any load.
     /// </summary>
-    public void LoadLocal()
+    public async Task LoadLocal(CancellationToken cancellation)
     {
         OnLoadLocalLAData?.Invoke();
-        _backup.Load(Restore);
+        await _backup.LoadInBackground(ReadRestored, Restore, cancellation);
+        if (cancellation.IsCancellationRequested)
+            return;
         _isLoaded = true;
 
         // The last run may have died between storing a refusal and rewriting the backup: what it left is dropped here, and
@@ -169,9 +172,20 @@ public abstract partial class StatementManager
             throw new JsonSerializationException("A backup of one statement does not read back.");
     }
 
-    private void Restore(string json)
+    /// <summary>
+    /// Off the main loop: the statements of a backup, each once, with the text that the next backup writes of them, which
+    /// would otherwise be written on the main loop by the save that follows the load.
+    /// </summary>
+    private List<(Statement Statement, string[]? OwedTo)> ReadRestored(string json)
     {
         var distinct = ReadStored(json).DistinctBy(pair => IdOf(pair.Statement)).ToList();
+        foreach (var (statement, _) in distinct)
+            _writtenStatements.GetValue(statement, WriteForBackup);
+        return distinct;
+    }
+
+    private void Restore(List<(Statement Statement, string[]? OwedTo)> distinct)
+    {
         ListStatements.AddRange(from pair in distinct where pair.OwedTo is null select pair.Statement);
         var backlogs = from pair in distinct
                        from store in pair.OwedTo ?? []

@@ -58,7 +58,7 @@ public abstract partial class StatementManager : Singleton<StatementManager>
 
             // A check of the saves may move the backup aside: read before it, it would be sent as this run's.
             await SaveFolderCheck.Current.WhenEnded(cancellation);
-            LoadLocal();
+            await LoadLocal(cancellation);
         });
     }
 

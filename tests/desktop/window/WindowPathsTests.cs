@@ -8,8 +8,12 @@ using SkiaSharp;
 namespace Orvane.Tests.Desktop;
 
 /// <summary>The game's screens in real windows, drawn on the processor and through OpenGL, side by side.</summary>
+[Collection(IN_PROCESS_WINDOWS)]
 public sealed class WindowPathsTests
 {
+    /// <summary>Tests whose windows open in this process, on a display that the whole process is told of: one at a time.</summary>
+    public const string IN_PROCESS_WINDOWS = "Windows in this process";
+
     private const int WIDTH = 540;
     private const int HEIGHT = 960;
 

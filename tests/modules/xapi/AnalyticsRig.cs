@@ -17,6 +17,12 @@ public abstract class AnalyticsRig : IDisposable
     protected const string QUEUE_FILE = "LA.dat";
     protected const string LOSSES_FILE = "LostST.dat";
 
+    /// <summary>
+    /// Frames from a start to the backups being read and written again: the second reads them off the main loop, the third
+    /// restores their statements.
+    /// </summary>
+    protected const int FRAMES_TO_LOAD = 3;
+
     private readonly List<StandInServer> _otherServers = [];
 
     protected TestGame Game
@@ -26,7 +32,7 @@ public abstract class AnalyticsRig : IDisposable
             if (field == null)
             {
                 var options = new TestGameOptions { Install = Install, Host = new() { RunsBesideBackgroundWork = RunsBesideBackgroundWork } };
-                (field = TestGame.Start(options)).Host.Step(2);
+                (field = TestGame.Start(options)).Host.Step(FRAMES_TO_LOAD);
             }
             return field;
         }
@@ -81,7 +87,7 @@ public abstract class AnalyticsRig : IDisposable
     protected void Restart(Action? whileClosed = null, bool kill = false)
     {
         Game.Restart(whileClosed, kill);
-        Host.Step(2);
+        Host.Step(FRAMES_TO_LOAD);
     }
 
     protected string PathOf(string backup) => Path.Combine(Game.Folders.Saves, "PlayersData", backup);

@@ -107,7 +107,7 @@ public sealed class ExactlyOnceTests : AnalyticsRig
             file.Write((byte)11);
         });
         Host.Runtime.Preferences.Remove("LAHashKey");
-        Host.Step(2);
+        Host.Step(FRAMES_TO_LOAD);
         Assert.Equal(4, Queue.ListStatements.Count(statement => statement.id != null));
 
         Host.Reachability = Reachability.LocalNetwork;

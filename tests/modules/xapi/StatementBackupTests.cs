@@ -90,7 +90,7 @@ public sealed class StatementBackupTests : AnalyticsRig
             preferences.Remove("LAHashKey");
         else
             preferences.SetText("LAHashKey", "changed");
-        Host.Step(2);
+        Host.Step(FRAMES_TO_LOAD);
 
         Assert.Equal((restored, restored == 0), (Queue.ListStatements.Count, Host.HasLogged("Différences dans les statements")));
     }
@@ -101,7 +101,7 @@ public sealed class StatementBackupTests : AnalyticsRig
     {
         Game.Restart(() => Array.ForEach([QUEUE_FILE, LOSSES_FILE], name => File.WriteAllBytes(PathOf(name), bytes)));
         Array.ForEach(["LAHashKey", "LALostStatementHashKey"], Host.Runtime.Preferences.Remove);
-        Host.Step(2);
+        Host.Step(FRAMES_TO_LOAD);
 
         Assert.Equal(2, Host.LogEntries.Count(entry => entry.Message.Contains("Failed to deserialize. Reason: ")));
         Assert.Equal(("[]", "null"), (ReadBackup(QUEUE_FILE), ReadBackup(LOSSES_FILE)));

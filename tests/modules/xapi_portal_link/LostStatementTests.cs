@@ -17,7 +17,7 @@ public sealed class LostStatementTests : AnalyticsRig
         var moved = StartOtherServer();
         Host.Runtime.Settings.Set("portalUrl", moved.Origin);
         Host.Reachability = Reachability.LocalNetwork;
-        Host.Step(2);
+        Host.Step(FRAMES_TO_LOAD);
         Assert.Contains("quantity-name\":4,", ReadBackup(LOSSES_FILE));
 
         ConnectGuest();

@@ -14,6 +14,9 @@ public static class DiskWrites
 {
     private static readonly ConcurrentDictionary<string, FileOrder> Files = new(StringComparer.Ordinal);
 
+    /// <summary>Folders deleted whole: a read of any file in one waits for its deletes asked before the read.</summary>
+    private static readonly ConcurrentDictionary<string, FileOrder> Folders = new(StringComparer.Ordinal);
+
     /// <summary>
     /// Runs on the writer thread after every write asked before it, unless the game is killed first; the caller resumes
     /// on the pool, never on that thread. The quit waits for it, and names it if it is not done in time.
@@ -60,13 +63,31 @@ public static class DiskWrites
     public static FileTurn Ask(string fullPath) => Files.GetOrAdd(Path.GetFullPath(fullPath), _ => new FileOrder()).Next();
 
     /// <summary>
-    /// Returns once every write of the file asked before the call has ended, or has been dropped: a read then finds what
-    /// the last of them wrote. Does not wait longer than <paramref name="patience"/>, after which it reads what is there.
+    /// A place in the order of a folder's deletes, for a delete of the folder and all it holds. Writes of its files asked
+    /// before it land before it, since the writer thread runs its jobs in the order asked, and those asked after land after.
+    /// </summary>
+    public static FileTurn AskFolder(string fullPath) =>
+        Folders.GetOrAdd(Path.TrimEndingDirectorySeparator(Path.GetFullPath(fullPath)), _ => new FileOrder()).Next();
+
+    /// <summary>
+    /// Returns once every write of the file, and every delete of a folder holding it, asked before the call has ended, or
+    /// has been dropped: a read then finds what the last of them left. Does not wait longer than
+    /// <paramref name="patience"/>, after which it reads what is there.
     /// </summary>
     public static void AwaitAsked(string fullPath, TimeSpan patience)
     {
-        if (Files.TryGetValue(Path.GetFullPath(fullPath), out var file))
-            file.AwaitAsked(patience);
+        var full = Path.GetFullPath(fullPath);
+        var start = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (!Folders.IsEmpty)
+        {
+            foreach (var (folder, order) in Folders)
+            {
+                if (full.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal))
+                    order.AwaitAsked(patience - System.Diagnostics.Stopwatch.GetElapsedTime(start));
+            }
+        }
+        if (Files.TryGetValue(full, out var file))
+            file.AwaitAsked(patience - System.Diagnostics.Stopwatch.GetElapsedTime(start));
     }
 
     internal sealed class FileOrder
@@ -157,6 +178,13 @@ public sealed class FileTurn
     {
         if (File.Exists(fullPath))
             File.Delete(fullPath);
+    });
+
+    /// <summary>Deletes the folder and all it holds, if it is there: for a turn of <see cref="DiskWrites.AskFolder"/>.</summary>
+    public bool DeleteFolder(string fullPath) => _file.Change(_turn, () =>
+    {
+        if (Directory.Exists(fullPath))
+            Directory.Delete(fullPath, recursive: true);
     });
 
     /// <summary>Any change of the file that must keep its place, such as a write with a digest beside it.</summary>

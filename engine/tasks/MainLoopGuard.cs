@@ -36,13 +36,20 @@ public static class MainLoopGuard
     }
 
     /// <summary>Called before any file is opened for writing.</summary>
-    internal static void CheckWrite(string path)
+    internal static void CheckWrite(string path) => Check(path, "written");
+
+    /// <summary>
+    /// Called before a file or folder is changed other than by writing it whole: deleted or renamed. A delete waits for the
+    /// disk as a write does, and must keep its place among the file's writes, so it goes to the writer thread too.
+    /// </summary>
+    /// <param name="done">What was done to it, as in "The file … was deleted".</param>
+    public static void Check(string path, string done)
     {
         if (_depth > 0 && _permitted == 0)
         {
             Log.Exception(new InvalidOperationException(
-                $"The file {path} was written on the main loop during play, which holds the frame: the writer thread must write it."
-                + $" It was written from:\n{new System.Diagnostics.StackTrace(1)}"));
+                $"The file {path} was {done} on the main loop during play, which holds the frame: the writer thread must do it."
+                + $" It was called from:\n{new System.Diagnostics.StackTrace(1)}"));
         }
     }
 

@@ -254,6 +254,7 @@ public static partial class FileUtils
     public static long Size(string relativePath) => new FileInfo(FolderUtils.GetFullPath(relativePath)).Length;
 
     /// <summary>Does nothing if the file is not there.</summary>
+    /// <remarks>On the thread that asks, which must not be the main loop once the game plays (<see cref="MainLoopGuard"/>).</remarks>
     public static void Delete(string relativePath)
     {
         // Taking a turn keeps a write asked earlier, still on its way, from bringing the file back.
@@ -261,12 +262,29 @@ public static partial class FileUtils
         VanishedSaves.Current.Forget(relativePath);
         try
         {
-            turn.Delete(FolderUtils.GetFullPath(relativePath));
+            var fullPath = FolderUtils.GetFullPath(relativePath);
+            MainLoopGuard.Check(fullPath, "deleted");
+            turn.Delete(fullPath);
         }
         finally
         {
             turn.Settle();
         }
+    }
+
+    /// <summary>
+    /// Deleted on the writer thread, after the writes of the file asked before and before those asked after; a read asked
+    /// after this returns finds no file. Does nothing if the file is not there; a refusal fails the task. The quit waits
+    /// for it.
+    /// </summary>
+    /// <exception cref="UnsafePathException">Thrown at once.</exception>
+    public static Task DeleteAsync(string relativePath)
+    {
+        var fullPath = FolderUtils.GetFullPath(relativePath);
+        var turn = UnwrittenFiles.Current.Ask(relativePath);
+        VanishedSaves.Current.Forget(relativePath);
+        var deleting = DiskWrites.Run(relativePath, () => turn.Delete(fullPath), ended: turn.Settle);
+        return Background.Run(() => deleting);
     }
 
     /// <summary>

@@ -33,11 +33,31 @@ public static class FolderUtils
     public static long Size(string relativePath, SearchOption searchOption) =>
         ListFiles(relativePath, searchOption).Sum(path => new FileInfo(path).Length);
 
+    /// <remarks>On the thread that asks, which must not be the main loop once the game plays (<see cref="MainLoopGuard"/>).</remarks>
     public static void Delete(string relativePath)
     {
         UnwrittenFiles.Current.Forget(relativePath, isFolder: true);
         VanishedSaves.Current.Forget(relativePath, isFolder: true);
-        Directory.Delete(GetFullPath(relativePath), recursive: true);
+        var fullPath = GetFullPath(relativePath);
+        MainLoopGuard.Check(fullPath, "deleted");
+        Directory.Delete(fullPath, recursive: true);
+    }
+
+    /// <summary>
+    /// The folder and all it holds, deleted on the writer thread after the writes of its files asked before, and before those
+    /// asked after: neither a write still on its way nor one kept since the disk refused it brings a file back, and a read
+    /// asked after this returns finds none. Does nothing if the folder is not there; a refusal fails the task. The quit
+    /// waits for it.
+    /// </summary>
+    /// <exception cref="UnsafePathException">Thrown at once.</exception>
+    public static Task DeleteAsync(string relativePath)
+    {
+        var fullPath = GetFullPath(relativePath);
+        UnwrittenFiles.Current.Forget(relativePath, isFolder: true);
+        VanishedSaves.Current.Forget(relativePath, isFolder: true);
+        var turn = DiskWrites.AskFolder(fullPath);
+        var deleting = DiskWrites.Run(relativePath, () => turn.DeleteFolder(fullPath), ended: turn.Settle);
+        return Background.Run(() => deleting);
     }
 
     internal static string? TryGetFullPath(string? relativePath)

@@ -6,6 +6,7 @@ using Orvane.Tavrenic.Data.Radios;
 using Orvane.Tavrenic.Data.Save;
 using Orvane.Tavrenic.Data.Web;
 using Orvane.Tavrenic.Gameplay.Features;
+using Orvane.Tavrenic.Menu;
 using Orvane.Tavrenic.Tools.Harness;
 using static Orvane.Tests.App.Data.Web.DownloadTest;
 
@@ -97,6 +98,43 @@ public sealed class SlowDiskTests
 
         Assert.Equal(before + earned, game.Host.Run(SaveCoinData.LoadFromDisk(userId)).Coins);
         Assert.Equal(3, File.ReadAllText(game.SavedFile("*.tvuc")).Split("true").Length - 1);
+    }
+
+    [Fact]
+    public void A_playlist_deleted_while_the_disk_is_held_leaves_the_list_at_once_and_the_disk_by_the_quit()
+    {
+        using var game = TestGame.StartInMenu(new TestGameOptions { Host = Beside });
+        var catalog = Catalog(game);
+        var kept = game.Host.Run(catalog.CreatePlaylist());
+        var deleted = game.Host.Run(catalog.CreatePlaylist());
+        var folder = Path.GetDirectoryName(game.SavedFile($"{deleted.Id}.tvpl"))!;
+        using var release = new ManualResetEventSlim();
+        using (Hold(game.Runtime.Writes, release))
+        {
+            // A change asked before the delete, still on its way, must not bring the file back after it.
+            var renaming = catalog.RenamePlaylist(deleted, "Révisions");
+            game.Host.RunUntil(() => game.Runtime.Writes.Pending.Any(write => write.EndsWith(".tvpl", StringComparison.Ordinal)));
+            // As the player's tap does: on the main loop, inside the mark of play.
+            using (MainLoopGuard.Enter())
+                catalog.DeletePlaylist(deleted);
+            Assert.Equal([kept.Id], game.Host.Run(catalog.GetCatalog()).Select(info => info.Id));
+            game.Host.Step(30);
+            Assert.False(renaming.IsCompleted);
+
+            _ = Task.Delay(TimeSpan.FromMilliseconds(300)).ContinueWith(_ => release.Set(), TaskScheduler.Default);
+            game.Restart();
+        }
+
+        Assert.Equal([$"{kept.Id}.tvpl"], Directory.GetFiles(folder, "p_*").Select(Path.GetFileName));
+        game.ReloadMenu();
+        Assert.Equal([kept.Id], game.Host.Run(Catalog(game).GetCatalog()).Select(info => info.Id));
+    }
+
+    private static PlaylistCatalogHandler Catalog(TestGame game)
+    {
+        var catalog = game.Runtime.Scenes.Find<PlaylistCatalogHandler>() ?? throw game.Host.Failure("No playlists' catalog.");
+        game.Host.Run(catalog.GetCatalog());
+        return catalog;
     }
 
     private static bool IsUnitFile(string path) => Path.GetExtension(path) is ".png" or ".tvue" or ".tvtp";

@@ -76,7 +76,8 @@ public sealed partial class PlaylistCatalogHandler(MenuEventsRadio menuEventsRad
     {
         if (_infoDictionnary.Remove(info.Id, out var header))
             _playlistCatalog.Remove(header);
-        SavePlaylistInfo.DeletePlaylist(DataCommons.UserId, info.Id);
+        // Gone from the catalog at once; the file follows on the writer thread, and a refusal is logged as a fault.
+        SavePlaylistInfo.DeletePlaylist(DataCommons.UserId, info.Id).Forget();
         Raise(() => _menuEventsRadio.PlaylistDeleted?.Invoke(info));
     }
 

@@ -45,8 +45,8 @@ public sealed partial class PortalManager
     public void ClearUserData()
     {
         ForgetUser();
-        if (FolderUtils.Exists(AccountModel.FOLDER))
-            UseDisk(() => FolderUtils.Delete(AccountModel.FOLDER));
+        // On the writer thread, after the login files asked before it, so that none of them comes back once it is gone.
+        Saving(FolderUtils.DeleteAsync(AccountModel.FOLDER)).Forget();
     }
 
     /// <summary>An enabled slot takes its key's value; without a readable one, it stays as it was.</summary>
@@ -97,18 +97,6 @@ public sealed partial class PortalManager
         try
         {
             await write;
-        }
-        catch (Exception exception) when (exception.IsFileFailure())
-        {
-            PortalLog.Error($"The login data could not be updated: {exception.Message}");
-        }
-    }
-
-    private static void UseDisk(Action change)
-    {
-        try
-        {
-            change();
         }
         catch (Exception exception) when (exception.IsFileFailure())
         {

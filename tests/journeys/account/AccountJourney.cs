@@ -16,7 +16,12 @@ public abstract class AccountJourney : IDisposable
 
     protected TestGame Game => field ??= TestGame.Start(new TestGameOptions
     {
-        Host = new HeadlessOptions { PlatformId = PlatformId, Platform = platform => Equip(platform) },
+        Host = new HeadlessOptions
+        {
+            PlatformId = PlatformId,
+            Platform = platform => Equip(platform),
+            RunsBesideBackgroundWork = RunsBesideBackgroundWork,
+        },
         Install = Install,
     });
 
@@ -24,6 +29,9 @@ public abstract class AccountJourney : IDisposable
     protected PlatformId PlatformId { get; set; } = PlatformId.Linux;
 
     protected Func<PlatformServices, PlatformServices> Equip { get; set; } = platform => platform;
+
+    /// <summary>Frames go on while the disk is held: see <see cref="HeadlessOptions.RunsBesideBackgroundWork"/>.</summary>
+    protected bool RunsBesideBackgroundWork { get; set; }
 
     protected Player Player => Game.Player;
     protected PortalManager Portal => Game.Runtime.Scenes.Find<PortalManager>() ?? throw Game.Host.Failure("No portal manager.");

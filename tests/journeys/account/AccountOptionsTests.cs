@@ -42,6 +42,34 @@ public sealed class AccountOptionsTests : AccountJourney
         }
     }
 
+    [Fact]
+    public void ALogoutWhileTheDiskIsHeldLeavesNoLoginFileOnceItTakesThemAgain()
+    {
+        RunsBesideBackgroundWork = true;
+        Game.ReachLoginView();
+        using var release = new ManualResetEventSlim();
+        DiskWrites.Run(Game.Runtime.Writes, "held", () => release.Wait(TimeSpan.FromMinutes(1)));
+        try
+        {
+            // The sign-in's login files are still on their way when the player logs out.
+            Game.Tap("Connexion automatique");
+            Game.SignIn(DemoAccount.Sacha);
+            Assert.Contains(Game.Runtime.Writes.Pending, write => write.Contains("LoginData", StringComparison.Ordinal));
+            Game.Browser.Outcome = LoadProgress.Finished;
+            Game.Tap("Déconnexion", "Se déconnecter");
+            Game.Host.RunUntil(() => Player.CanTap("Se connecter"));
+
+            _ = Task.Delay(TimeSpan.FromMilliseconds(300)).ContinueWith(_ => release.Set(), TaskScheduler.Default);
+            Game.Restart();
+        }
+        finally
+        {
+            release.Set();
+        }
+
+        Assert.False(Directory.Exists(LoginFolder));
+    }
+
     [Theory]
     [InlineData(LoadProgress.Finished, false, 1)]
     [InlineData(LoadProgress.Failed, false, 1)]

@@ -46,12 +46,13 @@ public class SavePlaylistInfo : SaveBaseThemeData
     /// <summary>Written on the writer thread; the playlist is read before this returns.</summary>
     public Task SaveToDiskAsync() => SaveUtils.WriteAsync(this, GetDiskFilePath(DataCommons.UserId, Id));
 
-    public void DeletePlaylist() => DeletePlaylist(DataCommons.UserId);
+    public Task DeletePlaylist() => DeletePlaylist(DataCommons.UserId);
 
-    public void DeletePlaylist(string userId) => DeletePlaylist(userId, Id);
+    public Task DeletePlaylist(string userId) => DeletePlaylist(userId, Id);
 
-    /// <summary>Also for a playlist whose file can no longer be read.</summary>
-    public static void DeletePlaylist(string userId, string playlistId) => FileUtils.Delete(GetDiskFilePath(userId, playlistId));
+    /// <summary>Also for a playlist whose file can no longer be read. Deleted on the writer thread, in its place among the file's writes.</summary>
+    public static Task DeletePlaylist(string userId, string playlistId) =>
+        FileUtils.DeleteAsync(GetDiskFilePath(userId, playlistId));
 
     public static bool Exists(string playlistId) => Exists(DataCommons.UserId, playlistId);
 

@@ -107,23 +107,23 @@ public static partial class FileUtils
     private static QueuedWrites Queue(IReadOnlyList<FileWrite> files)
     {
         var (unwritten, vanished, queued) = (UnwrittenFiles.Current, VanishedSaves.Current, new QueuedWrites());
-        var turns = new List<(FileWrite File, string FullPath, FileTurn Turn, Exception? Refusal)>(files.Count);
+        var turns = new List<(FileWrite File, string FullPath, SetAsideFile? SetAside, FileTurn Turn, Exception? Refusal)>(
+            files.Count);
         try
         {
             foreach (var file in files)
             {
-                var (fullPath, refusal) = (FolderUtils.GetFullPath(file.RelativePath), (Exception?)null);
+                var (fullPath, setAside, refusal) = (FolderUtils.GetFullPath(file.RelativePath), (SetAsideFile?)null, (Exception?)null);
                 try
                 {
-                    // The folder is made by the write itself, on the writer thread.
-                    PrepareWrite(file.RelativePath, makesFolder: false);
+                    setAside = PrepareWriteElsewhere(file.RelativePath).SetAside;
                 }
                 catch (Exception exception) when (exception.IsFileFailure())
                 {
                     // The bytes are still made, so that the refused write is kept like any other.
                     refusal = exception;
                 }
-                turns.Add((file, fullPath, unwritten.Ask(file.RelativePath), refusal));
+                turns.Add((file, fullPath, setAside, unwritten.Ask(file.RelativePath), refusal));
             }
         }
         catch
@@ -136,7 +136,7 @@ public static partial class FileUtils
             files.Count == 1 ? files[0].RelativePath : string.Join(", ", files.Select(file => file.RelativePath)),
             () =>
             {
-                foreach (var (file, fullPath, turn, refusal) in turns)
+                foreach (var (file, fullPath, setAside, turn, refusal) in turns)
                 {
                     queued.RefusedPath = file.RelativePath;
                     var data = file.Bytes();
@@ -144,6 +144,7 @@ public static partial class FileUtils
                     queued.Refused = (data, turn);
                     if (refusal != null)
                         System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(refusal);
+                    setAside?.Run();
                     if (turn.Write(fullPath, data))
                         file.Landed?.Invoke();
                 }
@@ -300,12 +301,24 @@ public static partial class FileUtils
         return fullPath;
     }
 
-    internal static string PrepareWrite(string relativePath, bool makesFolder = true)
+    /// <summary>Readies a write made on the thread that asks, setting aside there what it must not replace.</summary>
+    internal static string PrepareWrite(string relativePath)
     {
         VanishedSaves.Current.BeforeWrite(relativePath);
-        var fullPath = makesFolder ? FolderUtils.ValidateFullPath(relativePath) : FolderUtils.GetFullPath(relativePath);
+        var fullPath = FolderUtils.ValidateFullPath(relativePath);
         UnreadableFiles.Current.SetAside(relativePath);
         return fullPath;
+    }
+
+    /// <summary>
+    /// Readies a write made on the writer thread, which first runs what is handed back, in the file's turn: the rename of what
+    /// the write must not replace waits for the disk, and the folder is made by the write itself.
+    /// </summary>
+    internal static (string FullPath, SetAsideFile SetAside) PrepareWriteElsewhere(string relativePath)
+    {
+        VanishedSaves.Current.BeforeWrite(relativePath);
+        var fullPath = FolderUtils.GetFullPath(relativePath);
+        return (fullPath, UnreadableFiles.Current.Before(relativePath));
     }
 
     internal static async Task<T> InBackground<T>(Func<T> work, CancellationToken cancellation)

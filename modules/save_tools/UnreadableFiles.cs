@@ -7,8 +7,6 @@ namespace Orvane.SaveTools;
 /// </summary>
 internal sealed class UnreadableFiles
 {
-    private const string SUFFIX = ".unreadable";
-
     private readonly HashSet<string> _paths = [];
 
     public static UnreadableFiles Current => Runtime.Current.Shared<UnreadableFiles>();
@@ -43,28 +41,29 @@ internal sealed class UnreadableFiles
         }
     }
 
-    public void SetAside(string relativePath)
-    {
-        if ((_paths.Contains(relativePath) && IsThere(relativePath)) || FolderUtils.Exists(relativePath))
-        {
-            var kept = relativePath + SUFFIX;
-            for (var copy = 2; IsThere(kept); copy++)
-                kept = $"{relativePath}{SUFFIX}{copy}";
-            var (from, to) = (FolderUtils.GetFullPath(relativePath), FolderUtils.GetFullPath(kept));
-            if (FileUtils.Exists(relativePath))
-                File.Move(from, to);
-            else
-                Directory.Move(from, to);
-            Log.Warning($"The unreadable file {relativePath} is kept as {kept}.");
-        }
-        _paths.Remove(relativePath);
-    }
+    /// <summary>Sets aside what the next write of the file must not replace, on the thread that asks.</summary>
+    public void SetAside(string relativePath) => Before(relativePath).Run();
 
-    /// <summary>Each file that failed to load, at once: for a player who chooses to go on without them.</summary>
+    /// <summary>
+    /// What the next write of the file must set aside first, decided here, on the main loop that keeps the noted files. The
+    /// rename waits for the disk as a write does, so it is run where the write runs, in the file's turn before it.
+    /// </summary>
+    public SetAsideFile Before(string relativePath) =>
+        new(relativePath, FolderUtils.GetFullPath(relativePath), _paths.Remove(relativePath), Runtime.Current.Logger);
+
+    /// <summary>
+    /// Each file that failed to load, at once: for a player who chooses to go on without them. Renamed on the writer thread,
+    /// each in its place among its file's writes, so that a read asked after this finds it gone.
+    /// </summary>
     public void SetAsideAll()
     {
         foreach (var path in _paths.ToArray())
-            SetAside(path);
+        {
+            var setAside = Before(path);
+            var turn = UnwrittenFiles.Current.Ask(path);
+            var renaming = DiskWrites.Run(path, () => turn.Change(setAside.Run), ended: turn.Settle);
+            Background.Run(() => renaming).Forget();
+        }
     }
 
     /// <summary>For a file, or a folder in its place, that is there but could not be read: the next write sets it aside.</summary>
@@ -84,4 +83,36 @@ internal sealed class UnreadableFiles
             Log.Warning($"The file {relativePath} cannot be read.");
         Note(relativePath);
     }
+}
+
+/// <summary>
+/// The rename of an unreadable file, or of a folder where a save goes, before that save's write: on any thread, since it is
+/// handed all it needs. Does nothing when the file is no longer there or was not noted, and no folder is in its place.
+/// </summary>
+internal sealed class SetAsideFile(string relativePath, string fullPath, bool isNoted, Logger logger)
+{
+    private const string SUFFIX = ".unreadable";
+
+    public void Run()
+    {
+        // The writes of the file asked before this one have run: what the disk shows is what they left.
+        if (!((isNoted && IsThere(fullPath)) || Directory.Exists(fullPath)))
+            return;
+        var copy = 1;
+        while (IsThere(Kept(copy)))
+            copy++;
+        MainLoopGuard.Check(fullPath, "renamed");
+        if (File.Exists(fullPath))
+            File.Move(fullPath, Kept(copy));
+        else
+            Directory.Move(fullPath, Kept(copy));
+        logger.Write(new LogEntry(LogLevel.Warning, $"The unreadable file {relativePath} is kept as {relativePath}{Suffix(copy)}."));
+    }
+
+    private string Kept(int copy) => fullPath + Suffix(copy);
+
+    private static string Suffix(int copy) =>
+        copy == 1 ? SUFFIX : SUFFIX + copy.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static bool IsThere(string path) => File.Exists(path) || Directory.Exists(path);
 }

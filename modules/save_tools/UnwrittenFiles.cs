@@ -82,8 +82,12 @@ public sealed class UnwrittenFiles
                     continue;
                 try
                 {
-                    var fullPath = FileUtils.PrepareWrite(path, makesFolder: false);
-                    var writing = DiskWrites.Run(path, () => turn.Write(fullPath, data));
+                    var (fullPath, setAside) = FileUtils.PrepareWriteElsewhere(path);
+                    var writing = DiskWrites.Run(path, () =>
+                    {
+                        setAside.Run();
+                        return turn.Write(fullPath, data);
+                    });
                     await Background.Run(() => writing);
                     AssertMainLoop();
                     if (_pending.TryGetValue(path, out var now) && now.Turn == turn)

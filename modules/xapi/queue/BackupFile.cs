@@ -125,9 +125,16 @@ internal sealed class BackupFile(string name, string digestPreference, string mi
         Content? save = null;
         try
         {
-            var fullPath = FileUtils.PrepareWrite(_path);
+            var (fullPath, setAside) = FileUtils.PrepareWriteElsewhere(_path);
             (save, var turn) = Ask(json);
-            var written = DiskWrites.Run(_path, () => Write(save, turn, fullPath), ended: turn.Settle);
+            var written = DiskWrites.Run(
+                _path,
+                () =>
+                {
+                    setAside.Run();
+                    return Write(save, turn, fullPath);
+                },
+                ended: turn.Settle);
             if (!await Background.Run(() => written))
                 return;
         }

@@ -109,6 +109,8 @@ public sealed class PlaylistCatalogTests : IDisposable
         Assert.True(_host.HasLogged("Playlists/a_damaged_one.tvpl cannot be read"));
         Assert.Empty(_host.Run(catalog.GetFavorites()).Chapters);
         Assert.Equal(Success, catalog.AddChaptersToFavorites(Chapters(0, 1)));
+        // The old file is renamed on the writer thread, in the turn of the write that replaces it.
+        _host.Step();
         Assert.Equal(DAMAGED, File.ReadAllText(FileOf("favorites") + ".unreadable"));
         Assert.Single(_host.Run(Load().GetFavorites()).Chapters);
     }

@@ -7,12 +7,12 @@ public static class DataLoader
 {
     /// <summary>A plain file; null when it is missing.</summary>
     public static async Task<T?> TryLoadFromDisk<T>(string path, CancellationToken cancellation = default) where T : class =>
-        IsPresent<T>(path, "null") ? await SaveUtils.ReadAsync<T>(path, cancellation) : null;
+        await IsPresent<T>(path, "null") ? await SaveUtils.ReadAsync<T>(path, cancellation) : null;
 
     /// <summary>A plain file; the default when it is missing.</summary>
     public static async Task<T> TryLoadFromDisk<T>(string path, Func<T> defaultT, CancellationToken cancellation = default)
         where T : class =>
-        IsPresent<T>(path, "default") ? await SaveUtils.ReadAsync<T>(path, cancellation) : defaultT();
+        await IsPresent<T>(path, "default") ? await SaveUtils.ReadAsync<T>(path, cancellation) : defaultT();
 
     /// <summary>An enciphered file whose loss is bearable: any failure is logged and gives the default.</summary>
     public static async Task<T> TryLoadFromDisk<T>(
@@ -34,12 +34,16 @@ public static class DataLoader
     public static async Task<T> TryLoadFromDisk<T>(
         string path, Func<T> defaultT, CancellationToken cancellation, string secureKey)
         where T : class =>
-        IsPresent<T>(path, "default") ? await SecureSaveUtils.ReadAsync<T>(path, secureKey, cancellation) : defaultT();
+        await IsPresent<T>(path, "default") ? await SecureSaveUtils.ReadAsync<T>(path, secureKey, cancellation) : defaultT();
 
+    /// <summary>
+    /// A record loaded just after it was saved, such as the tutorial's, would have the main loop wait for that write: then the
+    /// question waits off it.
+    /// </summary>
     /// <exception cref="IOException">Something other than a file, or nothing the game may look at, is in its place.</exception>
-    private static bool IsPresent<T>(string path, string fallback)
+    private static async Task<bool> IsPresent<T>(string path, string fallback)
     {
-        if (FileUtils.Exists(path))
+        if (await FileUtils.ExistsAsync(path))
             return true;
         if (FileUtils.Obstacle(path) is { } obstacle)
             throw new IOException($"File {typeof(T).FullName} at {path} cannot be read: {obstacle}.");

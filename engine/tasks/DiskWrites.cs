@@ -77,6 +77,8 @@ public static class DiskWrites
     public static void AwaitAsked(string fullPath, TimeSpan patience)
     {
         var full = Path.GetFullPath(fullPath);
+        if (MainLoopGuard.IsPlaying && !IsSettled(full))
+            MainLoopGuard.CheckWait(full);
         var start = System.Diagnostics.Stopwatch.GetTimestamp();
         if (!Folders.IsEmpty)
         {
@@ -88,6 +90,21 @@ public static class DiskWrites
         }
         if (Files.TryGetValue(full, out var file))
             file.AwaitAsked(patience - System.Diagnostics.Stopwatch.GetElapsedTime(start));
+    }
+
+    /// <summary>
+    /// Whether every write of the file, and every delete of a folder holding it, asked so far has ended or been dropped: a read
+    /// then need not wait for the writer thread.
+    /// </summary>
+    public static bool IsSettled(string fullPath)
+    {
+        var full = Path.GetFullPath(fullPath);
+        foreach (var (folder, order) in Folders)
+        {
+            if (full.StartsWith(folder + Path.DirectorySeparatorChar, StringComparison.Ordinal) && !order.IsSettled)
+                return false;
+        }
+        return !Files.TryGetValue(full, out var file) || file.IsSettled;
     }
 
     internal sealed class FileOrder
@@ -104,6 +121,15 @@ public static class DiskWrites
             {
                 _unsettled.Add(++_asked);
                 return new FileTurn(this, _asked);
+            }
+        }
+
+        public bool IsSettled
+        {
+            get
+            {
+                lock (_state)
+                    return _unsettled.Count == 0;
             }
         }
 

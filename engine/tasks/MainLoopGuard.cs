@@ -5,7 +5,8 @@ namespace Orvane.Engine.Tasks;
 /// there holds the frame for as long as the disk takes to flush it, hundreds of milliseconds on a busy disk, so every record
 /// goes to the writer thread (<see cref="DiskWrites"/>). The one way to write a file whole, <see cref="SafeFile.Write"/>,
 /// reports a write made inside the mark as a fault of the game, which fails any test that plays through it, and still
-/// writes it. Outside a test it costs one read of a thread's own field per write.
+/// writes it; so is a read there that has to wait for a write on its way. Outside a test it costs one read of a thread's own
+/// field per write.
 /// </summary>
 public static class MainLoopGuard
 {
@@ -43,14 +44,21 @@ public static class MainLoopGuard
     /// disk as a write does, and must keep its place among the file's writes, so it goes to the writer thread too.
     /// </summary>
     /// <param name="done">What was done to it, as in "The file … was deleted".</param>
-    public static void Check(string path, string done)
+    public static void Check(string path, string done) => Report(
+        $"The file {path} was {done} on the main loop during play, which holds the frame: the writer thread must do it.");
+
+    /// <summary>
+    /// Called before a read waits for a change of the file still on its way: the main loop would wait for the writer thread,
+    /// and so for the disk. Such a read goes off the main loop, or is not made, the game knowing what it wrote.
+    /// </summary>
+    internal static void CheckWait(string path) => Report(
+        $"The file {path} was read on the main loop during play while a change of it was on its way, which holds the frame"
+        + " until the disk takes it: read it off the main loop, or keep what was written.");
+
+    private static void Report(string fault)
     {
         if (_depth > 0 && _permitted == 0)
-        {
-            Log.Exception(new InvalidOperationException(
-                $"The file {path} was {done} on the main loop during play, which holds the frame: the writer thread must do it."
-                + $" It was called from:\n{new System.Diagnostics.StackTrace(1)}"));
-        }
+            Log.Exception(new InvalidOperationException($"{fault} It was called from:\n{new System.Diagnostics.StackTrace(2)}"));
     }
 
     public readonly struct Scope(bool isEntered, bool isPermit = false) : IDisposable

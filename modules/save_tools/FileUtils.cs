@@ -225,6 +225,22 @@ public static partial class FileUtils
     }
 
     /// <summary>
+    /// As <see cref="Exists"/>, without holding the main loop: at once when no write of the file is on its way, else off the
+    /// main loop, since the answer waits for the writer thread to land them.
+    /// </summary>
+    public static Task<bool> ExistsAsync(string? relativePath)
+    {
+        var fullPath = FolderUtils.TryGetFullPath(relativePath);
+        if (fullPath == null || DiskWrites.IsSettled(fullPath))
+            return Task.FromResult(File.Exists(fullPath));
+        return Background.Run(() =>
+        {
+            DiskWrites.AwaitAsked(fullPath, READ_PATIENCE);
+            return File.Exists(fullPath);
+        });
+    }
+
+    /// <summary>
     /// Why no file can be read at the path though something may be there: a folder in its place, or a folder above it that
     /// the game may not look into. Null when there is a file, or truly nothing. What stands in the way is noted, so that
     /// the next write sets it aside, as for a file that did not read.

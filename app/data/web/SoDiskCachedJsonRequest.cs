@@ -37,7 +37,7 @@ public sealed class SoDiskCachedJsonRequest(
         try
         {
             var path = GetRelativeSavePath();
-            if (FileUtils.Exists(path))
+            if (await FileUtils.ExistsAsync(path))
             {
                 var json = await FileUtils.ReadToStringAsync(path);
                 Log.Info($"{name} - Returning Cached Json");

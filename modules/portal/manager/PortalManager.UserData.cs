@@ -46,7 +46,7 @@ public sealed partial class PortalManager
     {
         ForgetUser();
         // On the writer thread, after the login files asked before it, so that none of them comes back once it is gone.
-        Saving(FolderUtils.DeleteAsync(AccountModel.FOLDER)).Forget();
+        Saving(_model.EraseFilesAsync()).Forget();
     }
 
     /// <summary>An enabled slot takes its key's value; without a readable one, it stays as it was.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Orvane.OptionsMenu.Tools;
 using Orvane.Portal;
 using Orvane.Tavrenic.StandIn.Portal;
@@ -68,6 +69,34 @@ public sealed class AccountOptionsTests : AccountJourney
         }
 
         Assert.False(Directory.Exists(LoginFolder));
+    }
+
+    [Fact]
+    public void ASignInAfterALogoutWhileTheDiskIsHeldWaitsForNoLoginFileAndKeepsItsOwnOnceTheDiskTakesThem()
+    {
+        RunsBesideBackgroundWork = true;
+        SignInForGood(DemoAccount.Sacha);
+        Game.Host.RunUntil(() => Game.Runtime.Writes.Pending.Count == 0);
+        using var release = new ManualResetEventSlim();
+        DiskWrites.Run(Game.Runtime.Writes, "held", () => release.Wait(TimeSpan.FromMinutes(1)));
+        try
+        {
+            // The login files' delete is still on its way at the next sign-in, which would wait for it to read the key.
+            Game.Browser.Outcome = LoadProgress.Finished;
+            Game.Tap("Déconnexion", "Se déconnecter");
+            Game.SignIn(DemoAccount.Camille);
+            Assert.Equal(DemoAccount.Camille.Id, Portal.GetUserId());
+
+            _ = Task.Delay(TimeSpan.FromMilliseconds(300)).ContinueWith(_ => release.Set(), TaskScheduler.Default);
+            Game.Restart();
+        }
+        finally
+        {
+            release.Set();
+        }
+
+        Assert.True(new AccountModel().TryLoadFile<Dictionary<string, object>>(AccountModel.LAST_USER_FILE, out var lastUser));
+        Assert.Equal(DemoAccount.Camille.Id, Convert.ToString(lastUser["idPortal"], CultureInfo.InvariantCulture));
     }
 
     [Theory]

@@ -81,20 +81,21 @@ internal sealed class Installation : IDisposable
     /// The data folder was deleted under the running game, and its lock with it: a new one is taken, unless a game that
     /// started meanwhile holds it. That one is then the second game on the folder, and the log says so.
     /// </summary>
-    public void RetakeLock()
+    /// <remarks>On the writer thread: it tells what to log rather than logging it.</remarks>
+    public LogEntry? RetakeLock()
     {
         if (File.Exists(DataFolderLock.PathOf(Folders)))
-            return; // Only the saves' folder went: the lock is still there, and held.
+            return null; // Only the saves' folder went: the lock is still there, and held.
         try
         {
             var renewed = DataFolderLock.Take(Folders);
             _lock.Dispose();
             _lock = renewed;
-            Log.Info($"The data folder {Folders.Root} is held again.");
+            return new LogEntry(LogLevel.Info, $"The data folder {Folders.Root} is held again.");
         }
         catch (Exception exception) when (exception is LaunchException || exception.IsFileFailure())
         {
-            Log.Error($"The data folder {Folders.Root} cannot be held again: {exception.Message}");
+            return new LogEntry(LogLevel.Error, $"The data folder {Folders.Root} cannot be held again: {exception.Message}");
         }
     }
 

@@ -46,7 +46,8 @@ public sealed record PlatformServices
 
     /// <summary>
     /// Called when the game lays its saves' folder down again, after it vanished while the game ran: the platform takes back
-    /// what it held in the data folder, such as the lock that keeps a second game out.
+    /// what it held in the data folder, such as the lock that keeps a second game out. It runs on the writer thread, before
+    /// the saves are written again, since taking a file waits for the disk: it reaches no game, and hands back what to log.
     /// </summary>
-    public Action? RelayDataFolder { get; init; }
+    public Func<LogEntry?>? RelayDataFolder { get; init; }
 }

@@ -9,8 +9,8 @@ namespace Orvane.SaveTools;
 /// </summary>
 /// <remarks>
 /// Reads run on worker threads: the kept bytes are guarded by a lock. The write that finds the folder gone notices it on the
-/// thread that asks for it, the main loop's, and the kept files are written again on the writer thread, each in its place
-/// among its own writes, before the write that found the folder gone.
+/// thread that asks for it, the main loop's, and the folder, the platform's files and the kept files are made again on the
+/// writer thread, each file in its place among its own writes, before the write that found the folder gone.
 /// </remarks>
 public sealed class VanishedSaves
 {
@@ -23,6 +23,9 @@ public sealed class VanishedSaves
     private readonly Dictionary<string, byte[]> _kept = [];
     private string? _marker;
     private bool _isRelaying;
+
+    /// <summary>The folder being laid down again on the writer thread: the writes asked meanwhile land after it.</summary>
+    private Task _relaid = Task.CompletedTask;
     private bool _isAnnounced;
 
     public static VanishedSaves Current => Runtime.Current.Shared<VanishedSaves>();
@@ -68,7 +71,7 @@ public sealed class VanishedSaves
     internal void BeforeWrite(string relativePath)
     {
         var root = FolderUtils.GetFullPath(null);
-        if (_marker is not { } marker || _isRelaying || Directory.Exists(root))
+        if (_marker is not { } marker || _isRelaying || !_relaid.IsCompleted || Directory.Exists(root))
             return;
         _isRelaying = true;
         try
@@ -92,9 +95,8 @@ public sealed class VanishedSaves
     private void Relay(string root, string marker, string writing)
     {
         Log.Warning($"The saves' folder {root} has gone while the game ran: it is laid down again with what the game holds.");
-        Directory.CreateDirectory(root);
-        var platform = Runtime.Current.Platform;
-        platform.RelayDataFolder?.Invoke();
+        var (platform, logger) = (Runtime.Current.Platform, Runtime.Current.Logger);
+        var relayDataFolder = platform.RelayDataFolder;
         KeyValuePair<string, byte[]>[] kept;
         lock (_lock)
             kept = [.. _kept.Where(file => file.Key != writing).OrderBy(file => file.Key != marker)];
@@ -108,6 +110,17 @@ public sealed class VanishedSaves
             "the saves' folder",
             () =>
             {
+                // The platform's files first, so that the lock keeps a second game out before any save is back.
+                try
+                {
+                    Directory.CreateDirectory(root);
+                }
+                catch (Exception exception) when (exception.IsFileFailure())
+                {
+                    failures.Enqueue($"The saves' folder could not be made again: {exception.Message}");
+                }
+                if (relayDataFolder?.Invoke() is { } relaid)
+                    logger.Write(relaid);
                 foreach (var (path, fullPath, bytes, turn) in files)
                 {
                     try
@@ -126,6 +139,7 @@ public sealed class VanishedSaves
                 foreach (var file in files)
                     file.Turn.Settle();
             });
+        _relaid = written;
         Report(written, failures, files.Length).Forget();
         if (_isAnnounced)
             return;

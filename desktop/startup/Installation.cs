@@ -88,6 +88,7 @@ internal sealed class Installation : IDisposable
             return null; // Only the saves' folder went: the lock is still there, and held.
         try
         {
+            Orvane.Engine.Tasks.MainLoopGuard.Check(DataFolderLock.PathOf(Folders), "taken as the lock");
             var renewed = DataFolderLock.Take(Folders);
             _lock.Dispose();
             _lock = renewed;

@@ -65,7 +65,7 @@ public sealed class VanishedDataFolderWindowTests : IDisposable
         Assert.True(File.Exists(Path.Combine(_data.FullName, "saves", "version")));
 
         // Neither the guest's first saves, nor the unit's install, nor laying the folder down again held a frame.
-        Assert.DoesNotContain(game.Output.Concat(game.Errors), line => line.Contains("written on the main loop", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Output.Concat(game.Errors), line => line.Contains("on the main loop during play", StringComparison.Ordinal));
         using var second = new GameProcess(display: null, ["--data", _data.FullName]);
         Assert.Equal((int)LaunchFailure.AlreadyRunning, second.WaitForExit());
         Assert.Contains("already running", Assert.Single(second.Errors));

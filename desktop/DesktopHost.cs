@@ -1,10 +1,17 @@
 using System.Runtime.InteropServices;
+using Orvane.LaTex.Mathjax;
+using Orvane.Portal;
+using Orvane.SaveTools;
 using Orvane.Tavrenic.Authoring.Kit;
+using Orvane.Tavrenic.Boot;
 using Orvane.Tavrenic.Desktop.Browser;
 using Orvane.Tavrenic.Desktop.Maths;
 using Orvane.Tavrenic.Desktop.Services;
 using Orvane.Tavrenic.Desktop.Startup;
 using Orvane.Tavrenic.Desktop.Window;
+using Orvane.Tavrenic.Tools;
+using Orvane.UIResponsiveKit;
+using Orvane.Update;
 using Orvane.XAPI;
 
 namespace Orvane.Tavrenic.Desktop;
@@ -22,6 +29,18 @@ public static class DesktopHost
     /// back at once.
     /// </summary>
     private static readonly TimeSpan UnusedForLong = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// What the start runs behind the logos, each of whose async methods would otherwise compile its first resume on the
+    /// main loop, in a frame of the logos: the checks, the maths pages, the statements' first load and the connection.
+    /// </summary>
+    internal static readonly Type[] SplashResumes =
+    [
+        typeof(BootHandler), typeof(SaveConverterHandler), typeof(SaveVersion), typeof(UpdateManager), typeof(RemoteConfigClient),
+        typeof(MathjaxRadioInitializer), typeof(MathjaxController), typeof(MathjaxControllerQueue), typeof(MathsPage),
+        typeof(StatementManager), typeof(StatementSender), typeof(SaveFolderCheck), typeof(SaveUtils), typeof(FileUtils),
+        typeof(PortalManager), typeof(SafeAreaMargin),
+    ];
 
     /// <param name="install">Registers the game's scenes and asks for the first.</param>
     /// <param name="prepare">
@@ -86,13 +105,13 @@ public static class DesktopHost
         });
         // Then the icon's thread readies two first uses that would hold up the start: the process's first socket, which the
         // installation opens last, for the stand-in, and the reading of the statement stores from the settings, which the
-        // first scene does; and the first resumes of routines, which the second frame does.
+        // first scene does; and the first resumes of routines, which the second frame does, and of what runs behind the logos.
         _ = icon.ContinueWith(
             _ =>
             {
                 Warmup.Network();
                 Settings.WarmUp(new LRSAdresseData());
-                Warmup.Resumes();
+                Warmup.Resumes(SplashResumes);
             },
             TaskScheduler.Default);
         using var window = OpenWindow(options, preparing);

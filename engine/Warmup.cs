@@ -1,5 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
+using Orvane.Engine.Net;
+using Orvane.Engine.Platform;
 using Orvane.Engine.Tasks;
 using Orvane.Engine.Text;
 using SkiaSharp;
@@ -54,10 +56,13 @@ public static class Warmup
 
     /// <summary>
     /// Every routine resumes through its runner, and every task let run on through the failure's logger: the first of them to
-    /// resume, in the second frame, would otherwise compile their runtime's code there, some 2 ms of it.
+    /// resume, in the second frame, would otherwise compile their runtime's code there, some 2 ms of it. So do the engine's
+    /// waits, requests and web views, and whatever the caller names: each first resume on the main loop costs a fraction of a
+    /// millisecond to several, and the start's checks and the maths pages resume dozens of methods for the first time during
+    /// the logos. Tells how many methods' resumes were compiled.
     /// </summary>
-    public static void Resumes() =>
-        ResumeCompiler.Compile(typeof(Routine), typeof(TaskHandling));
+    public static int Resumes(params Type[] more) => ResumeCompiler.Compile(
+        [typeof(Routine), typeof(TaskHandling), typeof(Wait), typeof(Background), typeof(HttpRequest), typeof(WebSurface), .. more]);
 
     /// <summary>The SVG reader first learns every kind of element and attribute, which takes longer than a frame.</summary>
     public static void Drawings()

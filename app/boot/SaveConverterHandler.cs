@@ -16,7 +16,7 @@ public sealed class SaveConverterHandler : Component
     private SaveVersion? _version;
 
     /// <summary>
-    /// Suspends only while a first start's version file is written. A refusal of the disk, or a version file that is not
+    /// Suspends while the disk is read and written, off the main loop. A refusal of the disk, or a version file that is not
     /// JSON, fails the task.
     /// </summary>
     public async Task VerifySaveVersion()
@@ -24,7 +24,9 @@ public sealed class SaveConverterHandler : Component
         try
         {
             Log.Info("Starting Save Version Verifications...");
-            CheckQuizV1Backup();
+            // On a first start the folders' moves, the look for the version file and the making of its record held a frame
+            // of the logos: the disk is left to a worker, and the check goes on on the main loop once it has answered.
+            await Background.Run(CheckQuizV1Backup);
             await LoadSaveVersion();
             if (_version == null)
             {
@@ -66,12 +68,12 @@ public sealed class SaveConverterHandler : Component
         Log.Info("V1 Save Files Backup complete.");
     }
 
-    /// <summary>The check runs during the logos: the new file is written off the main loop, and the check waits for it.</summary>
+    /// <summary>The check runs during the logos: the file is looked for, read and written off the main loop.</summary>
     private async Task LoadSaveVersion()
     {
-        if (SaveVersion.Exists())
+        if (await Background.Run(SaveVersion.Exists))
         {
-            _version = SaveVersion.LoadFromDisk();
+            _version = await SaveVersion.LoadFromDisk();
             return;
         }
         _version = new SaveVersion(SAVE_FORMAT_VERSION);

@@ -17,12 +17,15 @@ public sealed class SaveVersion(uint version)
 
     public static bool Exists() => FileUtils.Exists(GetDiskFilePath());
 
-    /// <summary>Null when the file holds no record, which leaves the check to go on with its file untouched.</summary>
-    public static SaveVersion? LoadFromDisk()
+    /// <summary>
+    /// Read and parsed off the main loop. Null when the file holds no record, which leaves the check to go on with its file
+    /// untouched.
+    /// </summary>
+    public static async Task<SaveVersion?> LoadFromDisk()
     {
         try
         {
-            return SaveUtils.Read<SaveVersion>(GetDiskFilePath());
+            return await SaveUtils.ReadAsync<SaveVersion>(GetDiskFilePath());
         }
         catch (EmptyRecordException)
         {
@@ -32,6 +35,6 @@ public sealed class SaveVersion(uint version)
 
     public void SaveToDisk() => SaveUtils.Write(this, GetDiskFilePath());
 
-    /// <summary>Written on the writer thread.</summary>
-    public Task SaveToDiskAsync() => SaveUtils.WriteAsync(this, GetDiskFilePath());
+    /// <summary>Made into its record and written on the writer thread.</summary>
+    public Task SaveToDiskAsync() => FileUtils.WriteAsync(SaveUtils.Record(this, GetDiskFilePath()));
 }

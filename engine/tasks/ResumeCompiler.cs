@@ -20,30 +20,35 @@ internal static class ResumeCompiler
     /// <summary>What a method returning a plain Task completes with, inside the runtime.</summary>
     private static readonly Type? NoResult = typeof(Task).Assembly.GetType("System.Threading.Tasks.VoidTaskResult");
 
-    /// <summary>The async methods that the types declare, their local functions and lambdas included, but generic ones.</summary>
-    public static void Compile(params Type[] declaring)
+    /// <summary>
+    /// The async methods that the types declare, their local functions and lambdas included, but generic ones. Tells how many
+    /// were compiled.
+    /// </summary>
+    public static int Compile(params Type[] declaring)
     {
+        var compiled = 0;
         foreach (var type in declaring.SelectMany(type => (Type[])[type, .. type.GetNestedTypes(BindingFlags.NonPublic)]))
         {
             foreach (var method in type.GetMethods(EVERY_METHOD))
             {
-                if (method.GetCustomAttribute<AsyncStateMachineAttribute>()?.StateMachineType is { } machine)
-                    CompileBox(machine);
+                if (method.GetCustomAttribute<AsyncStateMachineAttribute>()?.StateMachineType is { } machine && CompileBox(machine))
+                    compiled++;
             }
         }
+        return compiled;
     }
 
-    private static void CompileBox(Type machine)
+    private static bool CompileBox(Type machine)
     {
         if (Box == null || NoResult == null || machine.ContainsGenericParameters || !machine.IsValueType)
-            return;
+            return false;
         var builder = machine.GetField("<>t__builder")?.FieldType;
         var result = builder == typeof(AsyncTaskMethodBuilder) ? NoResult
             : builder is { IsGenericType: true } generic && generic.GetGenericTypeDefinition() == typeof(AsyncTaskMethodBuilder<>)
                 ? generic.GetGenericArguments()[0]
                 : null;
         if (result == null)
-            return;
+            return false;
         var box = Box.MakeGenericType(result, machine);
         RuntimeHelpers.RunClassConstructor(box.TypeHandle);
         RuntimeTypeHandle[] instantiation = [result.TypeHandle, machine.TypeHandle];
@@ -52,5 +57,6 @@ internal static class ResumeCompiler
             if (!method.IsAbstract && !method.ContainsGenericParameters)
                 RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
         }
+        return true;
     }
 }

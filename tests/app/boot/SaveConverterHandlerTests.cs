@@ -46,7 +46,9 @@ public sealed class SaveConverterHandlerTests
         using var host = new HeadlessHost();
         FileUtils.Write(text, "version");
 
-        Assert.Equal(succeeds, new SaveConverterHandler().VerifySaveVersion().IsCompletedSuccessfully);
+        var check = new SaveConverterHandler().VerifySaveVersion();
+        host.RunUntil(() => check.IsCompleted);
+        Assert.Equal(succeeds, check.IsCompletedSuccessfully);
         Assert.True(host.HasLogged(logged));
         Assert.Equal(text, FileUtils.ReadToString("version"));
     }

@@ -70,39 +70,44 @@ public sealed class UnwrittenFiles
             RetryKept().Forget();
     }
 
+    /// <summary>
+    /// Every kept file is asked of the writer thread at once, each in its own turn: a quit that comes meanwhile waits for all
+    /// of them, where one asked only once the last had landed would never be asked at all.
+    /// </summary>
     private async Task RetryKept()
     {
         _isRetrying = true;
         try
         {
-            foreach (var (path, (data, turn)) in _pending.ToArray())
-            {
-                // A later write asked meanwhile has taken the place of these bytes.
-                if (!_pending.TryGetValue(path, out var still) || still.Turn != turn)
-                    continue;
-                try
-                {
-                    var (fullPath, setAside) = FileUtils.PrepareWriteElsewhere(path);
-                    var writing = DiskWrites.Run(path, () =>
-                    {
-                        setAside.Run();
-                        return turn.Write(fullPath, data);
-                    });
-                    await Background.Run(() => writing);
-                    AssertMainLoop();
-                    if (_pending.TryGetValue(path, out var now) && now.Turn == turn)
-                        _pending.Remove(path);
-                    Log.Info($"The file {path} is written at last.");
-                }
-                catch (Exception exception) when (exception.IsFileFailure())
-                {
-                    Log.Warning($"The file {path} is still kept in memory: {exception.Message}");
-                }
-            }
+            await Task.WhenAll(_pending.ToArray().Select(entry => Retry(entry.Key, entry.Value.Data, entry.Value.Turn)));
         }
         finally
         {
             _isRetrying = false;
+        }
+    }
+
+    private async Task Retry(string path, byte[] data, FileTurn turn)
+    {
+        try
+        {
+            var (fullPath, setAside) = FileUtils.PrepareWriteElsewhere(path);
+            var writing = DiskWrites.Run(path, () =>
+            {
+                setAside.Run();
+                return turn.Write(fullPath, data);
+            });
+            await Background.Run(() => writing);
+            AssertMainLoop();
+
+            // A later write asked meanwhile has taken the place of these bytes, and its own outcome stands.
+            if (_pending.TryGetValue(path, out var now) && now.Turn == turn)
+                _pending.Remove(path);
+            Log.Info($"The file {path} is written at last.");
+        }
+        catch (Exception exception) when (exception.IsFileFailure())
+        {
+            Log.Warning($"The file {path} is still kept in memory: {exception.Message}");
         }
     }
 

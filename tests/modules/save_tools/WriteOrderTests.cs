@@ -126,6 +126,26 @@ public sealed class WriteOrderTests
         Assert.False(refused.IsCompleted);
     }
 
+    [Fact]
+    public void Writes_that_the_disk_refused_then_may_take_are_all_on_it_after_a_quit_that_comes_at_once()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { RunsBesideBackgroundWork = true });
+        var blocker = Path.Combine(host.Runtime.Platform.Folders.Saves, "Folder");
+        File.WriteAllText(blocker, "a file where the folder goes");
+        string[] kept = ["Folder/a", "Folder/b", "Folder/c"];
+        var refused = kept.Select(path => SaveUtils.WriteAsync(new Record { Text = path }, path)).ToArray();
+        host.RunUntil(() => UnwrittenFiles.Current.Paths.Count == kept.Length);
+
+        // The disk takes writes again: the next one that lands has the kept ones written again, and the game quits at once.
+        File.Delete(blocker);
+        var taken = SaveUtils.WriteAsync(new Record { Text = "taken" }, "Other");
+        host.RunUntil(() => taken.IsCompleted);
+        QuitAsAWindowDoes(host.Runtime);
+
+        Assert.Equal(kept, kept.Select(path => SaveUtils.Read<Record>(path)?.Text));
+        Assert.All(refused, write => Assert.True(write.IsFaulted));
+    }
+
     /// <summary>The quit, then a moment for the work still running, and no frame after.</summary>
     private static void QuitAsAWindowDoes(Runtime runtime)
     {

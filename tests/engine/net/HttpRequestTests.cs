@@ -79,9 +79,9 @@ public sealed class HttpRequestTests : IDisposable
                     socket.LingerState = new LingerOption(true, 0);
                 }
             }
-            catch (SocketException)
+            catch (Exception exception) when (exception is SocketException or InvalidOperationException or ObjectDisposedException)
             {
-                // The listener has stopped.
+                // The listener has stopped: during an accept, or between two, which it tells otherwise.
             }
         });
         hangingUp.Start();

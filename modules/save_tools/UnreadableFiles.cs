@@ -2,12 +2,15 @@ namespace Orvane.SaveTools;
 
 /// <summary>
 /// The saves that failed to load during this run. The game plays on from defaults and will save over them, though they may
-/// only need the right password or a small repair: so the first such write renames the old file instead of replacing it.
-/// A folder where a save goes is renamed so too, whether or not anything tried to read it: no save can be written there.
+/// only need the right password or a small repair: so the first such write that the disk takes renames the old file instead
+/// of replacing it. A folder where a save goes is renamed so too, whether or not anything tried to read it: no save can be
+/// written there.
 /// </summary>
+/// <remarks>Noted on the main loop, taken by the writes on whichever thread they run.</remarks>
 internal sealed class UnreadableFiles
 {
     private readonly HashSet<string> _paths = [];
+    private readonly Lock _lock = new();
 
     public static UnreadableFiles Current => Runtime.Current.Shared<UnreadableFiles>();
 
@@ -16,7 +19,7 @@ internal sealed class UnreadableFiles
         try
         {
             var result = read();
-            _paths.Remove(relativePath);
+            Take(relativePath);
             return result;
         }
         catch
@@ -31,7 +34,7 @@ internal sealed class UnreadableFiles
         try
         {
             var result = await read();
-            _paths.Remove(relativePath);
+            Take(relativePath);
             return result;
         }
         catch (Exception exception) when (exception is not OperationCanceledException)
@@ -45,11 +48,12 @@ internal sealed class UnreadableFiles
     public void SetAside(string relativePath) => Before(relativePath).Run();
 
     /// <summary>
-    /// What the next write of the file must set aside first, decided here, on the main loop that keeps the noted files. The
-    /// rename waits for the disk as a write does, so it is run where the write runs, in the file's turn before it.
+    /// What the write of the file must set aside first. The rename waits for the disk as a write does, so it is run where the
+    /// write runs, in the file's turn before it; and it is decided there, since a rename that the disk refuses leaves the
+    /// file to the next write.
     /// </summary>
     public SetAsideFile Before(string relativePath) =>
-        new(relativePath, FolderUtils.GetFullPath(relativePath), _paths.Remove(relativePath), Runtime.Current.Logger);
+        new(relativePath, FolderUtils.GetFullPath(relativePath), this, Runtime.Current.Logger);
 
     /// <summary>
     /// Each file that failed to load, at once: for a player who chooses to go on without them. Renamed on the writer thread,
@@ -57,7 +61,10 @@ internal sealed class UnreadableFiles
     /// </summary>
     public void SetAsideAll()
     {
-        foreach (var path in _paths.ToArray())
+        string[] paths;
+        lock (_lock)
+            paths = [.. _paths];
+        foreach (var path in paths)
         {
             var setAside = Before(path);
             var turn = UnwrittenFiles.Current.Ask(path);
@@ -70,6 +77,19 @@ internal sealed class UnreadableFiles
     public void Note(string relativePath)
     {
         if (IsThere(relativePath))
+            Keep(relativePath);
+    }
+
+    /// <summary>Whether the file was noted, which it no longer is.</summary>
+    internal bool Take(string relativePath)
+    {
+        lock (_lock)
+            return _paths.Remove(relativePath);
+    }
+
+    internal void Keep(string relativePath)
+    {
+        lock (_lock)
             _paths.Add(relativePath);
     }
 
@@ -87,25 +107,35 @@ internal sealed class UnreadableFiles
 
 /// <summary>
 /// The rename of an unreadable file, or of a folder where a save goes, before that save's write: on any thread, since it is
-/// handed all it needs. Does nothing when the file is no longer there or was not noted, and no folder is in its place.
+/// handed all it needs. Does nothing when the file is no longer there or was not noted, and no folder is in its place. A
+/// rename that fails leaves the file noted, for the next write to set aside before it replaces it.
 /// </summary>
-internal sealed class SetAsideFile(string relativePath, string fullPath, bool isNoted, Logger logger)
+internal sealed class SetAsideFile(string relativePath, string fullPath, UnreadableFiles noted, Logger logger)
 {
     private const string SUFFIX = ".unreadable";
 
     public void Run()
     {
         // The writes of the file asked before this one have run: what the disk shows is what they left.
+        var isNoted = noted.Take(relativePath);
         if (!((isNoted && IsThere(fullPath)) || Directory.Exists(fullPath)))
             return;
         var copy = 1;
         while (IsThere(Kept(copy)))
             copy++;
         MainLoopGuard.Check(fullPath, "renamed");
-        if (File.Exists(fullPath))
-            File.Move(fullPath, Kept(copy));
-        else
-            Directory.Move(fullPath, Kept(copy));
+        try
+        {
+            if (File.Exists(fullPath))
+                File.Move(fullPath, Kept(copy));
+            else
+                Directory.Move(fullPath, Kept(copy));
+        }
+        catch when (isNoted)
+        {
+            noted.Keep(relativePath);
+            throw;
+        }
         logger.Write(new LogEntry(LogLevel.Warning, $"The unreadable file {relativePath} is kept as {relativePath}{Suffix(copy)}."));
     }
 

@@ -1,6 +1,8 @@
 using System.Globalization;
+using System.Runtime.Versioning;
 using Newtonsoft.Json;
 using Orvane.SaveTools;
+using Orvane.Tests.Robustness;
 
 namespace Orvane.Tests.Modules.SaveTools;
 
@@ -59,6 +61,35 @@ public sealed class SaveUtilsTests
             Assert.Equal(damaged, FileUtils.ReadToString(kept));
         }
         Assert.Equal(3, FolderUtils.ListFiles("", SearchOption.AllDirectories).Count);
+    }
+
+    /// <summary>
+    /// A disk that refuses the rename refuses the write after it: the file must still be set aside by the first write that
+    /// it takes, whether that is the refused one written again or a later one, and never be overwritten.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    [UnsupportedOSPlatform("windows")]
+    public void An_unreadable_file_whose_setting_aside_is_refused_is_set_aside_by_the_first_write_the_disk_takes(bool isRetried)
+    {
+        using var host = new HeadlessHost();
+        const string DAMAGED = """{"Ratio":2""";
+        FileUtils.Write(DAMAGED, "box/record");
+        FileUtils.Write("{}", "other");
+        Assert.ThrowsAny<JsonException>(() => host.Run(SaveUtils.ReadAsync<Child>("box/record")));
+
+        using (new WriteRefusal(FolderUtils.GetFullPath("box")))
+            Assert.ThrowsAny<UnauthorizedAccessException>(() => SaveUtils.Write(new Child { Ratio = 3 }, "box/record"));
+        Assert.Equal(DAMAGED, FileUtils.ReadToString("box/record"));
+        if (isRetried)
+            SaveUtils.Write(new Child(), "other");
+        else
+            SaveUtils.Write(new Child { Ratio = 3 }, "box/record");
+        host.Step();
+
+        Assert.Equal(3, SaveUtils.Read<Child>("box/record")?.Ratio);
+        Assert.Equal(DAMAGED, FileUtils.ReadToString("box/record.unreadable"));
     }
 
     [Fact]

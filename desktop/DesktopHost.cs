@@ -105,13 +105,12 @@ public static class DesktopHost
         });
         // Then the icon's thread readies two first uses that would hold up the start: the process's first socket, which the
         // installation opens last, for the stand-in, and the reading of the statement stores from the settings, which the
-        // first scene does; and the first resumes of routines, which the second frame does, and of what runs behind the logos.
+        // first scene does.
         _ = icon.ContinueWith(
             _ =>
             {
                 Warmup.Network();
                 Settings.WarmUp(new LRSAdresseData());
-                Warmup.Resumes(SplashResumes);
             },
             TaskScheduler.Default);
         using var window = OpenWindow(options, preparing);
@@ -149,6 +148,9 @@ public static class DesktopHost
         install(runtime);
         loop.RunFrame();
         start.FirstFrameDrawn();
+        // The first resumes of routines, which the second frame does, and of what runs behind the logos. Compiled beside the
+        // first frame, they held it up by 10 to 20 ms, the two taking turns at the runtime's own locks.
+        _ = Task.Run(() => Warmup.Resumes(SplashResumes));
         Log.Info($"The first scene is on screen; the data is in {installation.Folders.Root}");
         installation.StandIn?.Start();
         loop.Run();

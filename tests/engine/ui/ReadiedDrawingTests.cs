@@ -49,6 +49,10 @@ public sealed class ReadiedDrawingTests
         });
 
         image.Picture = drawing;
+        // The frame is to come while the read is under way: on a busy machine the worker may not have started it yet, and a
+        // draw that comes first reads on its own thread, as it should.
+        if (besideTheFrames)
+            Assert.True(SpinWait.SpinUntil(() => { lock (readers) return readers.Count > 0; }, TimeSpan.FromMinutes(1)));
         host.Step();
         var shot = host.Screenshot();
         Assert.NotEqual(mainLoop, Assert.Single(readers));

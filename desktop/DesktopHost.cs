@@ -31,6 +31,12 @@ public static class DesktopHost
     private static readonly TimeSpan UnusedForLong = TimeSpan.FromSeconds(5);
 
     /// <summary>
+    /// After the first frame, when the drawing's first uses that the splash does not need are readied in any case: well before
+    /// its end, for a start whose maths engine is slow to read its script, or never does.
+    /// </summary>
+    private static readonly TimeSpan WarmUpTheRestAtTheLatest = TimeSpan.FromSeconds(2);
+
+    /// <summary>
     /// What the start runs behind the logos, each of whose async methods would otherwise compile its first resume on the
     /// main loop, in a frame of the logos: the checks, the maths pages, the statements' first load and the connection.
     /// </summary>
@@ -151,6 +157,9 @@ public static class DesktopHost
         // The first resumes of routines, which the second frame does, and of what runs behind the logos. Compiled beside the
         // first frame, they held it up by 10 to 20 ms, the two taking turns at the runtime's own locks.
         _ = Task.Run(() => Warmup.Resumes(SplashResumes));
+        // The rest of the drawing's first uses, which the screens under the splash need once it ends, past the start's high
+        // point: the maths engine's reading of its script, behind the first logo.
+        window.WarmUpTheRestAfter(Task.WhenAny(pages.Typesetter.Loaded, Task.Delay(WarmUpTheRestAtTheLatest)));
         Log.Info($"The first scene is on screen; the data is in {installation.Folders.Root}");
         installation.StandIn?.Start();
         loop.Run();

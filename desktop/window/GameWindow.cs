@@ -25,6 +25,7 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
     private readonly SDL_Window* _handle;
     private readonly IRenderer _renderer;
     private readonly Dictionary<CursorShape, nint> _cursors = [];
+    private Task? _warmsUpTheRestAfter;
 
     /// <param name="size">Without one, the largest portrait window that suits the screen.</param>
     /// <param name="isOpenGlWanted">Draws through OpenGL even where it would run on the processor, when it loads.</param>
@@ -113,6 +114,12 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
     /// <inheritdoc cref="IRenderer.WarmUp"/>
     public void WarmUp() => _renderer.WarmUp();
 
+    /// <summary>
+    /// Once that ends, readies the rest of the drawing's first uses, a step after each frame, rather than before the first
+    /// (see <see cref="IRenderer.WarmUpMore"/>).
+    /// </summary>
+    public void WarmUpTheRestAfter(Task due) => _warmsUpTheRestAfter = due;
+
     /// <inheritdoc cref="IRenderer.ReleaseUnused"/>
     public void ReleaseUnused() => _renderer.ReleaseUnused();
 
@@ -123,7 +130,12 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
     public static void Tell(string title, string message) =>
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, null);
 
-    public void Present(Action<SKCanvas> draw) => _renderer.Present(new SKSizeI((int)PixelSize.X, (int)PixelSize.Y), draw);
+    public void Present(Action<SKCanvas> draw)
+    {
+        _renderer.Present(new SKSizeI((int)PixelSize.X, (int)PixelSize.Y), draw);
+        if (_warmsUpTheRestAfter is { IsCompleted: true } && !_renderer.WarmUpMore())
+            _warmsUpTheRestAfter = null;
+    }
 
     void ITextInput.Begin(Rect area)
     {

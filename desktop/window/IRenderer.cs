@@ -13,8 +13,14 @@ internal interface IRenderer : IDisposable
     /// <summary>The display has lost what it showed of the window, which the next frame must bring back whole.</summary>
     void Expose();
 
-    /// <summary>Readies, before the first frames, what the first drawing of each kind would otherwise cost them.</summary>
+    /// <summary>Readies, before the first frames, what the splash's first drawing of each kind would otherwise cost them.</summary>
     void WarmUp();
+
+    /// <summary>
+    /// After a frame, once the start's high point is past: readies the next few kinds of drawing that the screens under the
+    /// splash use, as <see cref="WarmUp"/> does. False once there is nothing left to ready.
+    /// </summary>
+    bool WarmUpMore();
 
     /// <summary>Gives up what it keeps for drawings that may not come back, such as those of a scene just left.</summary>
     void ReleaseUnused();

@@ -23,12 +23,16 @@ internal sealed unsafe class OpenGlRenderer : IRenderer
     private const float WARM_UP_SCALE = 0.5f;
     private const float WARM_UP_OFFSET = 3;
 
+    /// <summary>Edges that fall on whole pixels are filled without smoothing, in programs of their own.</summary>
+    private static readonly float[] WarmUpOffsets = [WARM_UP_OFFSET, WARM_UP_OFFSET + 0.5f];
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly GRContext _skia;
     private SKSurface? _surface;
     private SKSizeI _size;
     private bool _hasDrawnSinceRelease;
+    private int _warmedSteps;
 
     private OpenGlRenderer(SDL_Window* window, SDL_GLContextState* context, GRContext skia)
     {
@@ -83,27 +87,44 @@ internal sealed unsafe class OpenGlRenderer : IRenderer
     }
 
     /// <summary>
-    /// Has the driver compile the programs of the common kinds of drawing: where OpenGL runs on the processor, each costs a
-    /// frame or more the first time it is drawn, as the splash's first logo or the first opening of a screen would otherwise
-    /// show. They are drawn into the window's own frame, which is not shown yet and which the first frame clears, and scaled
+    /// Has the driver compile the programs of the splash's kinds of drawing: where OpenGL runs on the processor, each costs a
+    /// frame or more the first time it is drawn, as the splash's first logo would otherwise show. The other kinds wait for
+    /// <see cref="WarmUpMore"/>.
+    /// </summary>
+    public void WarmUp() => WarmUp(PaintingSamples.Groups[0], WarmUpOffsets);
+
+    /// <summary>
+    /// The next kinds of drawing that the screens use, at one of the offsets. Each program is some half a megabyte of the
+    /// process's own memory where the driver draws on the processor: compiled with the splash's, they all added to the
+    /// start's high point, when the maths engine reads its script. A step compiles one or two, a few milliseconds each.
+    /// </summary>
+    public bool WarmUpMore()
+    {
+        var group = 1 + _warmedSteps / WarmUpOffsets.Length;
+        if (group >= PaintingSamples.Groups.Count)
+            return false;
+        WarmUp(PaintingSamples.Groups[group], [WarmUpOffsets[_warmedSteps++ % WarmUpOffsets.Length]]);
+        return true;
+    }
+
+    /// <summary>
+    /// The kinds are drawn into the window's own frame, which the next frame draws over whole before it is shown, and scaled
     /// as a canvas scales the screens: a program is made for one kind of target and one kind of transform, and one made for
     /// another would be kept, at the cost of memory, and never used.
     /// </summary>
-    public void WarmUp()
+    private void WarmUp(Action<SKCanvas> kinds, float[] offsets)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(_window, &width, &height);
         if (Target(new SKSizeI(Math.Max(1, width), Math.Max(1, height))) is not { } surface)
             return;
         var canvas = surface.Canvas;
-
-        // Edges that fall on whole pixels are filled without smoothing, in programs of their own.
-        foreach (var offset in (float[])[WARM_UP_OFFSET, WARM_UP_OFFSET + 0.5f])
+        foreach (var offset in offsets)
         {
             canvas.Save();
             canvas.Translate(offset, offset);
             canvas.Scale(WARM_UP_SCALE);
-            PaintingSamples.Draw(canvas);
+            kinds(canvas);
             canvas.Restore();
         }
         _skia.Flush(submit: true, synchronous: true);

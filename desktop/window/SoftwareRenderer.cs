@@ -94,6 +94,9 @@ internal sealed unsafe class SoftwareRenderer(SDL_Window* window) : IRenderer
     {
     }
 
+    /// <inheritdoc cref="WarmUp"/>
+    public bool WarmUpMore() => false;
+
     /// <summary>It keeps no drawing's resources, only the frame that it shows.</summary>
     public void ReleaseUnused()
     {

@@ -33,6 +33,7 @@ public sealed class Typesetter(string scriptPath, TimeSpan timeLimit) : IDisposa
     private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web);
 
     private readonly SemaphoreSlim _turn = new(1);
+    private readonly TaskCompletionSource _loaded = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private V8ScriptEngine? _engine;
     private bool _isDisposed;
 
@@ -40,6 +41,9 @@ public sealed class Typesetter(string scriptPath, TimeSpan timeLimit) : IDisposa
 
     /// <summary>Loads the script ahead of the first formula.</summary>
     public Task Load() => InTurn(Engine);
+
+    /// <summary>Ends once the script has been read and run for the first time, or has failed to be.</summary>
+    public Task Loaded => _loaded.Task;
 
     /// <summary>The formulas of one text, in order: a macro that one defines holds for those after it.</summary>
     public async Task<IReadOnlyList<Formula>> Typeset(IReadOnlyList<Segment> formulas)
@@ -158,11 +162,14 @@ public sealed class Typesetter(string scriptPath, TimeSpan timeLimit) : IDisposa
 
             // Compiling it freed several times its size.
             NativeHeap.Trim();
-            return _engine = engine;
+            _engine = engine;
+            _loaded.TrySetResult();
+            return engine;
         }
         catch
         {
             engine.Dispose();
+            _loaded.TrySetResult();
             throw;
         }
     }

@@ -96,9 +96,10 @@ public sealed class WindowPathsTests
     }
 
     /// <summary>
-    /// Through OpenGL, the warm-up before the first frame makes the programs that the window's own drawing then uses, at
-    /// whatever scale a canvas draws, so that it leaves none unused behind; and no program keeps its shaders, which the driver
-    /// would otherwise hold for as long as the program lives, in the process's own memory where it runs on the processor.
+    /// Through OpenGL, the warm-up, the splash's part before the first frame and the rest a step after each frame once it is
+    /// due, makes the programs that the window's own drawing then uses, at whatever scale a canvas draws, so that it leaves
+    /// none unused behind; and no program keeps its shaders, which the driver would otherwise hold for as long as the program
+    /// lives, in the process's own memory where it runs on the processor.
     /// </summary>
     [Fact]
     public void Through_OpenGL_the_warm_up_makes_the_programs_that_the_window_uses_and_none_keeps_its_shaders()
@@ -107,11 +108,24 @@ public sealed class WindowPathsTests
         WindowPaths.UseInThisProcess(display, "libGL.so.1");
         using var window = new GameWindow((WIDTH, HEIGHT), isOpenGlWanted: true);
         Assert.Equal("OpenGL", window.RendererName);
+        static void Blank(SKCanvas canvas) => canvas.Clear(SKColors.White);
 
         window.WarmUp();
+        var splash = GlPrograms.All();
+        Assert.NotEmpty(splash);
+        var due = new TaskCompletionSource();
+        window.WarmUpTheRestAfter(due.Task);
+        window.Show(Texture.FromPixels(1, 1, [0, 0, 0, byte.MaxValue]), Blank);
+        window.Present(Blank);
+        Assert.Equal(splash, GlPrograms.All());
+
+        due.SetResult();
+        // A step a frame, a few for each group: these are more than enough.
+        for (var frame = 0; frame < 4 * PaintingSamples.Groups.Count; frame++)
+            window.Present(Blank);
         var warmed = GlPrograms.All();
-        Assert.NotEmpty(warmed);
-        window.Show(Texture.FromPixels(1, 1, [0, 0, 0, byte.MaxValue]), canvas =>
+        Assert.True(warmed.Length > splash.Length, "What the splash draws is only part of what the screens draw.");
+        window.Present(canvas =>
         {
             canvas.Translate(40, 70.5f);
             canvas.Scale(1.5f);

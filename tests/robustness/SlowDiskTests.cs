@@ -140,6 +140,39 @@ public sealed class SlowDiskTests
     private static bool IsUnitFile(string path) => Path.GetExtension(path) is ".png" or ".tvue" or ".tvtp";
 
     /// <summary>Holds the writer thread until released; ends by releasing it, so that no test leaves it held.</summary>
+    /// <summary>
+    /// Whether a save is set aside is decided on the writer thread, in the file's turn: two writes asked while the disk is
+    /// held, with frames running beside them, set the unreadable file aside once, and the quit waits for both.
+    /// </summary>
+    [Fact]
+    public void A_damaged_save_written_twice_while_the_disk_is_held_is_set_aside_once_and_both_land_by_the_quit()
+    {
+        const string PATH = "GameData/damaged";
+        const string DAMAGED = """{"Value":""";
+        using var game = TestGame.StartInMenu(new TestGameOptions { Host = Beside });
+        var fullPath = FolderUtils.GetFullPath(PATH);
+        File.WriteAllText(fullPath, DAMAGED);
+        Assert.ThrowsAny<Newtonsoft.Json.JsonException>(() => game.Host.Run(SaveUtils.ReadAsync<Counter>(PATH)));
+
+        using var release = new ManualResetEventSlim();
+        using (Hold(game.Runtime.Writes, release))
+        {
+            _ = SaveUtils.WriteAsync(new Counter { Value = 1 }, PATH);
+            _ = SaveUtils.WriteAsync(new Counter { Value = 2 }, PATH);
+            game.Host.Step(30);
+            Assert.Equal(DAMAGED, File.ReadAllText(fullPath));
+            Assert.False(File.Exists(fullPath + ".unreadable"));
+
+            _ = Task.Delay(TimeSpan.FromMilliseconds(300)).ContinueWith(_ => release.Set(), TaskScheduler.Default);
+            game.Restart();
+        }
+
+        Assert.Equal(DAMAGED, File.ReadAllText(fullPath + ".unreadable"));
+        Assert.Equal("""{"Value":2}""", File.ReadAllText(fullPath));
+        Assert.Equal(
+            [fullPath, fullPath + ".unreadable"], Directory.GetFiles(Path.GetDirectoryName(fullPath)!, "damaged*").Order());
+    }
+
     private static IDisposable Hold(GameWrites writes, ManualResetEventSlim release)
     {
         DiskWrites.Run(writes, "held", () => release.Wait(TimeSpan.FromMinutes(1)));
@@ -149,5 +182,10 @@ public sealed class SlowDiskTests
     private sealed class Releasing(ManualResetEventSlim release) : IDisposable
     {
         public void Dispose() => release.Set();
+    }
+
+    private sealed class Counter
+    {
+        public int Value;
     }
 }

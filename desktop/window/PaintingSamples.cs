@@ -13,11 +13,12 @@ internal static class PaintingSamples
     private const int SIDE = 16;
 
     /// <summary>
-    /// The kinds, a few at a time. The first group is what the splash's frames draw: a plain background, pictures scaled and
-    /// faded, and the kinds of a gauge (shapes clipped along a smoothed path); the screens under it need the others once it
-    /// ends.
+    /// The kinds, a few at a time. The first group is what the splash's frames draw: pictures, faded and not, and a shape
+    /// clipped along a smoothed path; the screens under it need the others once it ends. What is made before the first frame
+    /// is held through the start's high point, when the maths engine reads its script, and the splash has no use for the rest.
     /// </summary>
-    public static readonly IReadOnlyList<Action<SKCanvas>> Groups = [Splash, Panels, Outlines, RoundPictures, FadedEdges];
+    public static readonly IReadOnlyList<Action<SKCanvas>> Groups =
+        [Splash, PlainPanels, ReducedPictures, Panels, Outlines, RoundPictures, Gauges, FadedEdges];
 
     public static void Draw(SKCanvas canvas)
     {
@@ -27,20 +28,34 @@ internal static class PaintingSamples
 
     private static void Splash(SKCanvas canvas)
     {
-        Pictures(canvas);
-        Gauges(canvas);
+        canvas.Clear(SKColors.White);
+        using (var image = Picture())
+        using (var faded = Faded())
+        {
+            canvas.DrawImage(image, SKRect.Create(3, 5, 37, 29), Smooth, faded);
+            canvas.DrawImage(image, SKRect.Create(3, 5, 37, 29), Smooth);
+        }
+        using (var fill = Fill())
+        {
+            canvas.Save();
+            ClipToWedge(canvas);
+            canvas.DrawCircle(20, 20, 9, fill);
+            canvas.Restore();
+        }
     }
 
-    private static void Pictures(SKCanvas canvas)
+    private static void ReducedPictures(SKCanvas canvas)
     {
-        canvas.Clear(SKColors.White);
-        using (var plain = new SKPaint { Color = SKColors.Black })
-            canvas.DrawRect(Area, plain);
         using var image = Picture();
         using var faded = Faded();
-        canvas.DrawImage(image, SKRect.Create(3, 5, 37, 29), Smooth, faded);
-        canvas.DrawImage(image, SKRect.Create(3, 5, 37, 29), Smooth);
         canvas.DrawImage(image, SKRect.Create(3, 5, 5, 5), new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), faded);
+    }
+
+    /// <summary>A panel in one colour with square corners, such as a screen's background.</summary>
+    private static void PlainPanels(SKCanvas canvas)
+    {
+        using var plain = new SKPaint { Color = SKColors.Black };
+        canvas.DrawRect(Area, plain);
     }
 
     private static void Panels(SKCanvas canvas)
@@ -82,16 +97,19 @@ internal static class PaintingSamples
         using var fill = Fill();
         using var outline = Outline();
         canvas.Save();
-        using (var builder = new SKPathBuilder())
-        {
-            builder.MoveTo(20, 20);
-            builder.ArcTo(SKRect.Create(-20, -20, 80, 80), -90, 250, forceMoveTo: false);
-            using var wedge = builder.Detach();
-            canvas.ClipPath(wedge, antialias: true);
-        }
+        ClipToWedge(canvas);
         canvas.DrawCircle(20, 20, 9, fill);
         canvas.DrawCircle(20, 20, 9, outline);
         canvas.Restore();
+    }
+
+    private static void ClipToWedge(SKCanvas canvas)
+    {
+        using var builder = new SKPathBuilder();
+        builder.MoveTo(20, 20);
+        builder.ArcTo(SKRect.Create(-20, -20, 80, 80), -90, 250, forceMoveTo: false);
+        using var wedge = builder.Detach();
+        canvas.ClipPath(wedge, antialias: true);
     }
 
     /// <summary>A list that scrolls fades out at its edges: it is drawn in a layer, whose edge is then erased along a gradient.</summary>

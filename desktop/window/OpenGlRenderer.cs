@@ -91,7 +91,11 @@ internal sealed unsafe class OpenGlRenderer : IRenderer
     /// frame or more the first time it is drawn, as the splash's first logo would otherwise show. The other kinds wait for
     /// <see cref="WarmUpMore"/>.
     /// </summary>
-    public void WarmUp() => WarmUp(PaintingSamples.Groups[0], WarmUpOffsets);
+    public void WarmUp()
+    {
+        foreach (var group in PaintingSamples.Groups.Take(PaintingSamples.SPLASH_GROUPS))
+            WarmUp(group, WarmUpOffsets);
+    }
 
     /// <summary>
     /// The next kinds of drawing that the screens use, at one of the offsets. Each program is some half a megabyte of the
@@ -100,7 +104,7 @@ internal sealed unsafe class OpenGlRenderer : IRenderer
     /// </summary>
     public bool WarmUpMore()
     {
-        var group = 1 + _warmedSteps / WarmUpOffsets.Length;
+        var group = PaintingSamples.SPLASH_GROUPS + _warmedSteps / WarmUpOffsets.Length;
         if (group >= PaintingSamples.Groups.Count)
             return false;
         WarmUp(PaintingSamples.Groups[group], [WarmUpOffsets[_warmedSteps++ % WarmUpOffsets.Length]]);

@@ -4,21 +4,23 @@ namespace Orvane.Tavrenic.Desktop.Window;
 
 /// <summary>
 /// One of each kind of drawing that the game's screens are made of, drawn as the engine's visuals draw them: plain and
-/// rounded panels and their outlines, pictures scaled, reduced and faded, round pictures, gauges and a list's faded edges. A
-/// GPU context compiles a program for each at its first use, and keeps it; a kind that no screen draws would cost that
-/// memory for nothing.
+/// rounded panels and their outlines, pictures scaled, reduced and faded, icons, round pictures, gauges and a list's faded
+/// edges. A GPU context compiles a program for each at its first use, and keeps it; a kind that no screen draws would cost
+/// that memory for nothing.
 /// </summary>
 internal static class PaintingSamples
 {
     private const int SIDE = 16;
 
     /// <summary>
-    /// The kinds, a few at a time. The first group is what the splash's frames draw: pictures, faded and not, and a shape
-    /// clipped along a smoothed path; the screens under it need the others once it ends. What is made before the first frame
+    /// The kinds, a few at a time. The first groups are what the splash's frames draw: pictures, faded and not, and the
+    /// spinner's ring, cut along two radii; the screens under it need the others once it ends. What is made before the first frame
     /// is held through the start's high point, when the maths engine reads its script, and the splash has no use for the rest.
     /// </summary>
+    public const int SPLASH_GROUPS = 2;
+
     public static readonly IReadOnlyList<Action<SKCanvas>> Groups =
-        [Splash, PlainPanels, ReducedPictures, Panels, Outlines, RoundPictures, Gauges, FadedEdges];
+        [Splash, ShownPictures, CopiedPictures, PlainPanels, Icons, ReducedPictures, Panels, Outlines, RoundPictures, Gauges, FadedEdges];
 
     public static void Draw(SKCanvas canvas)
     {
@@ -31,17 +33,36 @@ internal static class PaintingSamples
         canvas.Clear(SKColors.White);
         using (var image = Picture())
         using (var faded = Faded())
-        {
             canvas.DrawImage(image, SKRect.Create(3, 5, 37, 29), Smooth, faded);
-            canvas.DrawImage(image, SKRect.Create(3, 5, 37, 29), Smooth);
-        }
-        using (var fill = Fill())
+        using (var outline = Outline())
         {
             canvas.Save();
-            ClipToWedge(canvas);
-            canvas.DrawCircle(20, 20, 9, fill);
+            ClipToWedge(canvas, isPastHalf: false);
+            canvas.DrawCircle(20, 20, 9, outline);
             canvas.Restore();
         }
+    }
+
+    /// <summary>
+    /// A logo once it has faded in. Drawn in the same step as a faded one, the two would be merged into one draw, in the faded
+    /// one's program.
+    /// </summary>
+    private static void ShownPictures(SKCanvas canvas)
+    {
+        using var image = Picture();
+        using var plain = Opaque();
+        canvas.DrawImage(image, SKRect.Create(3, 5, 37, 29), Smooth, plain);
+    }
+
+    /// <summary>A picture's reduced copy, placed on whole pixels at its own size, as pictures drawn smaller are.</summary>
+    private static void CopiedPictures(SKCanvas canvas)
+    {
+        using var image = Picture();
+        using var plain = Opaque();
+        canvas.Save();
+        canvas.SetMatrix(SKMatrix.CreateTranslation(3, 5));
+        canvas.DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Nearest), plain);
+        canvas.Restore();
     }
 
     private static void ReducedPictures(SKCanvas canvas)
@@ -56,6 +77,16 @@ internal static class PaintingSamples
     {
         using var plain = new SKPaint { Color = SKColors.Black };
         canvas.DrawRect(Area, plain);
+    }
+
+    /// <summary>An icon: a mask of coverage drawn in a colour.</summary>
+    private static void Icons(SKCanvas canvas)
+    {
+        using var bitmap = new SKBitmap(new SKImageInfo(SIDE, SIDE, SKColorType.Alpha8, SKAlphaType.Premul));
+        bitmap.Erase(SKColors.Black);
+        using var mask = SKImage.FromBitmap(bitmap);
+        using var paint = Fill();
+        canvas.DrawImage(mask, SKRect.Create(3, 5, 37, 29), Smooth, paint);
     }
 
     private static void Panels(SKCanvas canvas)
@@ -96,20 +127,30 @@ internal static class PaintingSamples
     {
         using var fill = Fill();
         using var outline = Outline();
-        canvas.Save();
-        ClipToWedge(canvas);
-        canvas.DrawCircle(20, 20, 9, fill);
-        canvas.DrawCircle(20, 20, 9, outline);
-        canvas.Restore();
+        foreach (var isPastHalf in (bool[])[false, true])
+        {
+            canvas.Save();
+            ClipToWedge(canvas, isPastHalf);
+            canvas.DrawCircle(20, 20, 9, fill);
+            canvas.DrawCircle(20, 20, 9, outline);
+            canvas.Restore();
+        }
     }
 
-    private static void ClipToWedge(SKCanvas canvas)
+    /// <summary>
+    /// A gauge's fill is cut along two radii by a polygon: where it shows half a turn or less, what shows; past that, what
+    /// does not, cut out. The two are programs of their own.
+    /// </summary>
+    private static void ClipToWedge(SKCanvas canvas, bool isPastHalf)
     {
         using var builder = new SKPathBuilder();
         builder.MoveTo(20, 20);
-        builder.ArcTo(SKRect.Create(-20, -20, 80, 80), -90, 250, forceMoveTo: false);
+        builder.LineTo(20, -40);
+        builder.LineTo(80, 20);
+        builder.LineTo(20, 80);
+        builder.Close();
         using var wedge = builder.Detach();
-        canvas.ClipPath(wedge, antialias: true);
+        canvas.ClipPath(wedge, isPastHalf ? SKClipOperation.Difference : SKClipOperation.Intersect, antialias: true);
     }
 
     /// <summary>A list that scrolls fades out at its edges: it is drawn in a layer, whose edge is then erased along a gradient.</summary>
@@ -143,6 +184,8 @@ internal static class PaintingSamples
     private static SKPaint Fill() => new() { Color = SKColors.SlateBlue, IsAntialias = true };
 
     private static SKPaint Outline() => new() { Color = SKColors.Gold, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3 };
+
+    private static SKPaint Opaque() => new() { Color = SKColors.White, IsAntialias = true };
 
     private static SKPaint Faded() => new() { Color = SKColors.White.WithAlpha(128), IsAntialias = true };
 

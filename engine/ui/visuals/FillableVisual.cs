@@ -14,6 +14,12 @@ public enum FillDirection
 /// <summary>A visual that can show only a fraction of itself, as gauges do.</summary>
 public abstract class FillableVisual : Visual
 {
+    /// <summary>Twelve o'clock, in the canvas's degrees, which turn clockwise from three o'clock.</summary>
+    private const float START_ANGLE = -90;
+    private const float QUARTER_TURN = 90;
+    private const float HALF_TURN = 180;
+    private const float FULL_TURN = 360;
+
     public float FillAmount { get; set => Repaint(ref field, float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1)); } = 1;
     public FillDirection FillDirection { get; set => Repaint(ref field, value); }
     public float CornerRadius { get; set => Repaint(ref field, value); }
@@ -42,10 +48,32 @@ public abstract class FillableVisual : Visual
             return;
         }
 
+        // The part shown lies between two radii, so the clip needs straight sides only, out beyond the corners: a convex
+        // polygon, kept to half a turn or less, which a GPU cuts by its edges alone. A wedge bounded by an arc made the GPU
+        // draw each frame's mask first, whose programs and textures cost some 4 MB where OpenGL runs on the processor.
+        var sweep = FULL_TURN * FillAmount;
+        var isShownPart = sweep <= HALF_TURN;
+        using var wedge = Wedge(bounds, isShownPart ? START_ANGLE : START_ANGLE + sweep, isShownPart ? sweep : FULL_TURN - sweep);
+        canvas.ClipPath(wedge, isShownPart ? SKClipOperation.Intersect : SKClipOperation.Difference, antialias: true);
+    }
+
+    /// <summary>
+    /// From the centre, out along one radius, round in steps of a quarter turn at most, and back along the other. Twice the
+    /// half diagonal out, a step's chord still lies beyond the box's corners.
+    /// </summary>
+    private static SKPath Wedge(SKRect bounds, float startDegrees, float sweepDegrees)
+    {
+        var center = new SKPoint(bounds.MidX, bounds.MidY);
+        var reach = MathF.Sqrt(bounds.Width * bounds.Width + bounds.Height * bounds.Height);
+        var steps = Math.Max(1, (int)MathF.Ceiling(sweepDegrees / QUARTER_TURN));
         using var builder = new SKPathBuilder();
-        builder.MoveTo(bounds.MidX, bounds.MidY);
-        builder.ArcTo(SKRect.Inflate(bounds, bounds.Width, bounds.Height), -90, 360 * FillAmount, forceMoveTo: false);
-        using var wedge = builder.Detach();
-        canvas.ClipPath(wedge, antialias: true);
+        builder.MoveTo(center);
+        for (var step = 0; step <= steps; step++)
+        {
+            var angle = (startDegrees + sweepDegrees * step / steps) * MathF.PI / HALF_TURN;
+            builder.LineTo(center.X + reach * MathF.Cos(angle), center.Y + reach * MathF.Sin(angle));
+        }
+        builder.Close();
+        return builder.Detach();
     }
 }

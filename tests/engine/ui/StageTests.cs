@@ -101,14 +101,22 @@ public sealed class StageTests
     private static void AwaitReadying(HeadlessHost host) =>
         Assert.Equal(0, Task.WaitAny([Task.WhenAll(host.Runtime.Scheduler.Jobs.Running)], TimeSpan.FromSeconds(30)));
 
+    /// <summary>
+    /// The quarters' points lie, clockwise from twelve o'clock, at 24°, 156°, 204° and 336°: a clockwise gauge is cut along two
+    /// radii whether it shows half a turn or less, or more, which is cut out of the whole.
+    /// </summary>
     [Theory]
-    [InlineData(FillDirection.Rightwards, "X.X.")]
-    [InlineData(FillDirection.Upwards, "..XX")]
-    [InlineData(FillDirection.Clockwise, ".X.X")]
-    public void AHalfFilledPanelShowsTheRightQuarters(FillDirection direction, string expected)
+    [InlineData(FillDirection.Rightwards, 0.5f, "X.X.")]
+    [InlineData(FillDirection.Upwards, 0.5f, "..XX")]
+    [InlineData(FillDirection.Clockwise, 0.5f, ".X.X")]
+    [InlineData(FillDirection.Clockwise, 0.2f, ".X..")]
+    [InlineData(FillDirection.Clockwise, 0.75f, ".XXX")]
+    [InlineData(FillDirection.Clockwise, 0.9f, ".XXX")]
+    [InlineData(FillDirection.Clockwise, 0.95f, "XXXX")]
+    public void APartlyFilledPanelShowsTheRightQuarters(FillDirection direction, float amount, string expected)
     {
         using var host = new HeadlessHost();
-        host.Show(new Panel(Red) { FillAmount = 0.5f, FillDirection = direction }.On("Gauge"));
+        host.Show(new Panel(Red) { FillAmount = amount, FillDirection = direction }.On("Gauge"));
         var screen = host.Screenshot();
         (int X, int Y)[] quarters = [(100, 100), (440, 100), (100, 860), (440, 860)];
         Assert.Equal(expected, string.Concat(quarters.Select(point => screen.GetPixel(point.X, point.Y) == Red ? 'X' : '.')));

@@ -13,9 +13,10 @@ internal static class PaintingSamples
     private const int SIDE = 16;
 
     /// <summary>
-    /// The kinds, a few at a time. The first groups are what the splash's frames draw: pictures, faded and not, and the
-    /// spinner's ring, cut along two radii; the screens under it need the others once it ends. What is made before the first frame
-    /// is held through the start's high point, when the maths engine reads its script, and the splash has no use for the rest.
+    /// The kinds, a few at a time. The first groups are what the splash's frames draw: pictures, faded and not. Its opaque
+    /// background hides the screen beneath, the boot screen's spinner too, until it ends; the screens need the others from then
+    /// on. What is made before the first frame is held through the start's high point, when the maths engine reads its script,
+    /// and the splash has no use for the rest.
     /// </summary>
     public const int SPLASH_GROUPS = 2;
 
@@ -31,16 +32,9 @@ internal static class PaintingSamples
     private static void Splash(SKCanvas canvas)
     {
         canvas.Clear(SKColors.White);
-        using (var image = Picture())
-        using (var faded = Faded())
-            canvas.DrawImage(image, SKRect.Create(3, 5, 37, 29), Smooth, faded);
-        using (var outline = Outline())
-        {
-            canvas.Save();
-            ClipToWedge(canvas, isPastHalf: false);
-            canvas.DrawCircle(20, 20, 9, outline);
-            canvas.Restore();
-        }
+        using var image = Picture();
+        using var faded = Faded();
+        canvas.DrawImage(image, SKRect.Create(3, 5, 37, 29), Smooth, faded);
     }
 
     /// <summary>

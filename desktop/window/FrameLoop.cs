@@ -68,7 +68,7 @@ internal sealed unsafe class FrameLoop(
         runtime.Stage.ScreenSize = window.PixelSize;
         runtime.RunFrame(elapsed.TotalSeconds);
         window.Cursor = runtime.Stage.Pointers.Cursor;
-        if (runtime.Stage.NeedsDrawing || runtime.Scenes.IsChanging || runtime.Scheduler.Jobs.Running.Any())
+        if (runtime.Stage.NeedsDrawing || runtime.Scenes.IsChanging || runtime.Scheduler.Jobs.IsBusy)
             _sinceActivity.Restart();
         var isStill = false;
         if (runtime.Stage.NeedsDrawing && !runtime.Scenes.IsChanging)

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Orvane.Engine.Tasks;
 
 /// <summary>
@@ -5,10 +7,16 @@ namespace Orvane.Engine.Tasks;
 /// </summary>
 public sealed class BackgroundJobs
 {
+    /// <summary>Some third of a frame at 60 a second.</summary>
+    public const double DELIVERING_MILLISECONDS = 6;
+
     private readonly List<(Task Work, Action Deliver, Func<Uri?>? Peer)> _jobs = [];
     private readonly CancellationTokenSource _shutdown = new();
 
     public IEnumerable<Task> Running => _jobs.Select(job => job.Work).Where(work => !work.IsCompleted);
+
+    /// <summary>Whether any work is running or has an outcome still to deliver.</summary>
+    public bool IsBusy => _jobs.Count > 0;
 
     /// <summary>Cancelled when the runtime is disposed.</summary>
     public CancellationToken Shutdown => _shutdown.Token;
@@ -27,6 +35,11 @@ public sealed class BackgroundJobs
         return outcome.Task;
     }
 
+    /// <summary>
+    /// Delivers the outcomes of finished work, in the order it was started, each resuming what awaits it. Once those of a
+    /// frame have taken <see cref="DELIVERING_MILLISECONDS"/>, the rest wait for the next frame: when a scene starts, several
+    /// loads end together, and each resumes code that builds part of it.
+    /// </summary>
     internal void DeliverFinished()
     {
         if (_jobs.Count == 0)
@@ -34,9 +47,14 @@ public sealed class BackgroundJobs
 
         // Chosen before any is delivered: work started by a delivery always takes at least until the next frame.
         var finished = _jobs.FindAll(job => job.Work.IsCompleted);
-        _jobs.RemoveAll(finished.Contains);
+        var start = Stopwatch.GetTimestamp();
         foreach (var job in finished)
+        {
+            if (Stopwatch.GetElapsedTime(start).TotalMilliseconds >= DELIVERING_MILLISECONDS)
+                return;
+            _jobs.Remove(job);
             job.Deliver();
+        }
     }
 
     internal void Abandon()

@@ -88,6 +88,30 @@ public sealed class TaskTests
         }
     }
 
+    /// <summary>
+    /// Outcomes that are quick to resume all come in one frame; once those of a frame have taken their share, the rest wait for
+    /// the next, still in the order their work began.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(BackgroundJobs.DELIVERING_MILLISECONDS + 2, 3)]
+    public void OutcomesThatTakeLongToResumeAreSpreadOverFrames(double resumeMilliseconds, int frames)
+    {
+        using var host = new HeadlessHost();
+        List<(int Work, long Frame)> resumed = [];
+        host.Run(Wait.All(Work(0), Work(1), Work(2)));
+
+        Assert.Equal([0, 1, 2], resumed.Select(entry => entry.Work));
+        Assert.Equal(frames, resumed.Select(entry => entry.Frame).Distinct().Count());
+
+        async Task Work(int index)
+        {
+            await Background.Run(() => { });
+            resumed.Add((index, host.Runtime.Clock.Frame));
+            Thread.Sleep(TimeSpan.FromMilliseconds(resumeMilliseconds));
+        }
+    }
+
     [Fact]
     public void FailuresAreLoggedAndCancellationsAreNot()
     {

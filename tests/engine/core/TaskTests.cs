@@ -99,6 +99,9 @@ public sealed class TaskTests
     {
         using var host = new HeadlessHost();
         List<(int Work, long Frame)> resumed = [];
+        // Once first, so that compiling the code that resumes takes none of a measured frame.
+        host.Run(Wait.All(Work(0), Work(1), Work(2)));
+        resumed.Clear();
         host.Run(Wait.All(Work(0), Work(1), Work(2)));
 
         Assert.Equal([0, 1, 2], resumed.Select(entry => entry.Work));

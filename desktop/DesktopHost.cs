@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Runtime.InteropServices;
 using Orvane.LaTex.Mathjax;
 using Orvane.Portal;
@@ -21,6 +22,9 @@ namespace Orvane.Tavrenic.Desktop;
 /// <summary>Runs a game in a window, from its command line to its exit code.</summary>
 public static class DesktopHost
 {
+    /// <summary>How the names of the assemblies that the game is built from begin, the host's own aside.</summary>
+    private const string OWN_ASSEMBLIES = "Orvane.";
+
     /// <summary>Time for saves under way to reach the disk. A silent server must not hold the process longer.</summary>
     private static readonly TimeSpan LongestFarewell = TimeSpan.FromSeconds(2);
 
@@ -154,9 +158,14 @@ public static class DesktopHost
         install(runtime);
         loop.RunFrame();
         start.FirstFrameDrawn();
-        // The first resumes of routines, which the second frame does, and of what runs behind the logos. Compiled beside the
-        // first frame, they held it up by 10 to 20 ms, the two taking turns at the runtime's own locks.
-        _ = Task.Run(() => Warmup.Resumes(SplashResumes));
+        // The first resumes of routines, which the second frame does, and of what runs behind the logos; then those of every
+        // other async method, which Home's first frame starts by the dozen. Compiled beside the first frame, they held it up by
+        // 10 to 20 ms, the two taking turns at the runtime's own locks.
+        _ = Task.Run(() =>
+        {
+            Warmup.Resumes(SplashResumes);
+            Warmup.EveryResume(GameAssemblies());
+        });
         // The rest of the drawing's first uses, which the screens under the splash need once it ends, past the start's high
         // point: the maths engine's reading of its script, behind the first logo.
         window.WarmUpTheRestAfter(Task.WhenAny(pages.Typesetter.Loaded, Task.Delay(WarmUpTheRestAtTheLatest)));
@@ -188,6 +197,22 @@ public static class DesktopHost
     {
         if (scenes.ActiveIndex >= 0)
             upkeep.Collect();
+    }
+
+    /// <summary>This host's assembly and the game's own that it stands on, directly or not.</summary>
+    private static List<Assembly> GameAssemblies()
+    {
+        var found = new List<Assembly> { typeof(DesktopHost).Assembly };
+        for (var i = 0; i < found.Count; i++)
+        {
+            foreach (var name in found[i].GetReferencedAssemblies())
+            {
+                if (name.Name?.StartsWith(OWN_ASSEMBLIES, StringComparison.Ordinal) == true
+                    && found.All(known => known.GetName().Name != name.Name))
+                    found.Add(Assembly.Load(name));
+            }
+        }
+        return found;
     }
 
     private static GameWindow OpenWindow(LaunchOptions options, Task<Installation> preparing)

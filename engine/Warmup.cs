@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Reflection;
 using Orvane.Engine.Net;
 using Orvane.Engine.Platform;
 using Orvane.Engine.Tasks;
@@ -63,6 +64,12 @@ public static class Warmup
     /// </summary>
     public static int Resumes(params Type[] more) => ResumeCompiler.Compile(
         [typeof(Routine), typeof(TaskHandling), typeof(Wait), typeof(Background), typeof(HttpRequest), typeof(WebSurface), .. more]);
+
+    /// <summary>
+    /// Every async method of the assemblies, for the scenes after the start: Home's first frame starts dozens of them, and their
+    /// first resumes compiled there took some 15 ms of it. Tells how many methods' resumes were compiled.
+    /// </summary>
+    public static int EveryResume(IEnumerable<Assembly> assemblies) => ResumeCompiler.CompileEvery(assemblies);
 
     /// <summary>The SVG reader first learns every kind of element and attribute, which takes longer than a frame.</summary>
     public static void Drawings()

@@ -4,59 +4,150 @@ using System.Runtime.CompilerServices;
 namespace Orvane.Engine.Tasks;
 
 /// <summary>
-/// The first resume of each async method compiles the runtime's box around its state machine: the box is the runtime's
-/// generic code over a type of ours, which the ahead-of-time images cannot hold. Compiling it ahead, off the main loop, takes
-/// that out of the frame that first resumes the method. Where the runtime's box is not found as expected, nothing is
-/// compiled, and the first resume compiles it as before.
+/// The first call and the first resume of each async method compile the runtime's code around its state machine: the box
+/// that holds it once it waits, and the builder's start and waits, each generic over a type of ours, which the ahead-of-time
+/// images cannot hold. Compiling them ahead, off the main loop, takes that out of the frame that first runs the method. Where
+/// the runtime's types are not found as expected, nothing is compiled, and the first resume compiles it as before.
 /// </summary>
 internal static class ResumeCompiler
 {
     private const BindingFlags EVERY_METHOD =
         BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    /// <summary>The box of a method returning Task or Task of T, by the runtime's own name for it.</summary>
+    /// <summary>The fields in which a state machine keeps what it awaits, by the compiler's own name for them.</summary>
+    private const string AWAITER_FIELD = "<>u__";
+
+    /// <summary>The box of every async method but the pooled ones, by the runtime's own name for it.</summary>
     private static readonly Type? Box = typeof(AsyncTaskMethodBuilder<>).GetNestedType("AsyncStateMachineBox`1", BindingFlags.NonPublic);
 
     /// <summary>What a method returning a plain Task completes with, inside the runtime.</summary>
     private static readonly Type? NoResult = typeof(Task).Assembly.GetType("System.Threading.Tasks.VoidTaskResult");
 
+    /// <summary>Where every builder's start ends up.</summary>
+    private static readonly Type? Core = typeof(Task).Assembly.GetType("System.Runtime.CompilerServices.AsyncMethodBuilderCore");
+
     /// <summary>
     /// The async methods that the types declare, their local functions and lambdas included, but generic ones. Tells how many
     /// were compiled.
     /// </summary>
-    public static int Compile(params Type[] declaring)
+    public static int Compile(params Type[] declaring) =>
+        declaring.SelectMany(type => (Type[])[type, .. type.GetNestedTypes(BindingFlags.NonPublic)])
+            .SelectMany(type => type.GetMethods(EVERY_METHOD))
+            .Select(method => method.GetCustomAttribute<AsyncStateMachineAttribute>()?.StateMachineType)
+            .Count(machine => machine != null && CompileMachine(machine));
+
+    /// <summary>Every async method of the assemblies but generic ones. Tells how many were compiled.</summary>
+    public static int CompileEvery(IEnumerable<Assembly> assemblies) =>
+        assemblies.SelectMany(LoadableTypes)
+            .Where(static type => type.IsValueType && typeof(IAsyncStateMachine).IsAssignableFrom(type))
+            .Count(CompileMachine);
+
+    private static IEnumerable<Type> LoadableTypes(Assembly assembly)
     {
-        var compiled = 0;
-        foreach (var type in declaring.SelectMany(type => (Type[])[type, .. type.GetNestedTypes(BindingFlags.NonPublic)]))
+        try
         {
-            foreach (var method in type.GetMethods(EVERY_METHOD))
-            {
-                if (method.GetCustomAttribute<AsyncStateMachineAttribute>()?.StateMachineType is { } machine && CompileBox(machine))
-                    compiled++;
-            }
+            return assembly.GetTypes();
         }
-        return compiled;
+        catch (ReflectionTypeLoadException partly)
+        {
+            return partly.Types.OfType<Type>();
+        }
     }
 
-    private static bool CompileBox(Type machine)
+    private static bool CompileMachine(Type machine)
     {
         if (Box == null || NoResult == null || machine.ContainsGenericParameters || !machine.IsValueType)
             return false;
         var builder = machine.GetField("<>t__builder")?.FieldType;
-        var result = builder == typeof(AsyncTaskMethodBuilder) ? NoResult
-            : builder is { IsGenericType: true } generic && generic.GetGenericTypeDefinition() == typeof(AsyncTaskMethodBuilder<>)
-                ? generic.GetGenericArguments()[0]
-                : null;
-        if (result == null)
+        if (builder == null || ResultOf(builder) is not { } result)
             return false;
         var box = Box.MakeGenericType(result, machine);
         RuntimeHelpers.RunClassConstructor(box.TypeHandle);
-        RuntimeTypeHandle[] instantiation = [result.TypeHandle, machine.TypeHandle];
-        foreach (var method in box.GetMethods(EVERY_METHOD))
+        foreach (var method in box.GetMethods(EVERY_METHOD).Concat<MethodBase>(box.GetConstructors(EVERY_METHOD)))
         {
             if (!method.IsAbstract && !method.ContainsGenericParameters)
-                RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
+                Prepare(method);
+        }
+
+        var awaiters = machine.GetFields(BindingFlags.Instance | BindingFlags.NonPublic)
+            .Where(static field => field.Name.StartsWith(AWAITER_FIELD, StringComparison.Ordinal))
+            .Select(static field => field.FieldType)
+            .Distinct()
+            .ToArray();
+        Type[] entries = [builder, typeof(AsyncTaskMethodBuilder<>).MakeGenericType(result), .. Core is { } core ? [core] : (Type[])[]];
+        foreach (var method in entries.Distinct().SelectMany(type => type.GetMethods(EVERY_METHOD)))
+        {
+            if (!method.IsGenericMethodDefinition)
+                continue;
+            var (arity, awaits) = (method.GetGenericArguments().Length, method.Name.Contains("Await", StringComparison.Ordinal));
+            if (arity == 1 && !awaits)
+                PrepareOver(method, machine);
+            foreach (var awaiter in awaits ? awaiters : [])
+            {
+                if (arity == 1)
+                    PrepareOver(method, awaiter);
+                else if (arity == 2)
+                    PrepareOver(method, awaiter, machine);
+            }
         }
         return true;
+    }
+
+    /// <summary>Every builder but the pooled ones keeps its method's state machine in the same box, by what it completes with.</summary>
+    private static Type? ResultOf(Type builder)
+    {
+        if (builder == typeof(AsyncTaskMethodBuilder) || builder == typeof(AsyncVoidMethodBuilder)
+            || builder == typeof(AsyncValueTaskMethodBuilder))
+            return NoResult;
+        return builder is { IsGenericType: true } generic
+            && (generic.GetGenericTypeDefinition() == typeof(AsyncTaskMethodBuilder<>)
+                || generic.GetGenericTypeDefinition() == typeof(AsyncValueTaskMethodBuilder<>))
+            ? generic.GetGenericArguments()[0]
+            : null;
+    }
+
+    /// <summary>A generic method over the arguments, where they meet its constraints.</summary>
+    private static void PrepareOver(MethodInfo definition, params Type[] arguments)
+    {
+        MethodInfo method;
+        try
+        {
+            method = definition.MakeGenericMethod(arguments);
+        }
+        catch (ArgumentException)
+        {
+            return;
+        }
+        Prepare(method);
+    }
+
+    /// <summary>
+    /// Code over value types alone is the method's own, and is compiled from its handle; where it is shared with other
+    /// instantiations, the handle needs the types it is compiled for. Given them when it needs none, the runtime leaves some
+    /// methods uncompiled. So it does a method that implements an interface, until something has asked for its address.
+    /// </summary>
+    private static void Prepare(MethodBase method)
+    {
+        try
+        {
+            _ = method.MethodHandle.GetFunctionPointer();
+            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+            return;
+        }
+        catch (ArgumentException)
+        {
+        }
+        RuntimeTypeHandle[] instantiation =
+        [
+            .. method.DeclaringType?.GetGenericArguments().Select(static type => type.TypeHandle) ?? [],
+            .. method.IsGenericMethod ? method.GetGenericArguments().Select(static type => type.TypeHandle) : [],
+        ];
+        try
+        {
+            RuntimeHelpers.PrepareMethod(method.MethodHandle, instantiation);
+        }
+        catch (ArgumentException)
+        {
+        }
     }
 }

@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Runtime;
+using System.Runtime.CompilerServices;
 using Orvane.Tavrenic.Desktop;
 
 namespace Orvane.Tests.Desktop;
@@ -16,5 +19,43 @@ public sealed class SplashResumesTests
 
         Assert.True(alone > 0);
         Assert.All(DesktopHost.SplashResumes, type => Assert.True(Warmup.Resumes(type) > alone, type.Name));
+    }
+
+    /// <summary>
+    /// What the warm-up leaves out shows as code compiled on the thread that first calls the method and resumes it: its box,
+    /// the builder's start, and its wait on each kind of thing it awaits.
+    /// </summary>
+    [Fact]
+    public async Task An_async_method_compiled_ahead_compiles_nothing_when_it_first_runs_and_resumes()
+    {
+        // What the test itself runs is compiled before it counts: the method's own code, which the tests' image lacks, and the
+        // completions.
+        var sum = typeof(Awaiting).GetMethod(nameof(Awaiting.Sum))!;
+        var machine = sum.GetCustomAttribute<AsyncStateMachineAttribute>()!.StateMachineType;
+        RuntimeHelpers.PrepareMethod(sum.MethodHandle);
+        RuntimeHelpers.PrepareMethod(machine.GetMethod("MoveNext", BindingFlags.Instance | BindingFlags.NonPublic)!.MethodHandle);
+        new TaskCompletionSource<int>().SetResult(0);
+        new TaskCompletionSource().SetResult();
+        Warmup.Resumes(typeof(Awaiting));
+        var (first, second) = (new TaskCompletionSource<int>(), new TaskCompletionSource());
+
+        var before = JitInfo.GetCompiledMethodCount(currentThread: true);
+        var summing = Awaiting.Sum(first.Task, second.Task);
+        first.SetResult(2);
+        second.SetResult();
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
+
+        Assert.Equal(3, await summing);
+        Assert.Equal(0, compiled);
+    }
+
+    private static class Awaiting
+    {
+        public static async Task<int> Sum(Task<int> first, Task second)
+        {
+            var value = await first;
+            await second;
+            return value + 1;
+        }
     }
 }

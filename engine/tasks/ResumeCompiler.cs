@@ -27,8 +27,8 @@ internal static class ResumeCompiler
     private static readonly Type? Core = typeof(Task).Assembly.GetType("System.Runtime.CompilerServices.AsyncMethodBuilderCore");
 
     /// <summary>
-    /// The async methods that the types declare, their local functions and lambdas included, but generic ones. Tells how many
-    /// were compiled.
+    /// The async methods that the types declare, their local functions and lambdas included; generic ones for reference types.
+    /// Tells how many were compiled.
     /// </summary>
     public static int Compile(params Type[] declaring) =>
         declaring.SelectMany(type => (Type[])[type, .. type.GetNestedTypes(BindingFlags.NonPublic)])
@@ -36,7 +36,7 @@ internal static class ResumeCompiler
             .Select(method => method.GetCustomAttribute<AsyncStateMachineAttribute>()?.StateMachineType)
             .Count(machine => machine != null && CompileMachine(machine));
 
-    /// <summary>Every async method of the assemblies but generic ones. Tells how many were compiled.</summary>
+    /// <summary>Every async method of the assemblies; generic ones for reference types. Tells how many were compiled.</summary>
     public static int CompileEvery(IEnumerable<Assembly> assemblies) =>
         assemblies.SelectMany(LoadableTypes)
             .Where(static type => type.IsValueType && typeof(IAsyncStateMachine).IsAssignableFrom(type))
@@ -56,8 +56,15 @@ internal static class ResumeCompiler
 
     private static bool CompileMachine(Type machine)
     {
-        if (Box == null || NoResult == null || machine.ContainsGenericParameters || !machine.IsValueType)
+        if (Box == null || NoResult == null || !machine.IsValueType)
             return false;
+        if (machine.IsGenericTypeDefinition)
+        {
+            // A generic method's or type's: what it runs over reference types is one code, compiled over any of them.
+            if (OverReferences(machine) is not { } shared)
+                return false;
+            machine = shared;
+        }
         var builder = machine.GetField("<>t__builder")?.FieldType;
         if (builder == null || ResultOf(builder) is not { } result)
             return false;
@@ -91,6 +98,18 @@ internal static class ResumeCompiler
             }
         }
         return true;
+    }
+
+    private static Type? OverReferences(Type definition)
+    {
+        try
+        {
+            return definition.MakeGenericType([.. definition.GetGenericArguments().Select(static _ => typeof(object))]);
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Every builder but the pooled ones keeps its method's state machine in the same box, by what it completes with.</summary>

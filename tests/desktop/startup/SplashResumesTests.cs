@@ -23,39 +23,52 @@ public sealed class SplashResumesTests
 
     /// <summary>
     /// What the warm-up leaves out shows as code compiled on the thread that first calls the method and resumes it: its box,
-    /// the builder's start, and its wait on each kind of thing it awaits.
+    /// the builder's start, and its wait on each kind of thing it awaits. A generic method is compiled once for every reference
+    /// type.
     /// </summary>
-    [Fact]
-    public async Task An_async_method_compiled_ahead_compiles_nothing_when_it_first_runs_and_resumes()
+    [Theory]
+    [InlineData(nameof(Awaiting.Sum))]
+    [InlineData(nameof(Awaiting.Count))]
+    public async Task An_async_method_compiled_ahead_compiles_nothing_when_it_first_runs_and_resumes(string name)
     {
         // What the test itself runs is compiled before it counts: the method's own code, which the tests' image lacks, and the
         // completions.
-        var sum = typeof(Awaiting).GetMethod(nameof(Awaiting.Sum))!;
-        var machine = sum.GetCustomAttribute<AsyncStateMachineAttribute>()!.StateMachineType;
-        RuntimeHelpers.PrepareMethod(sum.MethodHandle);
-        RuntimeHelpers.PrepareMethod(machine.GetMethod("MoveNext", BindingFlags.Instance | BindingFlags.NonPublic)!.MethodHandle);
+        var method = typeof(Awaiting).GetMethod(name)!;
+        method = method.IsGenericMethodDefinition ? method.MakeGenericMethod(typeof(string)) : method;
+        var machine = method.GetCustomAttribute<AsyncStateMachineAttribute>()!.StateMachineType;
+        machine = machine.IsGenericTypeDefinition ? machine.MakeGenericType(typeof(string)) : machine;
+        RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. method.GetGenericArguments().Select(type => type.TypeHandle)]);
+        RuntimeHelpers.PrepareMethod(
+            machine.GetMethod("MoveNext", BindingFlags.Instance | BindingFlags.NonPublic)!.MethodHandle,
+            [.. machine.GetGenericArguments().Select(type => type.TypeHandle)]);
         new TaskCompletionSource<int>().SetResult(0);
-        new TaskCompletionSource().SetResult();
+        new TaskCompletionSource<string>().SetResult("");
         Warmup.Resumes(typeof(Awaiting));
-        var (first, second) = (new TaskCompletionSource<int>(), new TaskCompletionSource());
+        var (first, second) = (new TaskCompletionSource<int>(), new TaskCompletionSource<string>());
 
         var before = JitInfo.GetCompiledMethodCount(currentThread: true);
-        var summing = Awaiting.Sum(first.Task, second.Task);
+        var summing = (Task<int>)method.Invoke(null, [first.Task, second.Task])!;
         first.SetResult(2);
-        second.SetResult();
+        second.SetResult("ab");
         var compiled = JitInfo.GetCompiledMethodCount(currentThread: true) - before;
 
-        Assert.Equal(3, await summing);
+        Assert.Equal(4, await summing);
         Assert.Equal(0, compiled);
     }
 
     private static class Awaiting
     {
-        public static async Task<int> Sum(Task<int> first, Task second)
+        public static async Task<int> Sum(Task<int> first, Task<string> second)
         {
             var value = await first;
-            await second;
-            return value + 1;
+            return value + (await second).Length;
+        }
+
+        public static async Task<int> Count<T>(Task<int> first, Task<T> second)
+            where T : class
+        {
+            var value = await first;
+            return value + ((await second)?.ToString()?.Length ?? 0);
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.InteropServices;
+using Orvane.Engine.Graphics;
 using Orvane.LaTex.Mathjax;
 using Orvane.Portal;
 using Orvane.SaveTools;
@@ -41,6 +42,12 @@ public static class DesktopHost
     private static readonly TimeSpan WarmUpTheRestAtTheLatest = TimeSpan.FromSeconds(2);
 
     /// <summary>
+    /// What the second frame resumes, besides the engine's own: the first pictures' preparing, the safe area's first fit and
+    /// the stand-in's first request. Few enough to be compiled while the window opens, before the first frame.
+    /// </summary>
+    internal static readonly Type[] FirstResumes = [typeof(Drawing), typeof(SafeAreaMargin), typeof(EmbeddedStandIn)];
+
+    /// <summary>
     /// What the start runs behind the logos, each of whose async methods would otherwise compile its first resume on the
     /// main loop, in a frame of the logos: the checks, the maths pages, the statements' first load and the connection.
     /// </summary>
@@ -49,7 +56,7 @@ public static class DesktopHost
         typeof(BootHandler), typeof(SaveConverterHandler), typeof(SaveVersion), typeof(UpdateManager), typeof(RemoteConfigClient),
         typeof(MathjaxRadioInitializer), typeof(MathjaxController), typeof(MathjaxControllerQueue), typeof(MathsPage),
         typeof(StatementManager), typeof(StatementSender), typeof(SaveFolderCheck), typeof(SaveUtils), typeof(FileUtils),
-        typeof(PortalManager), typeof(SafeAreaMargin),
+        typeof(PortalManager),
     ];
 
     /// <param name="install">Registers the game's scenes and asks for the first.</param>
@@ -104,6 +111,8 @@ public static class DesktopHost
         _ = Task.Run(Warmup.Drawings);
         _ = Task.Run(() => Warmup.Fonts(PackagedFiles.BesideExecutable()));
         _ = Task.Run(StatementManager.WarmUpBackups);
+        // Compiled later, the second frame's first resumes held it for 5 to 7 ms.
+        _ = Task.Run(() => Warmup.Resumes(FirstResumes));
         // What the main thread does first once the window is open is readied meanwhile too: the console's stream, the log's
         // first line and the first scene's data. The main thread does each again below, which then costs it next to nothing,
         // or waits for the worker to finish, or does the work itself where the worker has not come to it.
@@ -158,9 +167,9 @@ public static class DesktopHost
         install(runtime);
         loop.RunFrame();
         start.FirstFrameDrawn();
-        // The first resumes of routines, which the second frame does, and of what runs behind the logos; then those of every
-        // other async method, which Home's first frame starts by the dozen. Compiled beside the first frame, they held it up by
-        // 10 to 20 ms, the two taking turns at the runtime's own locks.
+        // The first resumes of what runs behind the logos, then those of every other async method, which Home's first frame
+        // starts by the dozen. Compiled beside the first frame, they held it up by 10 to 20 ms, the two taking turns at the
+        // runtime's own locks.
         _ = Task.Run(() =>
         {
             Warmup.Resumes(SplashResumes);

@@ -20,6 +20,9 @@ internal static class ResumeCompiler
     /// <summary>The box of every async method but the pooled ones, by the runtime's own name for it.</summary>
     private static readonly Type? Box = typeof(AsyncTaskMethodBuilder<>).GetNestedType("AsyncStateMachineBox`1", BindingFlags.NonPublic);
 
+    /// <summary>A quarter of the processors, so that the game's own work off the main loop always finds some.</summary>
+    private static readonly ParallelOptions Workers = new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 4) };
+
     /// <summary>What a method returning a plain Task completes with, inside the runtime.</summary>
     private static readonly Type? NoResult = typeof(Task).Assembly.GetType("System.Threading.Tasks.VoidTaskResult");
 
@@ -30,17 +33,32 @@ internal static class ResumeCompiler
     /// The async methods that the types declare, their local functions and lambdas included; generic ones for reference types.
     /// Tells how many were compiled.
     /// </summary>
-    public static int Compile(params Type[] declaring) =>
+    public static int Compile(params Type[] declaring) => CompileAll(
         declaring.SelectMany(type => (Type[])[type, .. type.GetNestedTypes(BindingFlags.NonPublic)])
             .SelectMany(type => type.GetMethods(EVERY_METHOD))
             .Select(method => method.GetCustomAttribute<AsyncStateMachineAttribute>()?.StateMachineType)
-            .Count(machine => machine != null && CompileMachine(machine));
+            .OfType<Type>());
 
     /// <summary>Every async method of the assemblies; generic ones for reference types. Tells how many were compiled.</summary>
-    public static int CompileEvery(IEnumerable<Assembly> assemblies) =>
+    public static int CompileEvery(IEnumerable<Assembly> assemblies) => CompileAll(
         assemblies.SelectMany(LoadableTypes)
-            .Where(static type => type.IsValueType && typeof(IAsyncStateMachine).IsAssignableFrom(type))
-            .Count(CompileMachine);
+            .Where(static type => type.IsValueType && typeof(IAsyncStateMachine).IsAssignableFrom(type)));
+
+    /// <summary>
+    /// Each method takes a fraction of a millisecond to compile, a state machine's a few, and the logos' first frames resume
+    /// theirs some tens of milliseconds after the first: several workers compile them side by side, the runtime taking each
+    /// method's lock apart.
+    /// </summary>
+    private static int CompileAll(IEnumerable<Type> machines)
+    {
+        var compiled = 0;
+        Parallel.ForEach(machines.Distinct(), Workers, machine =>
+        {
+            if (CompileMachine(machine))
+                Interlocked.Increment(ref compiled);
+        });
+        return compiled;
+    }
 
     private static IEnumerable<Type> LoadableTypes(Assembly assembly)
     {

@@ -18,7 +18,8 @@ public sealed class SplashResumesTests
         var alone = Warmup.Resumes();
 
         Assert.True(alone > 0);
-        Assert.All(DesktopHost.SplashResumes, type => Assert.True(Warmup.Resumes(type) > alone, type.Name));
+        Assert.All(
+            [.. DesktopHost.FirstResumes, .. DesktopHost.SplashResumes], type => Assert.True(Warmup.Resumes(type) > alone, type.Name));
     }
 
     /// <summary>

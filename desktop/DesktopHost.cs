@@ -36,8 +36,8 @@ public static class DesktopHost
     private static readonly TimeSpan UnusedForLong = TimeSpan.FromSeconds(5);
 
     /// <summary>
-    /// After the first frame, when the drawing's first uses that the splash does not need are readied in any case: well before
-    /// its end, for a start whose maths engine is slow to read its script, or never does.
+    /// After the first frame, when what the splash does not need is readied in any case, the drawing's first uses and the
+    /// first resumes: well before its end, for a start whose maths engine is slow to read its script, or never does.
     /// </summary>
     private static readonly TimeSpan WarmUpTheRestAtTheLatest = TimeSpan.FromSeconds(2);
 
@@ -167,17 +167,16 @@ public static class DesktopHost
         install(runtime);
         loop.RunFrame();
         start.FirstFrameDrawn();
-        // The first resumes of what runs behind the logos, then those of every other async method, which Home's first frame
-        // starts by the dozen. Compiled beside the first frame, they held it up by 10 to 20 ms, the two taking turns at the
-        // runtime's own locks.
-        _ = Task.Run(() =>
-        {
-            Warmup.Resumes(SplashResumes);
-            Warmup.EveryResume(GameAssemblies());
-        });
-        // The rest of the drawing's first uses, which the screens under the splash need once it ends, past the start's high
-        // point: the maths engine's reading of its script, behind the first logo.
-        window.WarmUpTheRestAfter(Task.WhenAny(pages.Typesetter.Loaded, Task.Delay(WarmUpTheRestAtTheLatest)));
+        // The first resumes of what runs behind the logos. Compiled beside the first frame, they held it up by 10 to 20 ms, the
+        // two taking turns at the runtime's own locks.
+        var splashResumes = Task.Run(() => Warmup.Resumes(SplashResumes));
+        // The rest of the drawing's first uses, which the screens under the splash need once it ends, and the first resumes of
+        // every other async method, which Home's first frame starts by the dozen, past the start's high point: the maths
+        // engine's reading of its script, behind the first logo.
+        var pastTheHighPoint = Task.WhenAny(pages.Typesetter.Loaded, Task.Delay(WarmUpTheRestAtTheLatest));
+        window.WarmUpTheRestAfter(pastTheHighPoint);
+        _ = Task.WhenAll(splashResumes, pastTheHighPoint).ContinueWith(
+            _ => Warmup.EveryResume(GameAssemblies()), TaskScheduler.Default);
         Log.Info($"The first scene is on screen; the data is in {installation.Folders.Root}");
         installation.StandIn?.Start();
         loop.Run();

@@ -20,8 +20,8 @@ internal static class ResumeCompiler
     /// <summary>The box of every async method but the pooled ones, by the runtime's own name for it.</summary>
     private static readonly Type? Box = typeof(AsyncTaskMethodBuilder<>).GetNestedType("AsyncStateMachineBox`1", BindingFlags.NonPublic);
 
-    /// <summary>A quarter of the processors, so that the game's own work off the main loop always finds some.</summary>
-    private static readonly ParallelOptions Workers = new() { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 4) };
+    /// <summary>So that the game's own work off the main loop always finds a processor.</summary>
+    private static readonly int AQuarterOfTheProcessors = Math.Max(1, Environment.ProcessorCount / 4);
 
     /// <summary>What a method returning a plain Task completes with, inside the runtime.</summary>
     private static readonly Type? NoResult = typeof(Task).Assembly.GetType("System.Threading.Tasks.VoidTaskResult");
@@ -34,25 +34,29 @@ internal static class ResumeCompiler
     /// Tells how many were compiled.
     /// </summary>
     public static int Compile(params Type[] declaring) => CompileAll(
+        AQuarterOfTheProcessors,
         declaring.SelectMany(type => (Type[])[type, .. type.GetNestedTypes(BindingFlags.NonPublic)])
             .SelectMany(type => type.GetMethods(EVERY_METHOD))
             .Select(method => method.GetCustomAttribute<AsyncStateMachineAttribute>()?.StateMachineType)
             .OfType<Type>());
 
-    /// <summary>Every async method of the assemblies; generic ones for reference types. Tells how many were compiled.</summary>
+    /// <summary>
+    /// Every async method of the assemblies; generic ones for reference types, one by one. Tells how many were compiled.
+    /// </summary>
     public static int CompileEvery(IEnumerable<Assembly> assemblies) => CompileAll(
+        1,
         assemblies.SelectMany(LoadableTypes)
             .Where(static type => type.IsValueType && typeof(IAsyncStateMachine).IsAssignableFrom(type)));
 
-    /// <summary>
+    /// <param name="workers">
     /// Each method takes a fraction of a millisecond to compile, a state machine's a few, and the logos' first frames resume
     /// theirs some tens of milliseconds after the first: several workers compile them side by side, the runtime taking each
-    /// method's lock apart.
-    /// </summary>
-    private static int CompileAll(IEnumerable<Type> machines)
+    /// method's lock apart. Each holds memory of its own while it compiles.
+    /// </param>
+    private static int CompileAll(int workers, IEnumerable<Type> machines)
     {
         var compiled = 0;
-        Parallel.ForEach(machines.Distinct(), Workers, machine =>
+        Parallel.ForEach(machines.Distinct(), new ParallelOptions { MaxDegreeOfParallelism = workers }, machine =>
         {
             if (CompileMachine(machine))
                 Interlocked.Increment(ref compiled);

@@ -23,6 +23,13 @@ internal static class ResumeCompiler
     /// <summary>So that the game's own work off the main loop always finds a processor.</summary>
     private static readonly int AQuarterOfTheProcessors = Math.Max(1, Environment.ProcessorCount / 4);
 
+    /// <summary>
+    /// What of the box a wait and a resume on the main loop run, by the runtime's own names: each method compiled costs memory
+    /// for the rest of the run, and the others serve debuggers, or resumes on the pool's threads, which hold up no frame.
+    /// </summary>
+    private static readonly HashSet<string> ResumedThrough =
+        ["MoveNext", "ExecutionContextCallback", "get_MoveNextAction", "get_Context", "ClearStateUponCompletion"];
+
     /// <summary>What a method returning a plain Task completes with, inside the runtime.</summary>
     private static readonly Type? NoResult = typeof(Task).Assembly.GetType("System.Threading.Tasks.VoidTaskResult");
 
@@ -92,11 +99,10 @@ internal static class ResumeCompiler
             return false;
         var box = Box.MakeGenericType(result, machine);
         RuntimeHelpers.RunClassConstructor(box.TypeHandle);
-        foreach (var method in box.GetMethods(EVERY_METHOD).Concat<MethodBase>(box.GetConstructors(EVERY_METHOD)))
-        {
-            if (!method.IsAbstract && !method.ContainsGenericParameters)
-                Prepare(method);
-        }
+        foreach (var method in box.GetMethods(EVERY_METHOD).Where(static method => ResumedThrough.Contains(method.Name)))
+            Prepare(method);
+        foreach (var constructor in box.GetConstructors(EVERY_METHOD))
+            Prepare(constructor);
 
         var awaiters = machine.GetFields(BindingFlags.Instance | BindingFlags.NonPublic)
             .Where(static field => field.Name.StartsWith(AWAITER_FIELD, StringComparison.Ordinal))
@@ -111,7 +117,10 @@ internal static class ResumeCompiler
             var (arity, awaits) = (method.GetGenericArguments().Length, method.Name.Contains("Await", StringComparison.Ordinal));
             if (arity == 1 && !awaits)
                 PrepareOver(method, machine);
-            foreach (var awaiter in awaits ? awaiters : [])
+            // The compiler has an awaiter that can leave the context behind waited on unsafely, any other safely.
+            var unsafely = method.Name.StartsWith("AwaitUnsafe", StringComparison.Ordinal);
+            var waitedOn = awaiters.Where(awaiter => unsafely == typeof(ICriticalNotifyCompletion).IsAssignableFrom(awaiter));
+            foreach (var awaiter in awaits ? waitedOn : [])
             {
                 if (arity == 1)
                     PrepareOver(method, awaiter);

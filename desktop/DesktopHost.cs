@@ -111,8 +111,11 @@ public static class DesktopHost
         _ = Task.Run(Warmup.Drawings);
         _ = Task.Run(() => Warmup.Fonts(PackagedFiles.BesideExecutable()));
         _ = Task.Run(StatementManager.WarmUpBackups);
-        // Compiled later, the second frame's first resumes held it for 5 to 7 ms.
-        _ = Task.Run(() => Warmup.Resumes(FirstResumes));
+        // Compiled later, the second frame's first resumes held it for 5 to 7 ms. The compiling of resumes stops at the quit,
+        // which waits for it: it would otherwise go on past the end of the game, in the process that ran it.
+        using var warmingUp = new CancellationTokenSource();
+        var stopping = warmingUp.Token;
+        var firstResumes = Task.Run(() => Warmup.Resumes(stopping, FirstResumes));
         // What the main thread does first once the window is open is readied meanwhile too: the console's stream, the log's
         // first line and the first scene's data. The main thread does each again below, which then costs it next to nothing,
         // or waits for the worker to finish, or does the work itself where the worker has not come to it.
@@ -169,14 +172,15 @@ public static class DesktopHost
         start.FirstFrameDrawn();
         // The first resumes of what runs behind the logos. Compiled beside the first frame, they held it up by 10 to 20 ms, the
         // two taking turns at the runtime's own locks.
-        var splashResumes = Task.Run(() => Warmup.Resumes(SplashResumes));
+        var splashResumes = Task.Run(() => Warmup.Resumes(stopping, SplashResumes));
         // The rest of the drawing's first uses, which the screens under the splash need once it ends, and the first resumes of
         // every other async method, which Home's first frame starts by the dozen, past the start's high point: the maths
         // engine's reading of its script, behind the first logo.
         var pastTheHighPoint = Task.WhenAny(pages.Typesetter.Loaded, Task.Delay(WarmUpTheRestAtTheLatest));
         window.WarmUpTheRestAfter(pastTheHighPoint);
-        _ = Task.WhenAll(splashResumes, pastTheHighPoint).ContinueWith(
-            _ => Warmup.EveryResume(GameAssemblies()), TaskScheduler.Default);
+        var everyResume = Task.WhenAll(splashResumes, pastTheHighPoint).ContinueWith(
+            _ => Warmup.EveryResume(GameAssemblies(), stopping), stopping,
+            TaskContinuationOptions.None, TaskScheduler.Default);
         Log.Info($"The first scene is on screen; the data is in {installation.Folders.Root}");
         installation.StandIn?.Start();
         loop.Run();
@@ -184,6 +188,8 @@ public static class DesktopHost
         window.Hide();
         runtime.Quit();
         Task.WaitAny([Task.WhenAll(runtime.Scheduler.Jobs.Running)], LongestFarewell);
+        warmingUp.Cancel();
+        Task.WaitAny([Task.WhenAll(firstResumes, splashResumes, everyResume)], LongestFarewell);
     }
 
     /// <summary>

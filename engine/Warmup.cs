@@ -62,14 +62,16 @@ public static class Warmup
     /// millisecond to several, and the start's checks and the maths pages resume dozens of methods for the first time during
     /// the logos. Tells how many methods' resumes were compiled.
     /// </summary>
-    public static int Resumes(params Type[] more) => ResumeCompiler.Compile(
+    public static int Resumes(CancellationToken stopping, params Type[] more) => ResumeCompiler.Compile(
+        stopping,
         [typeof(Routine), typeof(TaskHandling), typeof(Wait), typeof(Background), typeof(HttpRequest), typeof(WebSurface), .. more]);
 
     /// <summary>
     /// Every async method of the assemblies, for the scenes after the start: Home's first frame starts dozens of them, and their
     /// first resumes compiled there took some 15 ms of it. Tells how many methods' resumes were compiled.
     /// </summary>
-    public static int EveryResume(IEnumerable<Assembly> assemblies) => ResumeCompiler.CompileEvery(assemblies);
+    public static int EveryResume(IEnumerable<Assembly> assemblies, CancellationToken stopping) =>
+        ResumeCompiler.CompileEvery(assemblies, stopping);
 
     /// <summary>The SVG reader first learns every kind of element and attribute, which takes longer than a frame.</summary>
     public static void Drawings()

@@ -40,8 +40,9 @@ internal static class ResumeCompiler
     /// The async methods that the types declare, their local functions and lambdas included; generic ones for reference types.
     /// Tells how many were compiled.
     /// </summary>
-    public static int Compile(params Type[] declaring) => CompileAll(
+    public static int Compile(CancellationToken stopping, params Type[] declaring) => CompileAll(
         AQuarterOfTheProcessors,
+        stopping,
         declaring.SelectMany(type => (Type[])[type, .. type.GetNestedTypes(BindingFlags.NonPublic)])
             .SelectMany(type => type.GetMethods(EVERY_METHOD))
             .Select(method => method.GetCustomAttribute<AsyncStateMachineAttribute>()?.StateMachineType)
@@ -50,8 +51,9 @@ internal static class ResumeCompiler
     /// <summary>
     /// Every async method of the assemblies; generic ones for reference types, one by one. Tells how many were compiled.
     /// </summary>
-    public static int CompileEvery(IEnumerable<Assembly> assemblies) => CompileAll(
+    public static int CompileEvery(IEnumerable<Assembly> assemblies, CancellationToken stopping) => CompileAll(
         1,
+        stopping,
         assemblies.SelectMany(LoadableTypes)
             .Where(static type => type.IsValueType && typeof(IAsyncStateMachine).IsAssignableFrom(type)));
 
@@ -60,12 +62,15 @@ internal static class ResumeCompiler
     /// theirs some tens of milliseconds after the first: several workers compile them side by side, the runtime taking each
     /// method's lock apart. Each holds memory of its own while it compiles.
     /// </param>
-    private static int CompileAll(int workers, IEnumerable<Type> machines)
+    /// <param name="stopping">Ends the compiling after the machines under way, at the quit.</param>
+    private static int CompileAll(int workers, CancellationToken stopping, IEnumerable<Type> machines)
     {
         var compiled = 0;
-        Parallel.ForEach(machines.Distinct(), new ParallelOptions { MaxDegreeOfParallelism = workers }, machine =>
+        Parallel.ForEach(machines.Distinct(), new ParallelOptions { MaxDegreeOfParallelism = workers }, (machine, loop) =>
         {
-            if (CompileMachine(machine))
+            if (stopping.IsCancellationRequested)
+                loop.Stop();
+            else if (CompileMachine(machine))
                 Interlocked.Increment(ref compiled);
         });
         return compiled;

@@ -15,11 +15,11 @@ public sealed class SplashResumesTests
     [Fact]
     public void Every_type_named_for_the_start_has_the_first_resumes_of_its_methods_compiled_ahead()
     {
-        var alone = Warmup.Resumes();
+        var alone = Warmup.Resumes(CancellationToken.None);
 
         Assert.True(alone > 0);
         Assert.All(
-            [.. DesktopHost.FirstResumes, .. DesktopHost.SplashResumes], type => Assert.True(Warmup.Resumes(type) > alone, type.Name));
+            [.. DesktopHost.FirstResumes, .. DesktopHost.SplashResumes], type => Assert.True(Warmup.Resumes(CancellationToken.None, type) > alone, type.Name));
     }
 
     /// <summary>
@@ -44,7 +44,7 @@ public sealed class SplashResumesTests
             [.. machine.GetGenericArguments().Select(type => type.TypeHandle)]);
         new TaskCompletionSource<int>().SetResult(0);
         new TaskCompletionSource<string>().SetResult("");
-        Warmup.Resumes(typeof(Awaiting));
+        Warmup.Resumes(CancellationToken.None, typeof(Awaiting));
         var (first, second) = (new TaskCompletionSource<int>(), new TaskCompletionSource<string>());
 
         var before = JitInfo.GetCompiledMethodCount(currentThread: true);
@@ -55,6 +55,51 @@ public sealed class SplashResumesTests
 
         Assert.Equal(4, await summing);
         Assert.Equal(0, compiled);
+    }
+
+    /// <summary>
+    /// The warm-up runs beside the frames, off the main loop: it may compile the runtime's code around our methods, but never
+    /// run ours, not even a type's initializer, which would then run on its thread rather than the main loop's.
+    /// </summary>
+    [Fact]
+    public void The_warm_up_runs_none_of_the_code_it_compiles_for()
+    {
+        Warmup.Resumes(CancellationToken.None, typeof(Initialized));
+
+        Assert.False(Outside.HasRun[0]);
+    }
+
+    /// <summary>Once stopped, it compiles nothing more.</summary>
+    [Fact]
+    public void A_stopped_warm_up_compiles_nothing()
+    {
+        using var stopped = new CancellationTokenSource();
+        stopped.Cancel();
+
+        Assert.Equal(0, Warmup.Resumes(stopped.Token, typeof(Awaiting)));
+    }
+
+    private static class Initialized
+    {
+        private static readonly int Value = Mark();
+
+        public static async Task<int> Read(Task first)
+        {
+            await first;
+            return Value;
+        }
+
+        private static int Mark()
+        {
+            Outside.HasRun[0] = true;
+            return 1;
+        }
+    }
+
+    /// <summary>Kept outside the type, which reading would initialize.</summary>
+    private static class Outside
+    {
+        public static readonly bool[] HasRun = [false];
     }
 
     private static class Awaiting

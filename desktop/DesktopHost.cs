@@ -49,14 +49,16 @@ public static class DesktopHost
 
     /// <summary>
     /// What the start runs behind the logos, each of whose async methods would otherwise compile its first resume on the
-    /// main loop, in a frame of the logos: the checks, the maths pages, the statements' first load and the connection.
+    /// main loop, in a frame of the logos: the checks, the maths pages, the statements' first load and the connection. The
+    /// statements' backup file and the saves' watch over unreadable files are internal to their libraries, found by name.
     /// </summary>
     internal static readonly Type[] SplashResumes =
     [
         typeof(BootHandler), typeof(SaveConverterHandler), typeof(SaveVersion), typeof(UpdateManager), typeof(RemoteConfigClient),
         typeof(MathjaxRadioInitializer), typeof(MathjaxController), typeof(MathjaxControllerQueue), typeof(MathsPage),
         typeof(StatementManager), typeof(StatementSender), typeof(SaveFolderCheck), typeof(SaveUtils), typeof(FileUtils),
-        typeof(PortalManager),
+        typeof(PortalManager), Internal(typeof(StatementManager), "Orvane.XAPI.BackupFile"),
+        Internal(typeof(SaveUtils), "Orvane.SaveTools.UnreadableFiles"),
     ];
 
     /// <param name="install">Registers the game's scenes and asks for the first.</param>
@@ -212,6 +214,9 @@ public static class DesktopHost
         if (scenes.ActiveIndex >= 0)
             upkeep.Collect();
     }
+
+    /// <summary>A type of the same library as a public one, that it keeps to itself.</summary>
+    private static Type Internal(Type besides, string name) => besides.Assembly.GetType(name, throwOnError: true)!;
 
     /// <summary>This host's assembly and the game's own that it stands on, directly or not.</summary>
     private static List<Assembly> GameAssemblies()

@@ -175,13 +175,18 @@ public static class DesktopHost
         // The first resumes of what runs behind the logos. Compiled beside the first frame, they held it up by 10 to 20 ms, the
         // two taking turns at the runtime's own locks.
         var splashResumes = Task.Run(() => Warmup.Resumes(stopping, SplashResumes));
-        // The rest of the drawing's first uses, which the screens under the splash need once it ends, and the first resumes of
-        // every other async method, which Home's first frame starts by the dozen, past the start's high point: the maths
-        // engine's reading of its script, behind the first logo.
+        // The rest of the drawing's first uses, which the screens under the splash need once it ends, the pool of floats that
+        // the options first rent from, and the first resumes of every other async method, which Home's first frame starts by
+        // the dozen, past the start's high point: the maths engine's reading of its script, behind the first logo.
         var pastTheHighPoint = Task.WhenAny(pages.Typesetter.Loaded, Task.Delay(WarmUpTheRestAtTheLatest));
         window.WarmUpTheRestAfter(pastTheHighPoint);
         var everyResume = Task.WhenAll(splashResumes, pastTheHighPoint).ContinueWith(
-            _ => Warmup.EveryResume(GameAssemblies(), stopping), stopping,
+            _ =>
+            {
+                Warmup.Pools();
+                Warmup.EveryResume(GameAssemblies(), stopping);
+            },
+            stopping,
             TaskContinuationOptions.None, TaskScheduler.Default);
         Log.Info($"The first scene is on screen; the data is in {installation.Folders.Root}");
         installation.StandIn?.Start();

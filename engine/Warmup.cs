@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Net;
 using System.Net.Sockets;
 using System.Reflection;
@@ -72,6 +73,12 @@ public static class Warmup
     /// </summary>
     public static int EveryResume(IEnumerable<Assembly> assemblies, CancellationToken stopping) =>
         ResumeCompiler.CompileEvery(assemblies, stopping);
+
+    /// <summary>
+    /// The shared pool of arrays of floats, which the runtime's own image holds no code for: the first rent from it, as the
+    /// options first open, compiled that code in their first frame, some 6 to 7 ms of it.
+    /// </summary>
+    public static void Pools() => ArrayPool<float>.Shared.Return(ArrayPool<float>.Shared.Rent(1));
 
     /// <summary>The SVG reader first learns every kind of element and attribute, which takes longer than a frame.</summary>
     public static void Drawings()

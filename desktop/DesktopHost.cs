@@ -50,9 +50,10 @@ public static class DesktopHost
     /// <summary>
     /// What the start runs behind the logos, each of whose async methods would otherwise compile its first resume on the
     /// main loop, in a frame of the logos: the checks, the maths pages, the statements' first load and the connection. The
-    /// statements' backup file and the saves' watch over unreadable files are internal to their libraries, found by name.
+    /// statements' backup file and the saves' watch over unreadable files are internal to their libraries, found by name on
+    /// the worker that compiles them: looked up as the host's statics are first read, they held up the first frame.
     /// </summary>
-    internal static readonly Type[] SplashResumes =
+    internal static Type[] SplashResumes =>
     [
         typeof(BootHandler), typeof(SaveConverterHandler), typeof(SaveVersion), typeof(UpdateManager), typeof(RemoteConfigClient),
         typeof(MathjaxRadioInitializer), typeof(MathjaxController), typeof(MathjaxControllerQueue), typeof(MathsPage),

@@ -2,6 +2,7 @@ using System.Reflection;
 using System.Runtime;
 using System.Runtime.CompilerServices;
 using Orvane.Tavrenic.Desktop;
+using Orvane.XAPI;
 
 namespace Orvane.Tests.Desktop;
 
@@ -77,6 +78,30 @@ public sealed class SplashResumesTests
         stopped.Cancel();
 
         Assert.Equal(0, Warmup.Resumes(stopped.Token, typeof(Awaiting)));
+    }
+
+    /// <summary>
+    /// The quit mostly comes while it runs: it then ends after the state machine under way, which is all that the quit waits
+    /// for. Here the stop lands between the first library's machines and the second's.
+    /// </summary>
+    [Fact]
+    public void A_stop_that_lands_while_the_warm_up_runs_ends_it_after_the_machine_under_way()
+    {
+        var (first, second) = (typeof(Warmup).Assembly, typeof(StatementManager).Assembly);
+        var ofTheFirst = Warmup.EveryResume([first], CancellationToken.None);
+        using var stop = new CancellationTokenSource();
+
+        var compiled = Warmup.EveryResume(StoppingBetween(first, stop, second), stop.Token);
+
+        Assert.InRange(compiled, 1, ofTheFirst);
+        Assert.True(Warmup.EveryResume([second], CancellationToken.None) > 0);
+    }
+
+    private static IEnumerable<Assembly> StoppingBetween(Assembly first, CancellationTokenSource stop, Assembly second)
+    {
+        yield return first;
+        stop.Cancel();
+        yield return second;
     }
 
     private static class Initialized

@@ -8,7 +8,7 @@ public static class Background
 {
     public static Task<T> Run<T>(Func<Task<T>> work) => Runtime.Current.Scheduler.Jobs.Start(work);
 
-    public static Task<T> Run<T>(Func<T> work) => Run(() => Task.FromResult(work()));
+    public static Task<T> Run<T>(Func<T> work) => Runtime.Current.Scheduler.Jobs.StartBlocking(work);
 
     public static Task Run(Func<Task> work) => Run(async () =>
     {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 
 namespace Orvane.Engine.Tasks;
 
@@ -9,6 +10,9 @@ public sealed class BackgroundJobs
 {
     /// <summary>Some third of a frame at 60 a second.</summary>
     public const double DELIVERING_MILLISECONDS = 6;
+
+    private static readonly MethodInfo RehearsalOver =
+        typeof(BackgroundJobs).GetMethod(nameof(RehearseOver), BindingFlags.NonPublic | BindingFlags.Static)!;
 
     private readonly List<(Task Work, Action Deliver, Func<Uri?>? Peer)> _jobs = [];
     private readonly CancellationTokenSource _shutdown = new();
@@ -27,12 +31,44 @@ public sealed class BackgroundJobs
         .Select(job => job.Work);
 
     /// <param name="peer">The address that the work is waiting on at the moment, if any.</param>
-    internal Task<T> Start<T>(Func<Task<T>> work, Func<Uri?>? peer = null)
+    internal Task<T> Start<T>(Func<Task<T>> work, Func<Uri?>? peer = null) => Track(Task.Run(work), peer);
+
+    /// <summary>For work that holds its thread to its end: it then needs no task of its own.</summary>
+    internal Task<T> StartBlocking<T>(Func<T> work) => Track(Task.Run(work), peer: null);
+
+    /// <summary>
+    /// Starts and delivers a job of each kind with that type of outcome, on jobs of its own, so that the calling thread compiles
+    /// what the main loop runs of them: over a value type, such as a pair or a nullable, no image holds that code, and the
+    /// first job of each type compiled it in the frames that started and delivered it, some milliseconds each.
+    /// </summary>
+    internal static void Rehearse(Type outcome)
     {
-        var outcome = new TaskCompletionSource<T>();
-        var running = Task.Run(work);
-        _jobs.Add((running, () => outcome.SetFromTask(running), peer));
-        return outcome.Task;
+        MethodInfo rehearsal;
+        try
+        {
+            rehearsal = RehearsalOver.MakeGenericMethod(outcome);
+        }
+        catch (ArgumentException)
+        {
+            return;
+        }
+        rehearsal.Invoke(null, null);
+    }
+
+    private static void RehearseOver<T>()
+    {
+        var jobs = new BackgroundJobs();
+        _ = jobs.StartBlocking(static () => default(T)!);
+        _ = jobs.Start(static () => Task.FromResult(default(T)!));
+        Task.WaitAll([.. jobs._jobs.Select(static job => job.Work)]);
+        jobs.DeliverFinished();
+    }
+
+    private Task<T> Track<T>(Task<T> running, Func<Uri?>? peer)
+    {
+        var delivery = new Delivery<T>(running);
+        _jobs.Add((running, delivery.Deliver, peer));
+        return delivery.Outcome;
     }
 
     /// <summary>
@@ -61,5 +97,15 @@ public sealed class BackgroundJobs
     {
         _jobs.Clear();
         _shutdown.Cancel();
+    }
+
+    /// <summary>Hands a job's outcome to what awaits it, on the main loop.</summary>
+    private sealed class Delivery<T>(Task<T> running)
+    {
+        private readonly TaskCompletionSource<T> _outcome = new();
+
+        public Task<T> Outcome => _outcome.Task;
+
+        public void Deliver() => _outcome.SetFromTask(running);
     }
 }

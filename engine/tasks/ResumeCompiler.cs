@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 
@@ -7,7 +8,9 @@ namespace Orvane.Engine.Tasks;
 /// The first call and the first resume of each async method compile the runtime's code around its state machine: the box
 /// that holds it once it waits, and the builder's start and waits, each generic over a type of ours, which the ahead-of-time
 /// images cannot hold. Compiling them ahead, off the main loop, takes that out of the frame that first runs the method. Where
-/// the runtime's types are not found as expected, nothing is compiled, and the first resume compiles it as before.
+/// the runtime's types are not found as expected, nothing is compiled, and the first resume compiles it as before. So are a
+/// background job's start and delivery for each value type that a method awaits, by a job of each kind run on jobs apart
+/// from any game's: none of the game's code runs.
 /// </summary>
 internal static class ResumeCompiler
 {
@@ -29,6 +32,9 @@ internal static class ResumeCompiler
     /// </summary>
     private static readonly HashSet<string> ResumedThrough =
         ["MoveNext", "ExecutionContextCallback", "get_MoveNextAction", "get_Context", "ClearStateUponCompletion"];
+
+    /// <summary>The outcomes whose jobs are compiled: many methods await the same.</summary>
+    private static readonly ConcurrentDictionary<Type, byte> JobsPrepared = new();
 
     /// <summary>What a method returning a plain Task completes with, inside the runtime.</summary>
     private static readonly Type? NoResult = typeof(Task).Assembly.GetType("System.Threading.Tasks.VoidTaskResult");
@@ -114,6 +120,8 @@ internal static class ResumeCompiler
             .Select(static field => field.FieldType)
             .Distinct()
             .ToArray();
+        foreach (var outcome in awaiters.Select(AwaitedOutcome).OfType<Type>().Where(static outcome => outcome.IsValueType))
+            PrepareJobs(outcome);
         Type[] entries = [builder, typeof(AsyncTaskMethodBuilder<>).MakeGenericType(result), .. Core is { } core ? [core] : (Type[])[]];
         foreach (var method in entries.Distinct().SelectMany(type => type.GetMethods(EVERY_METHOD)))
         {
@@ -134,6 +142,27 @@ internal static class ResumeCompiler
             }
         }
         return true;
+    }
+
+    /// <summary>What a wait on a task hands back, if it is one.</summary>
+    private static Type? AwaitedOutcome(Type awaiter) =>
+        awaiter is { IsGenericType: true } generic
+        && (generic.GetGenericTypeDefinition() == typeof(TaskAwaiter<>)
+            || generic.GetGenericTypeDefinition() == typeof(ConfiguredTaskAwaitable<>.ConfiguredTaskAwaiter))
+            ? generic.GetGenericArguments()[0]
+            : null;
+
+    /// <summary>
+    /// A background job's start and delivery, on the main loop, run code generic over its outcome, which for a value type no
+    /// image holds. Started and delivered here, it is compiled here.
+    /// </summary>
+    private static void PrepareJobs(Type outcome)
+    {
+        if (!JobsPrepared.TryAdd(outcome, 0))
+            return;
+        foreach (var run in typeof(Background).GetMethods().Where(static method => method.IsGenericMethodDefinition))
+            PrepareOver(run, outcome);
+        BackgroundJobs.Rehearse(outcome);
     }
 
     private static Type? OverReferences(Type definition)

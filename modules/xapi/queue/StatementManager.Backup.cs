@@ -174,25 +174,29 @@ public abstract partial class StatementManager
 
     /// <summary>
     /// Off the main loop: the statements of a backup, each once, with the text that the next backup writes of them, which
-    /// would otherwise be written on the main loop by the save that follows the load.
+    /// would otherwise be written on the main loop by the save that follows the load. They are sorted here too: the queries
+    /// over the pairs read have no code in the images, and the main loop compiled them in a frame of the logos.
     /// </summary>
-    private List<(Statement Statement, string[]? OwedTo)> ReadRestored(string json)
+    private Restored ReadRestored(string json)
     {
         var distinct = ReadStored(json).DistinctBy(pair => IdOf(pair.Statement)).ToList();
         foreach (var (statement, _) in distinct)
             _writtenStatements.GetValue(statement, WriteForBackup);
-        return distinct;
+        return new Restored(
+            [.. from pair in distinct where pair.OwedTo is null select pair.Statement],
+            (from pair in distinct from store in pair.OwedTo ?? [] select (Store: store, pair.Statement))
+                .ToLookup(owed => owed.Store, owed => owed.Statement));
     }
 
-    private void Restore(List<(Statement Statement, string[]? OwedTo)> distinct)
+    private void Restore(Restored restored)
     {
-        ListStatements.AddRange(from pair in distinct where pair.OwedTo is null select pair.Statement);
-        var backlogs = from pair in distinct
-                       from store in pair.OwedTo ?? []
-                       group pair.Statement by store;
-        foreach (var backlog in backlogs)
+        ListStatements.AddRange(restored.Waiting);
+        foreach (var backlog in restored.Backlogs)
             BacklogOf(backlog.Key).Take(backlog);
     }
+
+    /// <summary>A backup read: the statements that wait to be sent, and by store, those that some store still lacks.</summary>
+    private sealed record Restored(List<Statement> Waiting, ILookup<string, Statement> Backlogs);
 
     private static List<(Statement Statement, string[]? OwedTo)> ReadStored(string json)
     {

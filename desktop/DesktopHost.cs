@@ -177,14 +177,16 @@ public static class DesktopHost
         // two taking turns at the runtime's own locks.
         var splashResumes = Task.Run(() => Warmup.Resumes(stopping, SplashResumes));
         // The rest of the drawing's first uses, which the screens under the splash need once it ends, the pool of floats that
-        // the options first rent from, and the first resumes of every other async method, which Home's first frame starts by
-        // the dozen, past the start's high point: the maths engine's reading of its script, behind the first logo.
+        // the options first rent from, Home's first texts with placeholders, and the first resumes of every other async
+        // method, which Home's first frame starts by the dozen, past the start's high point: the maths engine's reading of its
+        // script, behind the first logo.
         var pastTheHighPoint = Task.WhenAny(pages.Typesetter.Loaded, Task.Delay(WarmUpTheRestAtTheLatest));
         window.WarmUpTheRestAfter(pastTheHighPoint);
         var everyResume = Task.WhenAll(splashResumes, pastTheHighPoint).ContinueWith(
             _ =>
             {
                 Warmup.Pools();
+                Warmup.Placeholders();
                 Warmup.EveryResume(GameAssemblies(), stopping);
             },
             stopping,

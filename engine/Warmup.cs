@@ -2,6 +2,7 @@ using System.Buffers;
 using System.Net;
 using System.Net.Sockets;
 using System.Reflection;
+using Orvane.Engine.Localization;
 using Orvane.Engine.Net;
 using Orvane.Engine.Platform;
 using Orvane.Engine.Tasks;
@@ -30,6 +31,8 @@ public static class Warmup
           </g>
         </svg>
         """;
+
+    private const string SAMPLE_PLACEHOLDERS = "{0} {0:pièce|pièces}, {1:N1} % et {2}";
 
     private const int SIDE = 64;
 
@@ -79,6 +82,13 @@ public static class Warmup
     /// options first open, compiled that code in their first frame, some 6 to 7 ms of it.
     /// </summary>
     public static void Pools() => ArrayPool<float>.Shared.Return(ArrayPool<float>.Shared.Rent(1));
+
+    /// <summary>
+    /// The first texts with placeholders, which Home's first frames resolve by the dozen: replacing a pattern's matches runs
+    /// the runtime's lists of spans, which its image holds no code for, and splitting a plural's forms.
+    /// </summary>
+    public static void Placeholders() =>
+        _ = new Localizer().Format(SAMPLE_PLACEHOLDERS, Locale.French, [1, 2.5, SAMPLE_TEXT]);
 
     /// <summary>The SVG reader first learns every kind of element and attribute, which takes longer than a frame.</summary>
     public static void Drawings()

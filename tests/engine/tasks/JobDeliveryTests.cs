@@ -32,8 +32,47 @@ public sealed class JobDeliveryTests
         Assert.Equal(0, compiled);
     }
 
+    /// <summary>
+    /// The warm-up runs its jobs beside the game's frames, on a worker that sees the game's runtime, as the window's start runs
+    /// it: they must never join the game's jobs, which the frames deliver and the quit waits for, nor deliver anything of the
+    /// game's. A job of the game's started meanwhile is delivered once, in its frame, and the warm-up has left nothing behind.
+    /// </summary>
+    [Fact]
+    public async Task The_warm_up_runs_its_jobs_beside_the_frames_apart_from_the_games_own()
+    {
+        using var host = new HeadlessHost(new HeadlessOptions { RunsBesideBackgroundWork = true });
+        using var release = new ManualResetEventSlim();
+        var delivered = 0;
+        var gamesJob = Background.Run(() => release.Wait(TimeSpan.FromMinutes(1)) ? ("game", 2) as (string, int)? : null);
+        _ = gamesJob.ContinueWith(_ => delivered++, TaskContinuationOptions.ExecuteSynchronously);
+
+        var warming = Task.Run(() => Warmup.Resumes(CancellationToken.None, typeof(AwaitingOthers)));
+        var mostJobsSeen = 0;
+        while (!warming.IsCompleted)
+        {
+            host.Step(1);
+            mostJobsSeen = Math.Max(mostJobsSeen, host.Runtime.Scheduler.Jobs.Running.Count());
+        }
+        Assert.True(await warming > 0);
+        Assert.Equal(1, mostJobsSeen);
+        Assert.Equal(0, delivered);
+
+        release.Set();
+        Ended(host);
+        host.Step(2);
+        Assert.Equal(("game", 2), await gamesJob);
+        Assert.Equal(1, delivered);
+        Assert.False(host.Runtime.Scheduler.Jobs.IsBusy);
+    }
+
     private static void Ended(HeadlessHost host) =>
         Assert.True(SpinWait.SpinUntil(() => !host.Runtime.Scheduler.Jobs.Running.Any(), TimeSpan.FromMinutes(1)));
+
+    private static class AwaitingOthers
+    {
+        public static async Task<long> Sum(Task<(string Name, long Count)?> job, Task<(int, bool)> other) =>
+            ((await job)?.Count ?? 0) + (await other).Item1;
+    }
 
     private static class Awaiting
     {

@@ -33,27 +33,16 @@ public sealed class BackgroundJobs
     /// <param name="peer">The address that the work is waiting on at the moment, if any.</param>
     internal Task<T> Start<T>(Func<Task<T>> work, Func<Uri?>? peer = null) => Track(Task.Run(work), peer);
 
-    /// <summary>For work that holds its thread to its end: it then needs no task of its own.</summary>
+    /// <summary>For work that runs to its end on its worker: started as it is, with no task of its own to unwrap.</summary>
     internal Task<T> StartBlocking<T>(Func<T> work) => Track(Task.Run(work), peer: null);
 
     /// <summary>
     /// Starts and delivers a job of each kind with that type of outcome, on jobs of its own, so that the calling thread compiles
     /// what the main loop runs of them: over a value type, such as a pair or a nullable, no image holds that code, and the
-    /// first job of each type compiled it in the frames that started and delivered it, some milliseconds each.
+    /// first job of each type compiled it in the frames that started and delivered it, some milliseconds each. Its jobs have
+    /// ended when it returns, so that the quit, which waits for the warm-up, leaves none running.
     /// </summary>
-    internal static void Rehearse(Type outcome)
-    {
-        MethodInfo rehearsal;
-        try
-        {
-            rehearsal = RehearsalOver.MakeGenericMethod(outcome);
-        }
-        catch (ArgumentException)
-        {
-            return;
-        }
-        rehearsal.Invoke(null, null);
-    }
+    internal static void Rehearse(Type outcome) => RehearsalOver.MakeGenericMethod(outcome).Invoke(null, null);
 
     private static void RehearseOver<T>()
     {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Reflection;
 
 namespace Orvane.Engine.Tasks;
@@ -16,6 +15,9 @@ public sealed class BackgroundJobs
 
     private readonly List<(Task Work, Action Deliver, Func<Uri?>? Peer)> _jobs = [];
     private readonly CancellationTokenSource _shutdown = new();
+
+    /// <summary>What measures a frame's share of delivering: the system's own, unless a test holds it still.</summary>
+    public TimeProvider DeliveringTime { get; set; } = TimeProvider.System;
 
     public IEnumerable<Task> Running => _jobs.Select(job => job.Work).Where(work => !work.IsCompleted);
 
@@ -72,10 +74,11 @@ public sealed class BackgroundJobs
 
         // Chosen before any is delivered: work started by a delivery always takes at least until the next frame.
         var finished = _jobs.FindAll(job => job.Work.IsCompleted);
-        var start = Stopwatch.GetTimestamp();
+        var time = DeliveringTime;
+        var start = time.GetTimestamp();
         foreach (var job in finished)
         {
-            if (Stopwatch.GetElapsedTime(start).TotalMilliseconds >= DELIVERING_MILLISECONDS)
+            if (time.GetElapsedTime(start).TotalMilliseconds >= DELIVERING_MILLISECONDS)
                 return;
             _jobs.Remove(job);
             job.Deliver();

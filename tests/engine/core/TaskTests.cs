@@ -90,7 +90,8 @@ public sealed class TaskTests
 
     /// <summary>
     /// Outcomes that are quick to resume all come in one frame; once those of a frame have taken their share, the rest wait for
-    /// the next, still in the order their work began.
+    /// the next, still in the order their work began. Quick ones are measured on a clock held still, so that a pause of the
+    /// test process (a collection, a busy machine) cannot stand for a slow resume; slow ones on the real clock.
     /// </summary>
     [Theory]
     [InlineData(0, 1)]
@@ -98,10 +99,9 @@ public sealed class TaskTests
     public void OutcomesThatTakeLongToResumeAreSpreadOverFrames(double resumeMilliseconds, int frames)
     {
         using var host = new HeadlessHost();
+        if (resumeMilliseconds == 0)
+            host.Runtime.Scheduler.Jobs.DeliveringTime = new StillTime();
         List<(int Work, long Frame)> resumed = [];
-        // Once first, so that compiling the code that resumes takes none of a measured frame.
-        host.Run(Wait.All(Work(0), Work(1), Work(2)));
-        resumed.Clear();
         host.Run(Wait.All(Work(0), Work(1), Work(2)));
 
         Assert.Equal([0, 1, 2], resumed.Select(entry => entry.Work));
@@ -113,6 +113,11 @@ public sealed class TaskTests
             resumed.Add((index, host.Runtime.Clock.Frame));
             Thread.Sleep(TimeSpan.FromMilliseconds(resumeMilliseconds));
         }
+    }
+
+    private sealed class StillTime : TimeProvider
+    {
+        public override long GetTimestamp() => 0;
     }
 
     [Fact]

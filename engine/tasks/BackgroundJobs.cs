@@ -3,7 +3,10 @@ using System.Reflection;
 namespace Orvane.Engine.Tasks;
 
 /// <summary>
-/// The work that a game has running off its main loop. Outcomes are delivered in the order the work was started.
+/// The work that a game has running off its main loop. Outcomes are delivered on the main loop, those that have ended in the
+/// order their work was started; work still running never holds back one that has ended, since a request may wait on a
+/// slow peer for seconds. Work whose effects must land in order, such as the writes of one file, goes through
+/// <see cref="GameWrites"/>.
 /// </summary>
 public sealed class BackgroundJobs
 {

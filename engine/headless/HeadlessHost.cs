@@ -55,6 +55,9 @@ public sealed class HeadlessHost : IDisposable
         });
         Calendar = options.Calendar ?? new ManualCalendar(TimeProvider.System.GetUtcNow());
         Runtime = new Runtime(platform, new Logger(Keep), Calendar, options.Seed);
+        // On the manual clock, a frame's share of delivering is spent only as a test says, never by a pause of the process.
+        if (!options.RunsInRealTime)
+            Runtime.Scheduler.Jobs.DeliveringTime = new FrameTime(Calendar);
         Player = new Player(this);
         Resize(options.Width, options.Height);
     }
@@ -280,5 +283,13 @@ public sealed class HeadlessHost : IDisposable
             else
                 return FRAME_SECONDS;
         }
+    }
+
+    /// <summary>Time that moves with the manual calendar, between frames or when a test moves it.</summary>
+    private sealed class FrameTime(ManualCalendar calendar) : TimeProvider
+    {
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
+
+        public override long GetTimestamp() => calendar.GetUtcNow().UtcTicks;
     }
 }

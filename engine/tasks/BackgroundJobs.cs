@@ -19,8 +19,8 @@ public sealed class BackgroundJobs
     private readonly List<(Task Work, Action Deliver, Func<Uri?>? Peer)> _jobs = [];
     private readonly CancellationTokenSource _shutdown = new();
 
-    /// <summary>What measures a frame's share of delivering: the system's own, unless a test holds it still.</summary>
-    public TimeProvider DeliveringTime { get; set; } = TimeProvider.System;
+    /// <summary>What measures a frame's share of delivering: the real clock, unless a host of tests keeps its own.</summary>
+    internal TimeProvider DeliveringTime { get; set; } = TimeProvider.System;
 
     public IEnumerable<Task> Running => _jobs.Select(job => job.Work).Where(work => !work.IsCompleted);
 

@@ -90,17 +90,16 @@ public sealed class TaskTests
 
     /// <summary>
     /// Outcomes that are quick to resume all come in one frame; once those of a frame have taken their share, the rest wait for
-    /// the next, still in the order their work began. Quick ones are measured on a clock held still, so that a pause of the
-    /// test process (a collection, a busy machine) cannot stand for a slow resume; slow ones on the real clock.
+    /// the next, still in the order their work began. The headless host measures that share on its manual clock, so that a
+    /// pause of the test process (a collection, a busy machine) cannot stand for a slow resume; a window, on the real one.
     /// </summary>
     [Theory]
     [InlineData(0, 1)]
-    [InlineData(BackgroundJobs.DELIVERING_MILLISECONDS + 2, 3)]
+    [InlineData(BackgroundJobs.DELIVERING_MILLISECONDS - 1, 2)]
+    [InlineData(BackgroundJobs.DELIVERING_MILLISECONDS, 3)]
     public void OutcomesThatTakeLongToResumeAreSpreadOverFrames(double resumeMilliseconds, int frames)
     {
         using var host = new HeadlessHost();
-        if (resumeMilliseconds == 0)
-            host.Runtime.Scheduler.Jobs.DeliveringTime = new StillTime();
         List<(int Work, long Frame)> resumed = [];
         host.Run(Wait.All(Work(0), Work(1), Work(2)));
 
@@ -111,13 +110,8 @@ public sealed class TaskTests
         {
             await Background.Run(() => { });
             resumed.Add((index, host.Runtime.Clock.Frame));
-            Thread.Sleep(TimeSpan.FromMilliseconds(resumeMilliseconds));
+            host.Calendar.Advance(TimeSpan.FromMilliseconds(resumeMilliseconds));
         }
-    }
-
-    private sealed class StillTime : TimeProvider
-    {
-        public override long GetTimestamp() => 0;
     }
 
     [Fact]

@@ -6,6 +6,15 @@ public enum Axis
     Vertical,
 }
 
+public static class Axes
+{
+    /// <summary>
+    /// The vector's length along the axis. In place of the vector's own indexer, which throws for an index past its two: the
+    /// images compiled ahead of time cannot hold a method that may throw that way, and each was compiled as it first ran.
+    /// </summary>
+    public static float Along(this Vector2 vector, Axis axis) => axis == Axis.Vertical ? vector.Y : vector.X;
+}
+
 /// <summary>Along an axis: the start is the left or the top.</summary>
 public enum Align
 {

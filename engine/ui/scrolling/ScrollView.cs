@@ -160,7 +160,7 @@ public sealed class ScrollView : UiComponent, IHitArea, IDragTarget, IWheelTarge
     private void FollowSizes()
     {
         Stage.UpdateLayout();
-        var (viewLength, contentLength) = (Box.Size[(int)_axis], Content.Size[(int)_axis]);
+        var (viewLength, contentLength) = (Box.Size.Along(_axis), Content.Size.Along(_axis));
         var formerPageLength = _pageLength;
         var hasRangeChanged = Change.Apply(ref _range, contentLength - viewLength < 1 ? 0 : contentLength - viewLength);
         var hasPagingChanged = Change.Apply(ref _pageLength, _scrollbar is { Steps: > 1 } ? _range / (_scrollbar.Steps - 1) : 0);

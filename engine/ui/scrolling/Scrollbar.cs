@@ -57,5 +57,5 @@ public sealed class Scrollbar(Axis axis, Box? handle = null) : ValueControl<floa
     }
 
     private float FractionAt(PointerEvent pointer) =>
-        ((Box.ToLocal(pointer.Position) - Box.LocalRect.Min) / Vector2.Max(Box.Size, Vector2.One))[(int)axis];
+        ((Box.ToLocal(pointer.Position) - Box.LocalRect.Min) / Vector2.Max(Box.Size, Vector2.One)).Along(axis);
 }

@@ -62,9 +62,12 @@ public sealed class SoOmRectTransformPartialScaler(
         if (_axisType is not (AxisType.X or AxisType.Y))
             return null;
 
-        var (box, axis) = (objectToModify, (int)_axisType);
+        var (box, axis) = (objectToModify, _axisType == AxisType.X ? Axis.Horizontal : Axis.Vertical);
         return Animate.Value(
-            box, () => box.Scale[axis], value => box.Scale = box.Scale.WithElement(axis, value), box.Scale[axis] * amount,
+            box,
+            () => box.Scale.Along(axis),
+            value => box.Scale = axis == Axis.Horizontal ? box.Scale with { X = value } : box.Scale with { Y = value },
+            box.Scale.Along(axis) * amount,
             duration);
     }
 }

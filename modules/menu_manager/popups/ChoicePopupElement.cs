@@ -127,7 +127,9 @@ public sealed partial class ChoicePopupElement(
     private void SetButtonContainer(int buttonsLength)
     {
         var crowding = (float)(buttonsLength - MinThreshHold) / Math.Max(ButtonsNumberThreshold - MinThreshHold, 1);
-        var anchors = Vector2.Lerp(MinButtonContainerAnchorX, MaxButtonContainerAnchorX, Math.Clamp(crowding, 0, 1));
+        // By hand: the images compiled ahead of time leave out any method that inlines the vectors' own interpolation.
+        var (fewest, most) = (MinButtonContainerAnchorX, MaxButtonContainerAnchorX);
+        var anchors = fewest + ((most - fewest) * Math.Clamp(crowding, 0, 1));
         _buttonContainer.AnchorMin = _buttonContainer.AnchorMin with { X = anchors.X };
         _buttonContainer.AnchorMax = _buttonContainer.AnchorMax with { X = anchors.Y };
     }

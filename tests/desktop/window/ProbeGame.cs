@@ -21,6 +21,11 @@ public sealed class ProbeGame : Component
 
     public static readonly TimeSpan Held = TimeSpan.FromMilliseconds(150);
 
+    public const string QUIT_JOB_ENDED = "the quit's job ended";
+
+    /// <summary>Long beside a quit that waits for nothing, short beside the farewell's patience.</summary>
+    private static readonly TimeSpan QuitJob = TimeSpan.FromMilliseconds(400);
+
     public const string LITTERED = "littered";
 
     /// <summary>In the collector's heap and again in the C allocator.</summary>
@@ -73,6 +78,12 @@ public sealed class ProbeGame : Component
     {
         Log.Info("quit callback");
         Runtime.Preferences.SetText("probe", "flushed at quit");
+        // Work still running off the main loop as the window goes: the quit is to wait for it.
+        Background.Run(() =>
+        {
+            Thread.Sleep(QuitJob);
+            Log.Info(QUIT_JOB_ENDED);
+        }).Forget();
     }
 
     private static void Install(Runtime runtime)

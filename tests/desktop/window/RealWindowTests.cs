@@ -42,7 +42,9 @@ public sealed class RealWindowTests : IDisposable
         Assert.Equal(0, game.Terminate());
         Assert.True(game.HasLogged("quit callback"));
         Assert.Contains("flushed at quit", File.ReadAllText(new DataFolders(_data.FullName).PreferencesFile));
-        Assert.Contains("submitted élève", File.ReadAllText(Path.Combine(_data.FullName, "logs", "game.log")));
+        var log = File.ReadAllText(Path.Combine(_data.FullName, "logs", "game.log"));
+        Assert.Contains("submitted élève", log);
+        Assert.Contains(ProbeGame.QUIT_JOB_ENDED, log);
     }
 
     [Theory]

@@ -2,7 +2,6 @@ namespace Orvane.Tavrenic.Authoring.ScreenKit;
 
 public static class ScreenKitStrings
 {
-    public static readonly LocalizedString Maker = new("ORVANE");
     public static readonly LocalizedString GameName = new("Tavrenic");
     public static readonly LocalizedString Motto = new("Révise en jouant", "Play and revise");
     public static readonly LocalizedString Loading = new("Chargement…", "Loading…");

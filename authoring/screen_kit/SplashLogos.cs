@@ -6,11 +6,23 @@ namespace Orvane.Tavrenic.Authoring.ScreenKit;
 public static class SplashLogos
 {
     public static readonly Drawing MakerMark = Drawing.Packaged("logos/orvane.svg");
+
+    /// <summary>
+    /// The maker's name, drawn rather than typeset, so that the first logo draws pictures alone. The first text drawn through
+    /// OpenGL costs its program and a page of glyphs, some 2 MB of the process's own memory where the driver draws on the
+    /// processor, and the first logo shows through the start's high point, when the maths engine reads its script.
+    /// </summary>
+    public static readonly Drawing MakerName = Drawing.Packaged("logos/orvane-name.svg");
+
     public static readonly Drawing GameMark = Drawing.Packaged("logos/tavrenic.svg");
 
     private const float FADE_SECONDS = 0.25f;
     private const float MAKER_SECONDS = 0.9f;
     private const float GAME_SECONDS = 1.2f;
+
+    /// <summary>The width of the word in the logos' bold type of 96; the height keeps the drawing's shape.</summary>
+    private const float NAME_WIDTH = 390;
+    private const float NAME_SHAPE = 100f / 520;
 
     public static SplashScreenManager Manager() => new SplashScreenManager
     {
@@ -40,7 +52,7 @@ public static class SplashLogos
         column.Aligned(Align.Center, Align.Center).Size(Canvas.Portrait.X, Canvas.Portrait.Y).At(Spot.Center);
 
     private static SceneObject MakerLogo() =>
-        Column(Gap.MEDIUM, Picture(MakerMark).Size(360), Words(ScreenKitStrings.Maker, 96, Palette.Light, bold: true));
+        Column(Gap.MEDIUM, Picture(MakerMark).Size(360), Picture(MakerName).Size(NAME_WIDTH, NAME_WIDTH * NAME_SHAPE));
 
     public static SceneObject GameLogo() => Column(Gap.TINY,
         Picture(GameMark).Size(520),

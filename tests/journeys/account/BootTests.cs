@@ -13,7 +13,7 @@ public sealed class BootTests : AccountJourney
     [Fact]
     public void AFirstRunShowsTheLogosThenTheLoginViewAndAGuestIsAskedOnlyOnce()
     {
-        Player.WaitFor("ORVANE");
+        Game.Host.RunUntil(() => Player.FindAll("Orvane").Any());
         Assert.False(Player.Sees("Se connecter"));
         Game.Tap("Jouer en invité");
         Assert.True(Player.Sees("identifiant aléatoire"));

@@ -58,10 +58,12 @@ public sealed class SplashTests
         host.Runtime.Scenes.Register("Boot", () => [SplashLogos.Manager()]);
         host.Runtime.Scenes.Register("Menu", () => []);
         host.Runtime.Scenes.Load("Boot");
-        host.Player.WaitFor("ORVANE");
+        host.RunUntil(() => host.Player.FindAll("Orvane").Any());
+        // Text drawn through OpenGL for the first time costs memory that the start's high point, behind this logo, would hold.
+        Assert.Empty(host.Player.ReadScreen());
         host.Player.WaitFor("Tavrenic");
-        var logos = SplashScreenManager.Instance.Object.FindAllBelow<Label>();
-        Assert.All(logos, label => Assert.InRange(label.Box.WorldRect.Min.Y, 0, 480));
+        var logos = SplashScreenManager.Instance.Object.FindAllBelow<Visual>();
+        Assert.All(logos, logo => Assert.InRange(logo.Box.WorldRect.Min.Y, 0, 480));
         host.RunUntil(() => !IsCovered(host), patience: 2);
 
         foreach (var isCovered in new[] { true, false })

@@ -20,6 +20,13 @@ public static class SplashLogos
     private const float MAKER_SECONDS = 0.9f;
     private const float GAME_SECONDS = 1.2f;
 
+    /// <summary>
+    /// All but the last step of full opacity, which no eye tells from it: shown whole, the logos then draw through the same
+    /// program as while they fade, where a picture drawn opaque takes one of its own. On OpenGL each program is some half a
+    /// megabyte of the process's own memory where the driver draws on the processor, held through the start's high point.
+    /// </summary>
+    private const float SHOWN_OPACITY = 254f / 255;
+
     /// <summary>The width of the word in the logos' bold type of 96; the height keeps the drawing's shape.</summary>
     private const float NAME_WIDTH = 390;
     private const float NAME_SHAPE = 100f / 520;
@@ -48,8 +55,12 @@ public static class SplashLogos
         };
 
     /// <summary>The manager scales this whole sheet to fit the window.</summary>
-    private static SceneObject Poster(SceneObject column) =>
-        column.Aligned(Align.Center, Align.Center).Size(Canvas.Portrait.X, Canvas.Portrait.Y).At(Spot.Center);
+    private static SceneObject Poster(SceneObject column)
+    {
+        var poster = column.Aligned(Align.Center, Align.Center).Size(Canvas.Portrait.X, Canvas.Portrait.Y).At(Spot.Center);
+        poster.Add(new FadeGroup { Alpha = SHOWN_OPACITY });
+        return poster;
+    }
 
     private static SceneObject MakerLogo() =>
         Column(Gap.MEDIUM, Picture(MakerMark).Size(360), Picture(MakerName).Size(NAME_WIDTH, NAME_WIDTH * NAME_SHAPE));

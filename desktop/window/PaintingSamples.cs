@@ -13,12 +13,12 @@ internal static class PaintingSamples
     private const int SIDE = 16;
 
     /// <summary>
-    /// The kinds, a few at a time. The first groups are what the splash's frames draw: pictures, faded and not. Its opaque
-    /// background hides the screen beneath, the boot screen's spinner too, until it ends; the screens need the others from then
-    /// on. What is made before the first frame is held through the start's high point, when the maths engine reads its script,
-    /// and the splash has no use for the rest.
+    /// The kinds, a few at a time. The first group is what the splash's frames draw: pictures, faded, as its logos always
+    /// are. Its opaque background hides the screen beneath, the boot screen's spinner too, until it ends; the screens need the
+    /// others from then on. What is made before the first frame is held through the start's high point, when the maths engine
+    /// reads its script, and the splash has no use for the rest.
     /// </summary>
-    public const int SPLASH_GROUPS = 2;
+    public const int SPLASH_GROUPS = 1;
 
     public static readonly IReadOnlyList<Action<SKCanvas>> Groups =
         [Splash, ShownPictures, CopiedPictures, PlainPanels, Icons, ReducedPictures, Panels, Outlines, RoundPictures, Gauges, FadedEdges];
@@ -38,8 +38,8 @@ internal static class PaintingSamples
     }
 
     /// <summary>
-    /// A logo once it has faded in. Drawn in the same step as a faded one, the two would be merged into one draw, in the faded
-    /// one's program.
+    /// A picture shown whole, in a program of its own. Drawn in the same step as a faded one, the two would be merged into one
+    /// draw, in the faded one's program.
     /// </summary>
     private static void ShownPictures(SKCanvas canvas)
     {

@@ -64,6 +64,10 @@ public sealed class SplashTests
         host.Player.WaitFor("Tavrenic");
         var logos = SplashScreenManager.Instance.Object.FindAllBelow<Visual>();
         Assert.All(logos, logo => Assert.InRange(logo.Box.WorldRect.Min.Y, 0, 480));
+        // Shown whole, a picture would draw through a program of its own, besides the one of its fade.
+        host.Advance(0.5);
+        var shown = SplashScreenManager.Instance.Object.FindAllBelow<Image>().Select(picture => Opacity(picture.Object)).Max();
+        Assert.InRange(shown, 0.99f, 254f / 255);
         host.RunUntil(() => !IsCovered(host), patience: 2);
 
         foreach (var isCovered in new[] { true, false })
@@ -74,6 +78,9 @@ public sealed class SplashTests
             host.Advance(1);
         }
     }
+
+    private static float Opacity(SceneObject node) =>
+        (node.Get<FadeGroup>()?.Alpha ?? 1) * (node.Parent is { } parent ? Opacity(parent) : 1);
 
     private static bool IsCovered(HeadlessHost host) => host.Runtime.Stage.HitTest(Anywhere) != null;
 

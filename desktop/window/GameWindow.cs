@@ -80,7 +80,7 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
         get;
         set
         {
-            if (Change.Apply(ref field, value))
+            if (Change.ApplyEnum(ref field, value))
                 SDL_SetCursor((SDL_Cursor*)SystemCursor(value));
         }
     }

@@ -15,15 +15,15 @@ public sealed class AudioSource : Component
     public AudioClip? Clip { get; set; }
 
     /// <summary>Kept from 0 to 1. Like the other settings, it also changes the sounds that are under way.</summary>
-    public float Volume { get; set => Adjust(ref field, float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1)); } = 1;
+    public float Volume { get; set => Adjust(Change.Apply(ref field, float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1))); } = 1;
 
     /// <summary>The speed of play. Sounds never run backwards: a negative pitch plays as its magnitude.</summary>
-    public float Pitch { get; set => Adjust(ref field, value); } = 1;
+    public float Pitch { get; set => Adjust(Change.Apply(ref field, value)); } = 1;
 
-    public bool Mute { get; set => Adjust(ref field, value); }
+    public bool Mute { get; set => Adjust(Change.Apply(ref field, value)); }
 
     /// <summary>Applies to the clip, never to one-shots.</summary>
-    public bool Loop { get; set => Adjust(ref field, value); }
+    public bool Loop { get; set => Adjust(Change.Apply(ref field, value)); }
 
     /// <summary>True while the clip or a one-shot sounds, or waits for its delay.</summary>
     public bool IsPlaying => _playbacks.Count > 0;
@@ -95,9 +95,9 @@ public sealed class AudioSource : Component
     private VoiceSettings SettingsOf(Playback playback) =>
         new(Mute ? 0 : Volume * playback.Scale, Speed, Loop && playback == _main);
 
-    private void Adjust<T>(ref T setting, T value)
+    private void Adjust(bool hasChanged)
     {
-        if (Change.Apply(ref setting, value))
+        if (hasChanged)
             _playbacks.ForEach(playback => playback.Voice?.Adjust(SettingsOf(playback)));
     }
 

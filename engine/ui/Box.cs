@@ -11,38 +11,38 @@ public sealed class Box : ISceneNode
     public SceneObject Object { get; }
     public bool IsDestroyed => Object.IsDestroyed;
 
-    public Vector2 AnchorMin { get; set => Reshape(ref field, value); }
-    public Vector2 AnchorMax { get; set => Reshape(ref field, value); } = Vector2.One;
-    public Vector2 Pivot { get; set => Move(ref field, value); } = new(0.5f);
+    public Vector2 AnchorMin { get; set => Reshape(Change.Apply(ref field, value)); }
+    public Vector2 AnchorMax { get; set => Reshape(Change.Apply(ref field, value)); } = Vector2.One;
+    public Vector2 Pivot { get; set => Move(Change.Apply(ref field, value)); } = new(0.5f);
 
     /// <summary>Where the pivot is, from the matching point between the anchors.</summary>
-    public Vector2 AnchoredPosition { get; set => Move(ref field, value); }
+    public Vector2 AnchoredPosition { get; set => Move(Change.Apply(ref field, value)); }
 
     /// <summary>How much larger the box is than the span of its anchors: its size, on an axis where they meet.</summary>
-    public Vector2 SizeOffset { get; set => Reshape(ref field, value); }
+    public Vector2 SizeOffset { get; set => Reshape(Change.Apply(ref field, value)); }
 
-    public Vector2 Scale { get; set => Move(ref field, value); } = Vector2.One;
+    public Vector2 Scale { get; set => Move(Change.Apply(ref field, value)); } = Vector2.One;
 
     /// <summary>In degrees, anticlockwise about the pivot.</summary>
-    public float Rotation { get; set => Move(ref field, value); }
+    public float Rotation { get; set => Move(Change.Apply(ref field, value)); }
 
     /// <summary>The width that a layout gives the box, instead of what its content asks for.</summary>
-    public float? PreferredWidth { get; set => Reshape(ref field, value); }
+    public float? PreferredWidth { get; set => Reshape(Change.Apply(ref field, value)); }
 
     /// <inheritdoc cref="PreferredWidth"/>
-    public float? PreferredHeight { get; set => Reshape(ref field, value); }
+    public float? PreferredHeight { get; set => Reshape(Change.Apply(ref field, value)); }
 
     /// <summary>The box's share of the room left over along a row or column.</summary>
-    public float Grow { get; set => Reshape(ref field, value); }
+    public float Grow { get; set => Reshape(Change.Apply(ref field, value)); }
 
     /// <summary>Keeps its own anchors inside a layout, as a background or a badge does.</summary>
-    public bool IgnoresLayout { get; set => Reshape(ref field, value); }
+    public bool IgnoresLayout { get; set => Reshape(Change.Apply(ref field, value)); }
 
     /// <summary>Takes the width that its content asks for. For a box that no layout places.</summary>
-    public bool FitsWidth { get; set => Reshape(ref field, value); }
+    public bool FitsWidth { get; set => Reshape(Change.Apply(ref field, value)); }
 
     /// <inheritdoc cref="FitsWidth"/>
-    public bool FitsHeight { get; set => Reshape(ref field, value); }
+    public bool FitsHeight { get; set => Reshape(Change.Apply(ref field, value)); }
 
     public Vector2 Size
     {
@@ -158,15 +158,15 @@ public sealed class Box : ISceneNode
 
     private Vector2 AnchorPoint(Rect parent) => parent.Min + parent.Size * (AnchorMin + (AnchorMax - AnchorMin) * Pivot);
 
-    private void Reshape<T>(ref T slot, T value)
+    private void Reshape(bool hasChanged)
     {
-        if (Change.Apply(ref slot, value))
+        if (hasChanged)
             InvalidateLayout();
     }
 
-    private void Move<T>(ref T slot, T value)
+    private void Move(bool hasChanged)
     {
-        if (Change.Apply(ref slot, value) && Object.IsActive)
+        if (hasChanged && Object.IsActive)
             Object.Stage.InvalidateDrawing();
     }
 }

@@ -8,15 +8,15 @@ public sealed class Canvas(int sortingOrder = 0) : UiComponent
 {
     public static readonly Vector2 Portrait = new(1080, 1920);
 
-    public int SortingOrder { get; set => Repaint(ref field, value); } = sortingOrder;
+    public int SortingOrder { get; set => Repaint(Change.Apply(ref field, value)); } = sortingOrder;
 
-    public Vector2 ReferenceSize { get; set => Relayout(ref field, value); } = Portrait;
+    public Vector2 ReferenceSize { get; set => Relayout(Change.Apply(ref field, value)); } = Portrait;
 
     /// <summary>
     /// Which side of the screen the scale follows, from 0 (the width) to 1 (the height). Without one, the whole reference
     /// screen always fits.
     /// </summary>
-    public float? Match { get; set => Relayout(ref field, value); }
+    public float? Match { get; set => Relayout(Change.Apply(ref field, value)); }
 
     /// <summary>Screen pixels per unit.</summary>
     public float ScaleFactor

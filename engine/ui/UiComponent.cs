@@ -2,23 +2,22 @@ namespace Orvane.Engine.Ui;
 
 /// <summary>
 /// A component that bears on what is shown. The screen is redrawn only on request, so every property that does goes through
-/// <see cref="Repaint"/> or <see cref="Relayout"/>: <c>public float Gap { get; set => Relayout(ref field, value); }</c>.
+/// <see cref="Repaint"/> or <see cref="Relayout"/>: <c>public float Gap { get; set => Relayout(Change.Apply(ref field, value)); }</c>.
 /// </summary>
 public abstract class UiComponent : Component
 {
     protected Stage Stage => Object.Stage;
 
-    protected bool Repaint<T>(ref T slot, T value)
+    /// <summary>Redraws if the property has changed: <c>set => Repaint(Change.Apply(ref field, value))</c>.</summary>
+    protected bool Repaint(bool hasChanged)
     {
-        var hasChanged = Change.Apply(ref slot, value);
         if (hasChanged)
             InvalidateDrawing();
         return hasChanged;
     }
 
-    protected bool Relayout<T>(ref T slot, T value)
+    protected bool Relayout(bool hasChanged)
     {
-        var hasChanged = Change.Apply(ref slot, value);
         if (hasChanged)
             InvalidateLayout();
         return hasChanged;

@@ -1,7 +1,7 @@
 namespace Orvane.Engine.Ui;
 
 /// <summary>A control that holds one value.</summary>
-public abstract class ValueControl<T> : Control where T : struct
+public abstract class ValueControl<T> : Control where T : struct, IEquatable<T>
 {
     private T _value;
 

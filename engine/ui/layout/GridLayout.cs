@@ -3,20 +3,20 @@ namespace Orvane.Engine.Ui;
 /// <summary>Equal cells, filled row by row from the top left. The columns share the width.</summary>
 public class GridLayout(int columns, float gap = 0) : Layout
 {
-    public int Columns { get; set => Relayout(ref field, Math.Max(1, value)); } = Math.Max(1, columns);
-    public float Gap { get; set => Relayout(ref field, value); } = gap;
+    public int Columns { get; set => Relayout(Change.Apply(ref field, Math.Max(1, value))); } = Math.Max(1, columns);
+    public float Gap { get; set => Relayout(Change.Apply(ref field, value)); } = gap;
 
     /// <summary>Without one, the rows share the height.</summary>
-    public float? RowHeight { get; set => Relayout(ref field, value); }
+    public float? RowHeight { get; set => Relayout(Change.Apply(ref field, value)); }
 
     /// <summary>Rows that share the height grow no taller than this, and leave the rest of it below them.</summary>
-    public float? TallestRow { get; set => Relayout(ref field, value); }
+    public float? TallestRow { get; set => Relayout(Change.Apply(ref field, value)); }
 
     /// <summary>Room is kept for this many rows, so that a short last page has the cells of a full one.</summary>
-    public int MinimumRows { get; set => Relayout(ref field, value); }
+    public int MinimumRows { get; set => Relayout(Change.Apply(ref field, value)); }
 
     /// <summary>Where the cells of an incomplete last row sit.</summary>
-    public Align LastRow { get; set => Relayout(ref field, value); }
+    public Align LastRow { get; set => Relayout(Change.ApplyEnum(ref field, value)); }
 
     public override float MeasureWidth() =>
         Padding.Total.X + Span(Columns, Items().Select(item => item.MeasureWidth()).DefaultIfEmpty().Max());

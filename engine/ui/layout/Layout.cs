@@ -27,7 +27,7 @@ public enum Align
 /// <summary>Places the children of its object, overriding their anchors, and asks for the room that they need.</summary>
 public abstract class Layout : UiComponent, IMeasurable
 {
-    public Edges Padding { get; set => Relayout(ref field, value); }
+    public Edges Padding { get; set => Relayout(Change.Apply(ref field, value)); }
 
     public abstract float MeasureWidth();
 

@@ -6,17 +6,17 @@ namespace Orvane.Engine.Ui;
 /// </summary>
 public class StackLayout(Axis axis, float gap = 0) : Layout
 {
-    public Axis Axis { get; set => Relayout(ref field, value); } = axis;
-    public float Gap { get; set => Relayout(ref field, value); } = gap;
+    public Axis Axis { get; set => Relayout(Change.ApplyEnum(ref field, value)); } = axis;
+    public float Gap { get; set => Relayout(Change.Apply(ref field, value)); } = gap;
 
     /// <summary>Where the items sit along the axis when none grows.</summary>
-    public Align Along { get; set => Relayout(ref field, value); }
+    public Align Along { get; set => Relayout(Change.ApplyEnum(ref field, value)); }
 
     /// <summary>Where each item sits across the axis. One with a preferred size is centred rather than stretched.</summary>
-    public Align Across { get; set => Relayout(ref field, value); } = Align.Stretch;
+    public Align Across { get; set => Relayout(Change.ApplyEnum(ref field, value)); } = Align.Stretch;
 
     /// <summary>Puts the last item first.</summary>
-    public bool IsReversed { get; set => Relayout(ref field, value); }
+    public bool IsReversed { get; set => Relayout(Change.Apply(ref field, value)); }
 
     private bool IsRow => Axis == Axis.Horizontal;
 

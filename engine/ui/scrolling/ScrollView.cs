@@ -41,7 +41,7 @@ public sealed class ScrollView : UiComponent, IHitArea, IDragTarget, IWheelTarge
     public Box Content { get; }
 
     /// <summary>The most that the view asks of a layout, however tall its content is.</summary>
-    public float MaxHeight { get; set => Relayout(ref field, value); } = float.PositiveInfinity;
+    public float MaxHeight { get; set => Relayout(Change.Apply(ref field, value)); } = float.PositiveInfinity;
 
     /// <summary>How far the content has slid from its start: the top, or the left.</summary>
     public float Offset { get; private set; }

@@ -14,9 +14,9 @@ public sealed class InputLine : Label
 
     public required Color SelectionColor { get; init; }
 
-    internal int Caret { get; set => Repaint(ref field, value); }
-    internal int Anchor { get; set => Repaint(ref field, value); }
-    internal bool IsCaretLit { get; set => Repaint(ref field, value); }
+    internal int Caret { get; set => Repaint(Change.Apply(ref field, value)); }
+    internal int Anchor { get; set => Repaint(Change.Apply(ref field, value)); }
+    internal bool IsCaretLit { get; set => Repaint(Change.Apply(ref field, value)); }
 
     internal int IndexAt(Vector2 screenPoint) => TextLayout.IndexAt(ToText(screenPoint));
 

@@ -17,26 +17,26 @@ public class Label(string text = "") : Visual, IMeasurable, IHasText
     private (TextLayout Layout, TextDrawing Drawing)? _drawn;
 
     /// <summary>With the tags of <see cref="RichText.Parse"/>.</summary>
-    public string Text { get; set => Reshape(ref field, value); } = text;
+    public string Text { get; set => Reshape(Change.Apply(ref field, value)); } = text;
 
-    public bool Bold { get; set => Reshape(ref field, value); }
-    public bool Italic { get; set => Reshape(ref field, value); }
-    public float FontSize { get; set => Relayout(ref field, value); } = DEFAULT_FONT_SIZE;
+    public bool Bold { get; set => Reshape(Change.Apply(ref field, value)); }
+    public bool Italic { get; set => Reshape(Change.Apply(ref field, value)); }
+    public float FontSize { get; set => Relayout(Change.Apply(ref field, value)); } = DEFAULT_FONT_SIZE;
 
     /// <summary>When set, the text shrinks from <see cref="FontSize"/> as far as this size in order to fit its box.</summary>
-    public float? MinFontSize { get; set => Relayout(ref field, value); }
+    public float? MinFontSize { get; set => Relayout(Change.Apply(ref field, value)); }
 
     /// <summary>In em.</summary>
-    public float LineHeight { get; set => Relayout(ref field, value); } = LayoutOptions.DEFAULT_LINE_HEIGHT;
+    public float LineHeight { get; set => Relayout(Change.Apply(ref field, value)); } = LayoutOptions.DEFAULT_LINE_HEIGHT;
 
-    public bool Wrap { get; set => Relayout(ref field, value); } = true;
-    public int? MaxLines { get; set => Relayout(ref field, value); }
+    public bool Wrap { get; set => Relayout(Change.Apply(ref field, value)); } = true;
+    public int? MaxLines { get; set => Relayout(Change.Apply(ref field, value)); }
 
     /// <summary>Ends with "…" instead of running out of the box.</summary>
-    public bool Ellipsis { get; set => Relayout(ref field, value); }
+    public bool Ellipsis { get; set => Relayout(Change.Apply(ref field, value)); }
 
-    public Align HorizontalAlign { get; set => Repaint(ref field, value); } = Align.Start;
-    public Align VerticalAlign { get; set => Repaint(ref field, value); } = Align.Center;
+    public Align HorizontalAlign { get; set => Repaint(Change.ApplyEnum(ref field, value)); } = Align.Start;
+    public Align VerticalAlign { get; set => Repaint(Change.ApplyEnum(ref field, value)); } = Align.Center;
 
     /// <summary>The whole text without its tags, even when an ellipsis hides some of it.</summary>
     public string ShownText => Shaped.Text.Plain;
@@ -121,9 +121,9 @@ public class Label(string text = "") : Visual, IMeasurable, IHasText
         return _layouts[options] = Shaped.Layout(options);
     }
 
-    private void Reshape<T>(ref T slot, T value)
+    private void Reshape(bool hasChanged)
     {
-        if (!Relayout(ref slot, value))
+        if (!Relayout(hasChanged))
             return;
         _shaped = null;
         _layouts.Clear();

@@ -5,8 +5,8 @@ namespace Orvane.Engine.Ui;
 /// </summary>
 public sealed class FadeGroup : UiComponent
 {
-    public float Alpha { get; set => Repaint(ref field, Math.Clamp(value, 0, 1)); } = 1;
-    public bool BlocksPointer { get; set => Repaint(ref field, value); } = true;
+    public float Alpha { get; set => Repaint(Change.Apply(ref field, Math.Clamp(value, 0, 1))); } = 1;
+    public bool BlocksPointer { get; set => Repaint(Change.Apply(ref field, value)); } = true;
 
     public bool Interactable
     {

@@ -20,9 +20,9 @@ public abstract class FillableVisual : Visual
     private const float HALF_TURN = 180;
     private const float FULL_TURN = 360;
 
-    public float FillAmount { get; set => Repaint(ref field, float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1)); } = 1;
-    public FillDirection FillDirection { get; set => Repaint(ref field, value); }
-    public float CornerRadius { get; set => Repaint(ref field, value); }
+    public float FillAmount { get; set => Repaint(Change.Apply(ref field, float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1))); } = 1;
+    public FillDirection FillDirection { get; set => Repaint(Change.ApplyEnum(ref field, value)); }
+    public float CornerRadius { get; set => Repaint(Change.Apply(ref field, value)); }
 
     protected internal sealed override void Draw(Painter painter)
     {

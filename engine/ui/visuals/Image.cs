@@ -21,12 +21,12 @@ public sealed class Image(IPicture? picture = null) : FillableVisual, IMeasurabl
         get => field is IDestroyable { IsDestroyed: true } ? null : field;
         set
         {
-            if (Relayout(ref field, value))
+            if (Relayout(Change.ApplyReference(ref field, value)))
                 ReadAhead(value);
         }
     } = ReadAhead(picture);
 
-    public PictureFit Fit { get; set => Repaint(ref field, value); }
+    public PictureFit Fit { get; set => Repaint(Change.ApplyEnum(ref field, value)); }
 
     public float MeasureWidth() => Picture is { Size: var size } ? size.X * (Box.PreferredHeight / size.Y ?? 1) : 0;
 

@@ -43,19 +43,19 @@ public sealed class Panel : FillableVisual
     }
 
     /// <summary>When set, the colour runs to this one along <see cref="GradientDirection"/>.</summary>
-    public Color? GradientEnd { get; set => Repaint(ref field, value); }
+    public Color? GradientEnd { get; set => Repaint(Change.Apply(ref field, value)); }
 
     /// <summary>Where the gradient ends, in fractions of the box from its top left corner.</summary>
-    public Vector2 GradientDirection { get; set => Repaint(ref field, value); } = Vector2.UnitY;
+    public Vector2 GradientDirection { get; set => Repaint(Change.Apply(ref field, value)); } = Vector2.UnitY;
 
     /// <summary>When above zero, only a band this wide inside the edge is drawn.</summary>
-    public float OutlineWidth { get; set => Repaint(ref field, value); }
+    public float OutlineWidth { get; set => Repaint(Change.Apply(ref field, value)); }
 
     /// <summary>
     /// Corners left square whatever the radius. One shape with a square corner fades evenly, where a square laid over a
     /// rounded corner would show through twice.
     /// </summary>
-    public Corners SquareCorners { get; set => Repaint(ref field, value); }
+    public Corners SquareCorners { get; set => Repaint(Change.ApplyEnum(ref field, value)); }
 
     /// <summary>Whether it paints every pixel of its box with no see-through colour.</summary>
     internal bool IsOpaque => FillAmount >= 1 && OutlineWidth <= 0 && CornerRadius <= 0

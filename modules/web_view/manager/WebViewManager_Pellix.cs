@@ -34,7 +34,7 @@ public sealed partial class WebViewManager_Pellix(
         get;
         private set
         {
-            if (Change.Apply(ref field, value))
+            if (Change.ApplyEnum(ref field, value))
                 _log.Write($"State changed: {Yellow(value)}");
         }
     }

@@ -30,7 +30,7 @@ public sealed class BrowserSurface() : WebSurface(platform => platform.Browser),
         set
         {
             BlocksPointer = value;
-            if (Repaint(ref field, value) && CanFocus)
+            if (Repaint(Change.Apply(ref field, value)) && CanFocus)
                 Stage.Keyboard.SetFocus(this);
         }
     }

@@ -18,14 +18,20 @@ public class GridLayout(int columns, float gap = 0) : Layout
     /// <summary>Where the cells of an incomplete last row sit.</summary>
     public Align LastRow { get; set => Relayout(Change.ApplyEnum(ref field, value)); }
 
-    public override float MeasureWidth() =>
-        Padding.Total.X + Span(Columns, Items().Select(item => item.MeasureWidth()).DefaultIfEmpty().Max());
+    public override float MeasureWidth()
+    {
+        var items = Items();
+        var widths = new float[items.Count];
+        for (var i = 0; i < widths.Length; i++)
+            widths[i] = items[i].MeasureWidth();
+        return Padding.Total.X + Span(Columns, Largest(widths));
+    }
 
     public override float MeasureHeight(float width)
     {
         var items = Items();
         var cellWidth = Cell(Columns, width - Padding.Total.X);
-        var rowHeight = RowHeight ?? items.Select(item => item.MeasureHeight(cellWidth)).DefaultIfEmpty().Max();
+        var rowHeight = RowHeight ?? Tallest(items, cellWidth);
         return Padding.Total.Y + Span(Rows(items.Count), rowHeight);
     }
 

@@ -43,6 +43,41 @@ public abstract class Layout : UiComponent, IMeasurable
         _ => 0,
     };
 
+    /// <summary>
+    /// Summed as the runtime's own sum of floats does, through a double. A layout runs in every frame that changes it, so
+    /// its arithmetic is written out rather than queried: no iterator to allocate, and nothing compiled on first use.
+    /// </summary>
+    protected static float Total(float[] lengths)
+    {
+        var total = 0d;
+        foreach (var length in lengths)
+            total += length;
+        return (float)total;
+    }
+
+    /// <summary>Zero for no lengths; one that is not a number loses to any other, as in the runtime's own maximum.</summary>
+    protected static float Largest(float[] lengths)
+    {
+        if (lengths.Length == 0)
+            return 0;
+        var largest = lengths[0];
+        for (var i = 1; i < lengths.Length; i++)
+        {
+            if (lengths[i] > largest || float.IsNaN(largest))
+                largest = lengths[i];
+        }
+        return largest;
+    }
+
+    /// <summary>The height of the tallest item at that width.</summary>
+    protected static float Tallest(List<Box> items, float width)
+    {
+        var heights = new float[items.Count];
+        for (var i = 0; i < heights.Length; i++)
+            heights[i] = items[i].MeasureHeight(width);
+        return Largest(heights);
+    }
+
     protected List<Box> Items()
     {
         var children = Object.Children;

@@ -22,16 +22,21 @@ public class StackLayout(Axis axis, float gap = 0) : Layout
 
     public override float MeasureWidth()
     {
-        var widths = Items().ConvertAll(item => item.MeasureWidth());
-        return Padding.Total.X + (IsRow ? widths.Sum() + Gaps(widths.Count) : widths.DefaultIfEmpty().Max());
+        var items = Items();
+        var widths = new float[items.Count];
+        for (var i = 0; i < widths.Length; i++)
+            widths[i] = items[i].MeasureWidth();
+        return Padding.Total.X + (IsRow ? Total(widths) + Gaps(widths.Length) : Largest(widths));
     }
 
     public override float MeasureHeight(float width)
     {
         var items = Items();
         var widths = Widths(items, width - Padding.Total.X);
-        var heights = items.Select((item, i) => item.MeasureHeight(widths[i]));
-        return Padding.Total.Y + (IsRow ? heights.DefaultIfEmpty().Max() : heights.Sum() + Gaps(items.Count));
+        var heights = new float[items.Count];
+        for (var i = 0; i < heights.Length; i++)
+            heights[i] = items[i].MeasureHeight(widths[i]);
+        return Padding.Total.Y + (IsRow ? Largest(heights) : Total(heights) + Gaps(items.Count));
     }
 
     protected internal override void Arrange(Vector2 size)
@@ -41,13 +46,20 @@ public class StackLayout(Axis axis, float gap = 0) : Layout
             items.Reverse();
         var room = size - Padding.Total;
         var widths = Widths(items, room.X);
-        var heights = IsRow
-            ? [.. items.Select((item, i) => Breadth(item.PreferredHeight, room.Y, () => item.MeasureHeight(widths[i])))]
-            : Share(items, room.Y, i => items[i].MeasureHeight(widths[i]));
+        float[] heights;
+        if (IsRow)
+        {
+            heights = new float[items.Count];
+            for (var i = 0; i < heights.Length; i++)
+                heights[i] = items[i].PreferredHeight
+                    ?? Breadth(room.Y, Across == Align.Stretch ? 0 : items[i].MeasureHeight(widths[i]));
+        }
+        else
+            heights = Share(items, room.Y, widths);
 
         var lengths = IsRow ? widths : heights;
         var across = Across == Align.Stretch ? Align.Center : Across;
-        var cursor = Offset(Along, (IsRow ? room.X : room.Y) - lengths.Sum() - Gaps(items.Count));
+        var cursor = Offset(Along, (IsRow ? room.X : room.Y) - Total(lengths) - Gaps(items.Count));
         for (var i = 0; i < items.Count; i++)
         {
             var left = IsRow ? cursor : Offset(across, room.X - widths[i]);
@@ -59,35 +71,58 @@ public class StackLayout(Axis axis, float gap = 0) : Layout
 
     private float Gaps(int count) => Gap * Math.Max(0, count - 1);
 
-    private float Breadth(float? preferred, float room, Func<float> measure) =>
-        preferred ?? Math.Max(0, Across == Align.Stretch ? room : Math.Min(room, measure()));
+    /// <summary>A stretched item takes the room; another takes what it measures, within the room.</summary>
+    private float Breadth(float room, float measured) => Math.Max(0, Across == Align.Stretch ? room : Math.Min(room, measured));
 
     private float[] Widths(List<Box> items, float room)
     {
         if (!IsRow)
-            return [.. items.Select(item => Breadth(item.PreferredWidth, room, item.MeasureWidth))];
+        {
+            var across = new float[items.Count];
+            for (var i = 0; i < across.Length; i++)
+            {
+                var item = items[i];
+                across[i] = item.PreferredWidth
+                    ?? Breadth(room, Across == Align.Stretch ? 0 : item.MeasureWidth());
+            }
+            return across;
+        }
 
-        var widths = Share(items, room, i => items[i].MeasureWidth());
-        var excess = widths.Sum() + Gaps(items.Count) - room;
-        var yielding = widths.Where((_, i) => items[i].PreferredWidth == null).Sum();
+        var widths = Share(items, room, widths: null);
+        var excess = Total(widths) + Gaps(items.Count) - room;
+        var yielding = 0d;
+        for (var i = 0; i < widths.Length; i++)
+        {
+            if (items[i].PreferredWidth == null)
+                yielding += widths[i];
+        }
         for (var i = 0; excess > 0 && yielding > 0 && i < widths.Length; i++)
         {
             if (items[i].PreferredWidth == null)
-                widths[i] *= Math.Max(0, 1 - excess / yielding);
+                widths[i] *= Math.Max(0, 1 - excess / (float)yielding);
         }
         return widths;
     }
 
-    private float[] Share(List<Box> items, float room, Func<int, float> measure)
+    /// <summary>
+    /// The lengths along the axis: what each item measures, given the widths when the axis is vertical, and the spare room
+    /// shared among those that grow.
+    /// </summary>
+    private float[] Share(List<Box> items, float room, float[]? widths)
     {
-        float[] lengths =
-        [
-            .. items.Select((item, i) => item.Grow > 0 ? (IsRow ? item.PreferredWidth : item.PreferredHeight) ?? 0 : measure(i)),
-        ];
-        var spare = room - lengths.Sum() - Gaps(items.Count);
-        var shares = items.Sum(item => item.Grow);
+        var lengths = new float[items.Count];
+        var shares = 0d;
+        for (var i = 0; i < lengths.Length; i++)
+        {
+            var item = items[i];
+            shares += item.Grow;
+            lengths[i] = item.Grow > 0
+                ? (IsRow ? item.PreferredWidth : item.PreferredHeight) ?? 0
+                : widths == null ? item.MeasureWidth() : item.MeasureHeight(widths[i]);
+        }
+        var spare = room - Total(lengths) - Gaps(items.Count);
         for (var i = 0; spare > 0 && shares > 0 && i < lengths.Length; i++)
-            lengths[i] += spare * items[i].Grow / shares;
+            lengths[i] += spare * items[i].Grow / (float)shares;
         return lengths;
     }
 }

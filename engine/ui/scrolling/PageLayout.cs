@@ -7,8 +7,7 @@ public sealed class PageLayout(float gap = 0) : Layout
 
     public override float MeasureWidth() => Math.Max(0, Items().Count * (PageWidth + gap) - gap);
 
-    public override float MeasureHeight(float width) =>
-        Items().Select(page => page.MeasureHeight(PageWidth)).DefaultIfEmpty().Max();
+    public override float MeasureHeight(float width) => Tallest(Items(), PageWidth);
 
     protected internal override void Arrange(Vector2 size)
     {

@@ -14,8 +14,22 @@ public sealed class Curve
 
     private readonly CurveKey[] _keys;
 
-    public Curve(CurveKey first, params IEnumerable<CurveKey> others) =>
-        _keys = [.. others.Prepend(first).OrderBy(key => key.Time)];
+    /// <summary>The keys in any order. Sorted by hand, in place: the game's sounds build their curves before the first frame.</summary>
+    public Curve(CurveKey first, params ReadOnlySpan<CurveKey> others)
+    {
+        _keys = new CurveKey[others.Length + 1];
+        _keys[0] = first;
+        others.CopyTo(_keys.AsSpan(1));
+        // Stable, as the order of keys at one time decides which side of a jump the curve takes.
+        for (var i = 1; i < _keys.Length; i++)
+        {
+            var key = _keys[i];
+            var j = i - 1;
+            for (; j >= 0 && _keys[j].Time > key.Time; j--)
+                _keys[j + 1] = _keys[j];
+            _keys[j + 1] = key;
+        }
+    }
 
     public static Curve Line(float startTime, float startValue, float endTime, float endValue)
     {

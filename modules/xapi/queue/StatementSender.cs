@@ -60,8 +60,8 @@ public sealed class StatementSender : Singleton<StatementSender>
     {
         base.OnCreated();
         LRSAdresses.AddRange(ReadListedStores());
-        foreach (var (index, address) in LRSAdresses.Index())
-            Log.Info($"LA Address {index}: {address.url}");
+        for (var index = 0; index < LRSAdresses.Count; index++)
+            Log.Info($"LA Address {index}: {LRSAdresses[index].url}");
     }
 
     protected override void OnStarted() => StartRoutine(async cancellation =>

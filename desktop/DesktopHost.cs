@@ -128,14 +128,15 @@ public static class DesktopHost
             Warmup.Logging();
             prepare?.Invoke();
         });
-        // Then the icon's thread readies two first uses that would hold up the start: the process's first socket, which the
-        // installation opens last, for the stand-in, and the reading of the statement stores from the settings, which the
-        // first scene does.
+        // Then the icon's thread readies three first uses that would hold up the start: the process's first socket, which the
+        // installation opens last, for the stand-in, the reading of the statement stores from the settings, and a text with
+        // placeholders, both of which the first scene does.
         _ = icon.ContinueWith(
             _ =>
             {
                 Warmup.Network();
                 Settings.WarmUp(new LRSAdresseData());
+                Warmup.Placeholders();
             },
             TaskScheduler.Default);
         using var window = OpenWindow(options, preparing);
@@ -177,16 +178,14 @@ public static class DesktopHost
         // two taking turns at the runtime's own locks.
         var splashResumes = Task.Run(() => Warmup.Resumes(stopping, SplashResumes));
         // The rest of the drawing's first uses, which the screens under the splash need once it ends, the pool of floats that
-        // the options first rent from, Home's first texts with placeholders, and the first resumes of every other async
-        // method, which Home's first frame starts by the dozen, past the start's high point: the maths engine's reading of its
-        // script, behind the first logo.
+        // the options first rent from, and the first resumes of every other async method, which Home's first frame starts by
+        // the dozen, past the start's high point: the maths engine's reading of its script, behind the first logo.
         var pastTheHighPoint = Task.WhenAny(pages.Typesetter.Loaded, Task.Delay(WarmUpTheRestAtTheLatest));
         window.WarmUpTheRestAfter(pastTheHighPoint);
         var everyResume = Task.WhenAll(splashResumes, pastTheHighPoint).ContinueWith(
             _ =>
             {
                 Warmup.Pools();
-                Warmup.Placeholders();
                 Warmup.EveryResume(GameAssemblies(), stopping);
             },
             stopping,

@@ -84,8 +84,8 @@ public static class Warmup
     public static void Pools() => ArrayPool<float>.Shared.Return(ArrayPool<float>.Shared.Rent(1));
 
     /// <summary>
-    /// The first texts with placeholders, which Home's first frames resolve by the dozen: replacing a pattern's matches runs
-    /// the runtime's lists of spans, which its image holds no code for, and splitting a plural's forms.
+    /// The first texts with placeholders, which the first scene resolves and Home's first frames by the dozen: replacing a
+    /// pattern's matches runs the runtime's lists of spans, which its image holds no code for, and splitting a plural's forms.
     /// </summary>
     public static void Placeholders() =>
         _ = new Localizer().Format(SAMPLE_PLACEHOLDERS, Locale.French, [1, 2.5, SAMPLE_TEXT]);

@@ -76,6 +76,8 @@ public static class BenchCommand
         if (!Knows(names, output))
             return 2;
         Published.Publish();
+        if (names.Count > 0 && names.Any(DrawsThroughOpenGl))
+            FillTheDriversCache();
         return names.Count == 0 ? RunAll(output) : RunPart(names, output);
     }
 
@@ -105,6 +107,7 @@ public static class BenchCommand
             output.WriteLine(lines[name]);
         }
 
+        FillTheDriversCache();
         var apart = AloneApart.SelectMany(Measure).ToArray();
         var groups = SideBySide.Select(group => Task.Run(() => Measure(group))).ToArray();
         Task.WaitAll(groups);
@@ -114,6 +117,17 @@ public static class BenchCommand
             output.WriteLine(lines.GetValueOrDefault(name, $"{name}: failed"));
         return lines.Count == Measures.Length ? 0 : 1;
     }
+
+    private static bool DrawsThroughOpenGl(string name) => name.Contains("_gl_", StringComparison.Ordinal);
+
+    /// <summary>
+    /// OpenGL's driver keeps the programs that it compiles in a cache on disk. Where it draws on the processor, a program
+    /// compiled afresh holds the frame that first needs it for 20 to 150 ms, one found there for some 10: on a machine where
+    /// the game never drew that way, the warm-up of its kinds of drawing stalls the splash, and a bare window that compiles its
+    /// one program peaks some 4 MB above one that finds it. So that the measures that draw through OpenGL see every launch but
+    /// a machine's first, whatever ran on it before, a whole session is played that way first, untimed, in a process of its own.
+    /// </summary>
+    private static void FillTheDriversCache() => _ = Measure(["session_frame_p99_gl_ms"]);
 
     /// <summary>
     /// The lines of a child run, which fails aloud on its own error output. It is the published tools that play, so that

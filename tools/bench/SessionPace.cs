@@ -143,18 +143,7 @@ internal sealed record SessionPace(double FrameP99Milliseconds, double FrameMaxM
         driver.Tap(TurnWidgets.EndTurnButton.Name);
     }
 
-    /// <summary>
-    /// The second of two runs. OpenGL's driver keeps what it compiles in a cache on disk, and a run that compiles its programs
-    /// stands some 4 MB above one that finds them there. The game's are there from the bench's OpenGL splash on; the first run
-    /// puts the bare window's there, on a machine where it never ran.
-    /// </summary>
     private static double BarePeakMegabytes(VirtualDisplay display, bool isOpenGl)
-    {
-        _ = OneBarePeakMegabytes(display, isOpenGl);
-        return OneBarePeakMegabytes(display, isOpenGl);
-    }
-
-    private static double OneBarePeakMegabytes(VirtualDisplay display, bool isOpenGl)
     {
         using var bare = new GameProcess(
             display, [EmptyWindow.COMMAND, SIZE, isOpenGl ? EmptyWindow.STAYS : EmptyWindow.STAYS_AS_THE_GAME],

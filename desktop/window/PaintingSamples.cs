@@ -13,15 +13,21 @@ internal static class PaintingSamples
     private const int SIDE = 16;
 
     /// <summary>
-    /// The kinds, a few at a time. The first group is what the splash's frames draw: pictures, faded, as its logos always
-    /// are. Its opaque background hides the screen beneath, the boot screen's spinner too, until it ends; the screens need the
+    /// The kinds, in the warm-up's steps. Where the driver draws on the processor, each program that a step needs holds its
+    /// frame for some 10 ms, even when the driver finds it compiled in its cache: kinds drawn through programs of their own
+    /// are steps of their own. The first group is what the splash's frames draw: pictures, faded, as its logos always are.
+    /// Its opaque background hides the screen beneath, the boot screen's spinner too, until it ends; the screens need the
     /// others from then on. What is made before the first frame is held through the start's high point, when the maths engine
     /// reads its script, and the splash has no use for the rest.
     /// </summary>
     public const int SPLASH_GROUPS = 1;
 
     public static readonly IReadOnlyList<Action<SKCanvas>> Groups =
-        [Splash, ShownPictures, CopiedPictures, PlainPanels, Icons, ReducedPictures, Panels, Outlines, RoundPictures, Gauges, FadedEdges];
+        [
+            Splash, ShownPictures, CopiedPictures, PlainPanels, Icons, ReducedPictures, RoundedPanels, PartlySquarePanels, Outlines,
+            canvas => RoundPicture(canvas, isFaded: true), canvas => RoundPicture(canvas, isFaded: false),
+            canvas => Gauge(canvas, isPastHalf: false), canvas => Gauge(canvas, isPastHalf: true), FadedEdges,
+        ];
 
     public static void Draw(SKCanvas canvas)
     {
@@ -83,14 +89,19 @@ internal static class PaintingSamples
         canvas.DrawImage(mask, SKRect.Create(3, 5, 37, 29), Smooth, paint);
     }
 
-    private static void Panels(SKCanvas canvas)
+    private static void RoundedPanels(SKCanvas canvas)
     {
         using var fill = Fill();
         using var rounded = Rounded();
         canvas.DrawRoundRect(rounded, fill);
+    }
+
+    /// <summary>A panel with some of its corners left square.</summary>
+    private static void PartlySquarePanels(SKCanvas canvas)
+    {
+        using var fill = Fill();
         using var squared = new SKRoundRect();
-        // A panel with some of its corners left square.
-        squared.SetRectRadii(rounded.Rect, [new SKPoint(8, 8), SKPoint.Empty, new SKPoint(8, 8), SKPoint.Empty]);
+        squared.SetRectRadii(PanelArea, [new SKPoint(8, 8), SKPoint.Empty, new SKPoint(8, 8), SKPoint.Empty]);
         canvas.DrawRoundRect(squared, fill);
     }
 
@@ -104,31 +115,27 @@ internal static class PaintingSamples
         canvas.DrawCircle(20, 20, 9, outline);
     }
 
-    /// <summary>A round picture, such as a character's face.</summary>
-    private static void RoundPictures(SKCanvas canvas)
+    /// <summary>A round picture, such as a character's face, faded in or shown whole.</summary>
+    private static void RoundPicture(SKCanvas canvas, bool isFaded)
     {
         using var image = Picture();
-        using var faded = Faded();
+        using var paint = isFaded ? Faded() : null;
         canvas.Save();
         canvas.ClipRoundRect(new SKRoundRect(SKRect.Create(4, 4, 24, 24), 12), antialias: true);
-        canvas.DrawImage(image, SKRect.Create(4, 4, 24, 24), Smooth, faded);
-        canvas.DrawImage(image, SKRect.Create(4, 4, 24, 24), Smooth);
+        canvas.DrawImage(image, SKRect.Create(4, 4, 24, 24), Smooth, paint);
         canvas.Restore();
     }
 
     /// <summary>A gauge that fills clockwise.</summary>
-    private static void Gauges(SKCanvas canvas)
+    private static void Gauge(SKCanvas canvas, bool isPastHalf)
     {
         using var fill = Fill();
         using var outline = Outline();
-        foreach (var isPastHalf in (bool[])[false, true])
-        {
-            canvas.Save();
-            ClipToWedge(canvas, isPastHalf);
-            canvas.DrawCircle(20, 20, 9, fill);
-            canvas.DrawCircle(20, 20, 9, outline);
-            canvas.Restore();
-        }
+        canvas.Save();
+        ClipToWedge(canvas, isPastHalf);
+        canvas.DrawCircle(20, 20, 9, fill);
+        canvas.DrawCircle(20, 20, 9, outline);
+        canvas.Restore();
     }
 
     /// <summary>
@@ -171,7 +178,9 @@ internal static class PaintingSamples
 
     private static SKRect Area => SKRect.Create(4, 4, 40, 24);
 
-    private static SKRoundRect Rounded() => new(SKRect.Create(8, 8, 40, 24), 8);
+    private static SKRect PanelArea => SKRect.Create(8, 8, 40, 24);
+
+    private static SKRoundRect Rounded() => new(PanelArea, 8);
 
     private static SKSamplingOptions Smooth => new(SKFilterMode.Linear, SKMipmapMode.None);
 

@@ -72,9 +72,14 @@ internal sealed unsafe class FrameLoop(
             _sinceActivity.Restart();
         var isStill = false;
         if (runtime.Stage.NeedsDrawing && !runtime.Scenes.IsChanging)
+        {
             window.Present(runtime.Stage.Draw);
+            window.WarmUpMore(_sinceFrame.Elapsed);
+        }
         else
+        {
             isStill = _sinceActivity.Elapsed >= QuietBeforeStill;
+        }
         timed?.Invoke(_sinceFrame.Elapsed);
         audio.Feed();
 

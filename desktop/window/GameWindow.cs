@@ -22,10 +22,16 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
     /// <summary>Leaves room for the title bar, whose height is not known before the window is shown.</summary>
     private const float SHARE_OF_SCREEN = 0.9f;
 
+    /// <summary>A splash frame that starts nothing takes some 3 ms through OpenGL on the processor, one that starts a logo 7.</summary>
+    internal static readonly TimeSpan LightFrame = TimeSpan.FromMilliseconds(5);
+
+    internal const int MOST_HEAVY_FRAMES_BEFORE_A_STEP = 8;
+
     private readonly SDL_Window* _handle;
     private readonly IRenderer _renderer;
     private readonly Dictionary<CursorShape, nint> _cursors = [];
     private Task? _warmsUpTheRestAfter;
+    private int _heavyFramesInARow;
 
     /// <param name="size">Without one, the largest portrait window that suits the screen.</param>
     /// <param name="isOpenGlWanted">Draws through OpenGL even where it would run on the processor, when it loads.</param>
@@ -115,10 +121,27 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
     public void WarmUp() => _renderer.WarmUp();
 
     /// <summary>
-    /// Once that ends, readies the rest of the drawing's first uses, a step after each frame, rather than before the first
-    /// (see <see cref="IRenderer.WarmUpMore"/>).
+    /// Once that ends, readies the rest of the drawing's first uses, a step after each frame that leaves room for one, rather
+    /// than before the first (see <see cref="WarmUpMore"/>).
     /// </summary>
     public void WarmUpTheRestAfter(Task due) => _warmsUpTheRestAfter = due;
+
+    /// <summary>
+    /// After a frame, once the rest of the warm-up is due: the next step of it (see <see cref="IRenderer.WarmUpMore"/>), if
+    /// the frame's own work so far was light. Where OpenGL runs on the processor a step takes some 10 ms, and a step after a
+    /// frame that had already taken several, such as one that started a logo, held that frame for over 20. Where no frame
+    /// is light, a step comes after a few frames all the same, so that the warm-up still ends within seconds.
+    /// </summary>
+    public void WarmUpMore(TimeSpan frameSoFar)
+    {
+        if (_warmsUpTheRestAfter is not { IsCompleted: true })
+            return;
+        if (frameSoFar > LightFrame && ++_heavyFramesInARow < MOST_HEAVY_FRAMES_BEFORE_A_STEP)
+            return;
+        _heavyFramesInARow = 0;
+        if (!_renderer.WarmUpMore())
+            _warmsUpTheRestAfter = null;
+    }
 
     /// <inheritdoc cref="IRenderer.ReleaseUnused"/>
     public void ReleaseUnused() => _renderer.ReleaseUnused();
@@ -133,8 +156,6 @@ internal sealed unsafe class GameWindow : ITextInput, IDisposable
     public void Present(Action<SKCanvas> draw)
     {
         _renderer.Present(new SKSizeI((int)PixelSize.X, (int)PixelSize.Y), draw);
-        if (_warmsUpTheRestAfter is { IsCompleted: true } && !_renderer.WarmUpMore())
-            _warmsUpTheRestAfter = null;
     }
 
     void ITextInput.Begin(Rect area)

@@ -96,8 +96,8 @@ public sealed class WindowPathsTests
     }
 
     /// <summary>
-    /// Through OpenGL, the warm-up, the splash's part before the first frame and the rest a step after each frame once it is
-    /// due, makes the programs that the window's own drawing then uses, at whatever scale a canvas draws, so that it leaves
+    /// Through OpenGL, the warm-up, the splash's part before the first frame and the rest a step after each light frame once
+    /// it is due, makes the programs that the window's own drawing then uses, at whatever scale a canvas draws, so that it leaves
     /// none unused behind; and no program keeps its shaders, which the driver would otherwise hold for as long as the program
     /// lives, in the process's own memory where it runs on the processor.
     /// </summary>
@@ -120,9 +120,19 @@ public sealed class WindowPathsTests
         Assert.Equal(splash, GlPrograms.All());
 
         due.SetResult();
-        // A step a frame, a few for each group: these are more than enough.
-        for (var frame = 0; frame < 4 * PaintingSamples.Groups.Count; frame++)
+        // A heavy frame is spared the step until several have come in a row.
+        for (var frame = 1; frame < GameWindow.MOST_HEAVY_FRAMES_BEFORE_A_STEP; frame++)
+        {
             window.Present(Blank);
+            window.WarmUpMore(2 * GameWindow.LightFrame);
+        }
+        Assert.Equal(splash, GlPrograms.All());
+        // A step a light frame, a few for each group: these are more than enough.
+        for (var frame = 0; frame < 4 * PaintingSamples.Groups.Count; frame++)
+        {
+            window.Present(Blank);
+            window.WarmUpMore(TimeSpan.Zero);
+        }
         var warmed = GlPrograms.All();
         Assert.True(warmed.Length > splash.Length, "What the splash draws is only part of what the screens draw.");
         window.Present(canvas =>

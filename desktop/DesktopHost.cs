@@ -175,8 +175,10 @@ public static class DesktopHost
         loop.RunFrame();
         start.FirstFrameDrawn();
         // The first resumes of what runs behind the logos. Compiled beside the first frame, they held it up by 10 to 20 ms, the
-        // two taking turns at the runtime's own locks.
+        // two taking turns at the runtime's own locks; and what runs behind the logos waits for them, as the checks that began
+        // before they were compiled held a frame of the first logo for 15 to 23 ms.
         var splashResumes = Task.Run(() => Warmup.Resumes(stopping, SplashResumes));
+        runtime.StartReadying = splashResumes;
         // The rest of the drawing's first uses, which the screens under the splash need once it ends, the pool of floats that
         // the options first rent from, and the first resumes of every other async method, which Home's first frame starts by
         // the dozen, past the start's high point: the maths engine's reading of its script, behind the first logo.

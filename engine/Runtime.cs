@@ -49,6 +49,13 @@ public sealed class Runtime : IDisposable
     public Stage Stage { get; } = new();
     public Settings Settings => Platform.Settings;
 
+    /// <summary>
+    /// Ends once the host has compiled, off the main loop, the code of what runs behind the first scene's opening, the
+    /// checks and the maths pages: started before, each compiles its own in a frame of the opening, several milliseconds
+    /// of it. Over at once where nothing is readied that way.
+    /// </summary>
+    public Task StartReadying { get; set; } = Task.CompletedTask;
+
     /// <summary>The host quits at the end of the frame in which this is set.</summary>
     public bool IsQuitRequested { get; private set; }
 

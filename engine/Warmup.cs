@@ -34,6 +34,8 @@ public static class Warmup
 
     private const string SAMPLE_PLACEHOLDERS = "{0} {0:pièce|pièces}, {1:N1} % et {2}";
 
+    private const string SAMPLE_ADDRESS = "http://127.0.0.1/";
+
     private const int SIDE = 64;
 
     public static void Fonts(PackagedFiles files)
@@ -52,11 +54,18 @@ public static class Warmup
     public static void Logging() =>
         _ = FileLog.Line(new LogEntry(LogLevel.Info, $"<b>{SAMPLE_TEXT}</b>"), DateTimeOffset.UnixEpoch);
 
-    /// <summary>The process's first socket loads the system's networking, which takes longer than a frame.</summary>
+    /// <summary>
+    /// The process's first socket loads the system's networking, which takes longer than a frame; and a game's first request
+    /// makes the handler of its connections and composes a message, some 5 ms of a frame behind the logos.
+    /// </summary>
     public static void Network()
     {
         using var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         _ = new IPEndPoint(IPAddress.Loopback, 0).ToString();
+        using var transport = new HttpTransport();
+        OrderedDictionary<string, string> headers = new(StringComparer.OrdinalIgnoreCase) { ["Accept"] = "*/*" };
+        if (WebAddress.Parse(SAMPLE_ADDRESS) is { } address)
+            new OutgoingRequest(HttpMethod.Get, address, [.. headers], Body: null, LargestReply: 1).Compose(address).Dispose();
     }
 
     /// <summary>

@@ -56,9 +56,16 @@ public sealed class MathjaxRadioInitializer(MathjaxRadio mainMathjaxRadio, Mathj
         await _zoomMathjaxRadio.Controllers.Initialize(UpdateType.ADAPT_FONT_SIZE, _container);
     }
 
+    /// <summary>
+    /// Nor before the code that the pages and the checks after them first run is readied (see
+    /// <see cref="Runtime.StartReadying"/>), unless that stalls: a second at most.
+    /// </summary>
+    private const int MOST_FRAMES_BEFORE_STARTING = 60;
+
     /// <summary>Resumes in the frame in which the pages start, or the next frame if that has passed.</summary>
     public static Task WhenDueToStart() => Wait.Until(static () =>
-        Runtime.Current.Clock is { Frame: > FRAMES_BEFORE_STARTING, Time: >= SECONDS_BEFORE_STARTING });
+        Runtime.Current is { Clock: { Frame: > FRAMES_BEFORE_STARTING, Time: >= SECONDS_BEFORE_STARTING } clock } runtime
+        && (runtime.StartReadying.IsCompleted || clock.Frame > MOST_FRAMES_BEFORE_STARTING));
 
     protected override void OnStarted()
     {

@@ -46,6 +46,28 @@ public sealed class MathjaxRadioInitializerTests
         Assert.Equal(2, host.LogEntries.Count(entry => entry.Message == STARTED));
     }
 
+    /// <summary>
+    /// The pools start once the code that they and the start's checks first run has been readied off the main loop, and a
+    /// readying that stalls holds them a second at most.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 20, 22)]
+    [InlineData(false, 58, 62)]
+    public void The_pools_wait_for_the_starts_readying_a_second_at_most(bool isReadied, int stillWaitingAt, int startedBy)
+    {
+        using var host = new HeadlessHost(new() { Platform = services => services with { PackagedPages = TestMaths.Pages } });
+        var readying = new TaskCompletionSource();
+        host.Runtime.StartReadying = readying.Task;
+        Spawn(host);
+
+        host.Step(stillWaitingAt - (int)host.Runtime.Clock.Frame);
+        Assert.False(host.HasLogged(STARTED));
+        if (isReadied)
+            readying.SetResult();
+        host.Step(startedBy - (int)host.Runtime.Clock.Frame);
+        Assert.True(host.HasLogged(STARTED));
+    }
+
     [Theory]
     [InlineData(PlatformId.Linux, true)]
     [InlineData(PlatformId.IOS, false)]

@@ -139,10 +139,11 @@ public static class BenchCommand
         {
             RedirectStandardOutput = true,
         };
-        // The game turns the runtime's instrumented tier and its later recompiling off, and the tools' own settings do not: the
-        // game's code is timed here as it runs in the game.
+        // The game turns the runtime's instrumented tier and its later recompiling off, and its writing of code through a
+        // second mapping, and the tools' own settings do not: the game's code is timed here as it runs in the game.
         start.Environment["DOTNET_TieredPGO"] = "0";
         start.Environment["DOTNET_TieredCompilation"] = "0";
+        start.Environment["DOTNET_EnableWriteXorExecute"] = "0";
         using var child = Process.Start(start) ?? throw new InvalidOperationException("The measures could not start.");
         var output = child.StandardOutput.ReadToEnd();
         child.WaitForExit();

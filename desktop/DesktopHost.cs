@@ -111,7 +111,6 @@ public static class DesktopHost
         // The icon is drawn off the main thread, queued before the warm-ups: with few cores, the window would wait behind them.
         // The packaged fonts need no installation, so their warm-up starts at once too.
         var icon = Task.Run(LaunchLook.Icon);
-        _ = Task.Run(Warmup.Drawings);
         _ = Task.Run(() => Warmup.Fonts(PackagedFiles.BesideExecutable()));
         _ = Task.Run(StatementManager.WarmUpBackups);
         // Compiled later, the second frame's first resumes held it for 5 to 7 ms. The compiling of resumes stops at the quit,
@@ -174,6 +173,10 @@ public static class DesktopHost
         install(runtime);
         loop.RunFrame();
         start.FirstFrameDrawn();
+        // The picture reader learns its kinds of element once the first frame is out. Begun with the process, it held up the
+        // disk's readying, the first scene's data and the window by 10 to 30 ms, each taking turns at the runtime's locks with
+        // it; the first logo's pictures are read behind it, and the screens that the splash hides wait for theirs.
+        _ = Task.Run(Warmup.Drawings);
         // The first resumes of what runs behind the logos. Compiled beside the first frame, they held it up by 10 to 20 ms, the
         // two taking turns at the runtime's own locks; and what runs behind the logos waits for them, as the checks that began
         // before they were compiled held a frame of the first logo for 15 to 23 ms.

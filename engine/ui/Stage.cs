@@ -19,7 +19,11 @@ public sealed class Stage
     /// </summary>
     private const int DRAWS_LEAVING_HIDDEN_OUT = 2;
 
+    /// <summary>A second of frames: a read that takes longer is met by the frame that first draws it.</summary>
+    private const int MOST_DRAWS_AWAITING_UNSEEN = 60;
+
     private int _draws;
+    private Task _unseenReadied = Task.CompletedTask;
 
     internal Stage()
     {
@@ -79,8 +83,10 @@ public sealed class Stage
 
     /// <summary>
     /// The first two frames draw only the canvases that show: those under one that hides the whole screen are drawn, unseen,
-    /// from the third on, and their drawings are rasterised off the main loop meanwhile. The window then opens as soon as its
-    /// top canvas is drawn and changes at once to what follows, and the rest is ready before it uncovers.
+    /// from the third on, once their drawings are read and rasterised off the main loop. The window then opens as soon as its
+    /// top canvas is drawn and changes at once to what follows, and the rest is ready before it uncovers. A drawing still
+    /// being read would hold the frame that first draws it until the read ends: at the start, while the picture reader is
+    /// first learnt beside it, some 15 to 80 ms.
     /// </summary>
     public void Draw(SKCanvas target)
     {
@@ -89,7 +95,7 @@ public sealed class Stage
         target.Clear(SKColors.Black);
         using var pass = new DrawPass(target, ScreenSize);
         var canvases = Canvases;
-        if (_draws < DRAWS_LEAVING_HIDDEN_OUT)
+        if (_draws < DRAWS_LEAVING_HIDDEN_OUT || (!_unseenReadied.IsCompleted && _draws < MOST_DRAWS_AWAITING_UNSEEN))
         {
             var all = canvases.ToList();
             var lowest = Math.Max(0, all.FindLastIndex(pass.HidesBelow));
@@ -97,8 +103,8 @@ public sealed class Stage
             canvases = all.Skip(lowest);
             if (_draws++ == 0)
             {
-                foreach (var hidden in all.Take(lowest))
-                    UnseenDrawings.Ready(hidden);
+                _unseenReadied = Task.WhenAll(all.Take(lowest).Select(UnseenDrawings.Ready));
+                _unseenReadied.Forget();
             }
         }
         foreach (var canvas in canvases)

@@ -75,25 +75,40 @@ public sealed class StageTests
         Assert.Equal(host.Screenshot().GetPixel(270, 480), first.GetPixel(270, 480));
     }
 
+    /// <summary>
+    /// At the start the picture reader is learnt beside the first frames, and a read can outlast them: the frames go on
+    /// leaving the hidden screen out, rather than wait for the read, until it is ready.
+    /// </summary>
     [Fact]
-    public void A_drawing_that_the_first_frames_leave_out_is_read_off_the_main_loop_before_the_third_draws_it()
+    public void A_drawing_that_the_first_frames_leave_out_is_read_off_the_main_loop_and_left_out_until_it_is()
     {
-        using var host = new HeadlessHost();
+        using var host = new HeadlessHost(new HeadlessOptions { RunsBesideBackgroundWork = true });
+        using var reading = new ManualResetEventSlim();
         var readers = new List<int>();
         var drawing = new Drawing(() =>
         {
+            reading.Wait(TimeSpan.FromSeconds(10));
             lock (readers)
                 readers.Add(Environment.CurrentManagedThreadId);
             return """<svg xmlns="http://www.w3.org/2000/svg" width="4" height="4"><rect width="4" height="4" fill="#FFC94A"/></svg>""";
         });
         host.Show(Group("Screen", Picture(drawing).Size(200).At(Spot.Center), new Canvas(10).On("Cover", Shape(Red))));
 
+        var waiting = System.Diagnostics.Stopwatch.StartNew();
         host.Screenshot();
-        // Frames of a real game give the readying the time between them; draws in a row give it none.
-        AwaitReadying(host);
-        while (host.DrawIfChanged())
+        for (var frame = 0; frame < 4; frame++)
+            Assert.True(host.DrawIfChanged());
+        Assert.True(waiting.Elapsed < TimeSpan.FromSeconds(5), $"The frames waited {waiting.Elapsed} for the read.");
+
+        // What readies the drawing ends on the main loop, at a frame's update.
+        reading.Set();
+        for (var frame = 0; frame < 10 && host.Runtime.Stage.NeedsDrawing; frame++)
         {
+            AwaitReadying(host);
+            host.Step();
+            host.DrawIfChanged();
         }
+        Assert.False(host.Runtime.Stage.NeedsDrawing);
         Assert.Single(readers);
         Assert.NotEqual(Environment.CurrentManagedThreadId, readers[0]);
     }

@@ -111,8 +111,9 @@ public static class DesktopHost
         // The icon is drawn off the main thread, queued before the warm-ups: with few cores, the window would wait behind them.
         // The packaged fonts need no installation, so their warm-up starts at once too.
         var icon = Task.Run(LaunchLook.Icon);
-        _ = Task.Run(() => Warmup.Fonts(PackagedFiles.BesideExecutable()));
-        _ = Task.Run(StatementManager.WarmUpBackups);
+        // The quit waits for the warm-ups too: a player may close the window while the last of them still runs.
+        List<Task> warmUps =
+            [Task.Run(() => Warmup.Fonts(PackagedFiles.BesideExecutable())), Task.Run(StatementManager.WarmUpBackups)];
         // Compiled later, the second frame's first resumes held it for 5 to 7 ms. The compiling of resumes stops at the quit,
         // which waits for it: it would otherwise go on past the end of the game, in the process that ran it.
         using var warmingUp = new CancellationTokenSource();
@@ -121,23 +122,23 @@ public static class DesktopHost
         // What the main thread does first once the window is open is readied meanwhile too: the console's stream, the log's
         // first line and the first scene's data. The main thread does each again below, which then costs it next to nothing,
         // or waits for the worker to finish, or does the work itself where the worker has not come to it.
-        _ = Task.Run(() =>
+        warmUps.Add(Task.Run(() =>
         {
             _ = Console.Out;
             Warmup.Logging();
             prepare?.Invoke();
-        });
+        }));
         // Then the icon's thread readies three first uses that would hold up the start: the process's first socket, which the
         // installation opens last, for the stand-in, the reading of the statement stores from the settings, and a text with
         // placeholders, both of which the first scene does.
-        _ = icon.ContinueWith(
+        warmUps.Add(icon.ContinueWith(
             _ =>
             {
                 Warmup.Network();
                 Settings.WarmUp(new LRSAdresseData());
                 Warmup.Placeholders();
             },
-            TaskScheduler.Default);
+            TaskScheduler.Default));
         using var window = OpenWindow(options, preparing);
 
         // While the disk is readied, the drawing's first uses are: the window is not shown before both are done.
@@ -176,7 +177,7 @@ public static class DesktopHost
         // The picture reader learns its kinds of element once the first frame is out. Begun with the process, it held up the
         // disk's readying, the first scene's data and the window by 10 to 30 ms, each taking turns at the runtime's locks with
         // it; the first logo's pictures are read behind it, and the screens that the splash hides wait for theirs.
-        _ = Task.Run(Warmup.Drawings);
+        warmUps.Add(Task.Run(Warmup.Drawings));
         // The first resumes of what runs behind the logos. Compiled beside the first frame, they held it up by 10 to 20 ms, the
         // two taking turns at the runtime's own locks; and what runs behind the logos waits for them, as the checks that began
         // before they were compiled held a frame of the first logo for 15 to 23 ms.
@@ -203,7 +204,7 @@ public static class DesktopHost
         runtime.Quit();
         Task.WaitAny([Task.WhenAll(runtime.Scheduler.Jobs.Running)], LongestFarewell);
         warmingUp.Cancel();
-        Task.WaitAny([Task.WhenAll(firstResumes, splashResumes, everyResume)], LongestFarewell);
+        Task.WaitAny([Task.WhenAll([firstResumes, splashResumes, everyResume, .. warmUps])], LongestFarewell);
     }
 
     /// <summary>

@@ -23,6 +23,8 @@ public sealed class ProbeGame : Component
 
     public const string QUIT_JOB_ENDED = "the quit's job ended";
 
+    public const string WARM_UP_ENDED = "the start's warm-up ended";
+
     /// <summary>Long beside a quit that waits for nothing, short beside the farewell's patience.</summary>
     private static readonly TimeSpan QuitJob = TimeSpan.FromMilliseconds(400);
 
@@ -36,7 +38,28 @@ public sealed class ProbeGame : Component
     /// <summary>One block in so many stays, so that the freed ones cannot merge into the end of the allocator's heap.</summary>
     private const int BLOCKS_A_KEPT_ONE = 16;
 
-    public static int Main(string[] arguments) => DesktopHost.Run(arguments, Install, prepare: null, timed: LogLong);
+    private static readonly ManualResetEventSlim Quitting = new();
+
+    private static int _mainThread;
+
+    public static int Main(string[] arguments)
+    {
+        _mainThread = Environment.CurrentManagedThreadId;
+        return DesktopHost.Run(arguments, Install, Prepare, timed: LogLong);
+    }
+
+    /// <summary>
+    /// Readies nothing on the main thread. On the start's worker it is still at work as the window goes, and ends after the
+    /// quit's job: the quit is to wait for it too.
+    /// </summary>
+    private static void Prepare()
+    {
+        if (Environment.CurrentManagedThreadId == _mainThread)
+            return;
+        Quitting.Wait();
+        Thread.Sleep(QuitJob * 2);
+        Console.Out.WriteLine(WARM_UP_ENDED);
+    }
 
     private static void LogLong(TimeSpan frame)
     {
@@ -77,6 +100,7 @@ public sealed class ProbeGame : Component
     protected override void OnQuit()
     {
         Log.Info("quit callback");
+        Quitting.Set();
         Runtime.Preferences.SetText("probe", "flushed at quit");
         // Work still running off the main loop as the window goes: the quit is to wait for it.
         Background.Run(() =>

@@ -45,6 +45,7 @@ public sealed class RealWindowTests : IDisposable
         var log = File.ReadAllText(Path.Combine(_data.FullName, "logs", "game.log"));
         Assert.Contains("submitted élève", log);
         Assert.Contains(ProbeGame.QUIT_JOB_ENDED, log);
+        Assert.True(game.HasLogged(ProbeGame.WARM_UP_ENDED), "The quit did not wait for the start's warm-ups.");
     }
 
     [Theory]

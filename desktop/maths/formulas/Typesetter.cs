@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
-using System.Text;
 using System.Text.Json;
 using Microsoft.ClearScript;
 using Microsoft.ClearScript.V8;
@@ -23,11 +21,7 @@ public sealed class Typesetter(string scriptPath, TimeSpan timeLimit) : IDisposa
     private const int MAX_MARKS_JSON_LENGTH = 8_000_000;
     private const float MAX_EXTENT = 200 * FormulaPainter.UNITS_PER_EM;
 
-    // Reaching V8's own limit would end the process, so ClearScript's, which only stops the script, lies well below it.
-    private const int HEAP_LIMIT_MB = 256;
     private const ulong HEAP_BYTES_PER_MB = 1024 * 1024;
-    private const int FATAL_HEAP_LIMIT_MB = 2048;
-    private const uint STACK_LIMIT_BYTES = 400 * 1024;
 
     private static readonly TimeSpan DefaultTimeLimit = TimeSpan.FromSeconds(4);
     private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web);
@@ -44,6 +38,9 @@ public sealed class Typesetter(string scriptPath, TimeSpan timeLimit) : IDisposa
 
     /// <summary>Ends once the script has been read and run for the first time, or has failed to be.</summary>
     public Task Loaded => _loaded.Task;
+
+    /// <summary>What became of the compiled cache beside the script, the last time the engine was made.</summary>
+    public ScriptCache Cache { get; private set; }
 
     /// <summary>The formulas of one text, in order: a macro that one defines holds for those after it.</summary>
     public async Task<IReadOnlyList<Formula>> Typeset(IReadOnlyList<Segment> formulas)
@@ -124,7 +121,7 @@ public sealed class Typesetter(string scriptPath, TimeSpan timeLimit) : IDisposa
 
         // A script stopped half-way may have left MathJax's tables in any state. What it keeps of every text grows with the
         // run: an engine left to reach its heap's limit would fail every text after, so it is replaced well before.
-        var isFilling = engine.GetRuntimeHeapInfo().UsedHeapSize > HEAP_LIMIT_MB * HEAP_BYTES_PER_MB / 4 * 3;
+        var isFilling = engine.GetRuntimeHeapInfo().UsedHeapSize > CompiledScript.HEAP_LIMIT_MB * HEAP_BYTES_PER_MB / 4 * 3;
         if (deadline.IsCancellationRequested || isFilling)
             DropEngine();
         return formulas;
@@ -150,15 +147,23 @@ public sealed class Typesetter(string scriptPath, TimeSpan timeLimit) : IDisposa
         if (_engine is not null)
             return _engine;
 
-        var code = ReadScript(scriptPath);
-        var engine = new V8ScriptEngine(new V8RuntimeConstraints { MaxOldSpaceSize = FATAL_HEAP_LIMIT_MB })
-        {
-            MaxRuntimeHeapSize = (nuint)HEAP_LIMIT_MB * 1024 * 1024,
-            MaxRuntimeStackUsage = STACK_LIMIT_BYTES,
-        };
+        var source = CompiledScript.Read(scriptPath);
+        var cache = ReadCache(source);
+        var engine = CompiledScript.NewEngine();
         try
         {
-            engine.Execute(code);
+            if (cache is null)
+            {
+                engine.Execute(source.Code);
+            }
+            else
+            {
+                using var script = engine.Compile(source.Code, V8CacheKind.Code, cache, out var isAccepted);
+                Cache = isAccepted ? ScriptCache.Used : ScriptCache.Refused;
+                if (!isAccepted)
+                    Log.Warning($"The script engine refused the compiled cache of {scriptPath}: the script is compiled whole.");
+                engine.Execute(script);
+            }
 
             // Compiling it freed several times its size.
             NativeHeap.Trim();
@@ -175,28 +180,29 @@ public sealed class Typesetter(string scriptPath, TimeSpan timeLimit) : IDisposa
     }
 
     /// <summary>
-    /// Decoded in one piece, as a reader's growing buffer would hold the script's size several times over. The bytes are
-    /// read outside the collector's heap, where they would stay until its next full collection, well after the compile
-    /// that is the start's high point.
+    /// The part of the cache beside the script that the engine reads, if it is a file of a sane length made from this script.
     /// </summary>
-    private static unsafe string ReadScript(string path)
+    private byte[]? ReadCache(CompiledScript.Source source)
     {
-        using var file = File.OpenHandle(path);
-        var length = checked((int)RandomAccess.GetLength(file));
-        var buffer = (byte*)NativeMemory.Alloc((nuint)length);
+        var path = CompiledScript.CachePath(scriptPath);
+        if (!File.Exists(path) && OrdinaryFile.Kind(path) is null)
+        {
+            Cache = ScriptCache.Absent;
+            return null;
+        }
         try
         {
-            var bytes = new Span<byte>(buffer, length);
-            for (var read = 0; read < length;)
-            {
-                var count = RandomAccess.Read(file, bytes[read..], read);
-                read += count > 0 ? count : throw new EndOfStreamException($"{path} ended while it was being read.");
-            }
-            return Encoding.UTF8.GetString(bytes);
+            var compiled = CompiledScript.CompiledOf(source, OrdinaryFile.ReadAllBytes(path, CompiledScript.MOST_CACHE_BYTES));
+            Cache = compiled is null ? ScriptCache.Refused : ScriptCache.Used;
+            if (compiled is null)
+                Log.Warning($"{path} is damaged or was compiled from another script than {scriptPath}: it is not used.");
+            return compiled;
         }
-        finally
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            NativeMemory.Free(buffer);
+            Cache = ScriptCache.Unreadable;
+            Log.Warning($"The compiled cache of the maths script could not be read: {error.Message}");
+            return null;
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Orvane.Engine.Text;
 using Orvane.Tavrenic.Authoring;
 using Orvane.Tavrenic.Desktop.Maths;
@@ -110,6 +111,95 @@ public sealed class TypesetterTests
 
         Assert.NotNull(stopped.Single().Error);
         Assert.Null(next.Single().Error);
+    }
+
+    [Fact]
+    public async Task The_packaged_script_starts_from_what_the_build_compiled_of_it()
+    {
+        await TestMaths.Pages.Typesetter.Load();
+
+        Assert.Equal(ScriptCache.Used, TestMaths.Pages.Typesetter.Cache);
+    }
+
+    public enum CacheDamage
+    {
+        None,
+        Missing,
+        OtherScriptOfTheSameLength,
+        Garbled,
+        Cut,
+        Folder,
+        NamedPipe,
+        LinkToDevice,
+        Huge,
+    }
+
+    [Theory]
+    [InlineData(CacheDamage.None, ScriptCache.Used)]
+    [InlineData(CacheDamage.Missing, ScriptCache.Absent)]
+    [InlineData(CacheDamage.OtherScriptOfTheSameLength, ScriptCache.Refused)]
+    [InlineData(CacheDamage.Garbled, ScriptCache.Refused)]
+    [InlineData(CacheDamage.Cut, ScriptCache.Refused)]
+    [InlineData(CacheDamage.Folder, ScriptCache.Unreadable)]
+    [InlineData(CacheDamage.NamedPipe, ScriptCache.Unreadable)]
+    [InlineData(CacheDamage.LinkToDevice, ScriptCache.Unreadable)]
+    [InlineData(CacheDamage.Huge, ScriptCache.Unreadable)]
+    public async Task A_compiled_cache_that_is_not_the_scripts_own_is_left_aside_and_the_script_compiled_whole(
+        CacheDamage damage, ScriptCache expected)
+    {
+        var folder = Directory.CreateTempSubdirectory("script-");
+        var path = Path.Combine(folder.FullName, "typesetter.js");
+        var cachePath = CompiledScript.CachePath(path);
+        await File.WriteAllTextAsync(path, Script("'x'"));
+        var cache = CompiledScript.MakeCache(CompiledScript.Read(path));
+        switch (damage)
+        {
+            case CacheDamage.None:
+                await File.WriteAllBytesAsync(cachePath, cache);
+                break;
+            case CacheDamage.OtherScriptOfTheSameLength:
+                await File.WriteAllTextAsync(path, Script("'y'"));
+                await File.WriteAllBytesAsync(cachePath, cache);
+                break;
+            case CacheDamage.Garbled:
+                cache[^(cache.Length / 3)] ^= 0x5A;
+                await File.WriteAllBytesAsync(cachePath, cache);
+                break;
+            case CacheDamage.Cut:
+                await File.WriteAllBytesAsync(cachePath, cache[..^1]);
+                break;
+            case CacheDamage.Folder:
+                Directory.CreateDirectory(cachePath);
+                break;
+            case CacheDamage.NamedPipe:
+                using (var mkfifo = Process.Start("mkfifo", [cachePath]))
+                    await mkfifo.WaitForExitAsync();
+                break;
+            case CacheDamage.LinkToDevice:
+                File.CreateSymbolicLink(cachePath, "/dev/zero");
+                break;
+            case CacheDamage.Huge:
+                await using (var file = File.OpenWrite(cachePath))
+                    file.SetLength(2L << 30);
+                break;
+        }
+
+        using var typesetter = new Typesetter(path, TimeSpan.FromSeconds(5));
+        var typeset = await typesetter.Typeset([Inline("x")]).WaitAsync(TimeSpan.FromSeconds(30));
+        folder.Delete(recursive: true);
+
+        Assert.Null(typeset.Single().Error);
+        Assert.Equal(expected, typesetter.Cache);
+
+        static string Script(string edition) => $$"""
+            var typesetter = {
+              edition: {{edition}},
+              prepare() {},
+              beginText() {},
+              typeset: () => '',
+              trace: () => '[]',
+            };
+            """;
     }
 
     private static Segment Inline(string tex) => new(SegmentKind.InlineMaths, tex);

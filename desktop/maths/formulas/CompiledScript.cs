@@ -19,6 +19,9 @@ public static class CompiledScript
 {
     public const string EXTENSION = ".cache";
 
+    /// <summary>Some six times the packaged script.</summary>
+    public const int MOST_SCRIPT_BYTES = 64 << 20;
+
     /// <summary>Some twenty times what the packaged script's cache holds.</summary>
     public const long MOST_CACHE_BYTES = 16 << 20;
 
@@ -61,10 +64,11 @@ public static class CompiledScript
     /// read outside the collector's heap, where they would stay until its next full collection, well after the compile
     /// that would otherwise be the start's high point.
     /// </summary>
+    /// <exception cref="NotOrdinaryFileException">Not a file, or far longer than the script.</exception>
     public static unsafe Source Read(string path)
     {
-        using var file = File.OpenHandle(path);
-        var length = checked((int)RandomAccess.GetLength(file));
+        using var file = OrdinaryFile.Open(path, MOST_SCRIPT_BYTES);
+        var length = (int)RandomAccess.GetLength(file);
         var buffer = (byte*)NativeMemory.Alloc((nuint)length);
         try
         {

@@ -192,11 +192,11 @@ public sealed class Typesetter(string scriptPath, TimeSpan timeLimit) : IDisposa
         }
         try
         {
-            var compiled = CompiledScript.CompiledOf(source, OrdinaryFile.ReadAllBytes(path, CompiledScript.MOST_CACHE_BYTES));
-            Cache = compiled is null ? ScriptCache.Refused : ScriptCache.Used;
-            if (compiled is null)
-                Log.Warning($"{path} is damaged or was compiled from another script than {scriptPath}: it is not used.");
-            return compiled;
+            if (CompiledScript.CompiledOf(source, OrdinaryFile.ReadAllBytes(path, CompiledScript.MOST_CACHE_BYTES)) is { } compiled)
+                return compiled;
+            Cache = ScriptCache.Refused;
+            Log.Warning($"{path} is damaged or was compiled from another script than {scriptPath}: it is not used.");
+            return null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Orvane.Engine.Platform;
 
@@ -14,12 +15,8 @@ public static class OrdinaryFile
     /// <exception cref="FileNotFoundException">Nothing is there.</exception>
     public static byte[] ReadAllBytes(string path, long maxBytes)
     {
-        if (Kind(path) is { } kind)
-            throw new NotOrdinaryFileException($"{path} is {kind}, not a file: it is not read.");
-        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        using var stream = new FileStream(Open(path, maxBytes), FileAccess.Read, bufferSize: 1);
         var length = stream.Length;
-        if (length > maxBytes)
-            throw TooLong(path, maxBytes);
         var bytes = new MemoryStream((int)length);
         var chunk = new byte[Math.Clamp(length + 1, 1, 1 << 16)];
         for (int read; (read = stream.Read(chunk)) > 0;)
@@ -29,6 +26,22 @@ public static class OrdinaryFile
             bytes.Write(chunk, 0, read);
         }
         return bytes.Length == bytes.Capacity ? bytes.GetBuffer() : bytes.ToArray();
+    }
+
+    /// <summary>
+    /// The file opened for reading, for a caller that reads it its own way, or <see cref="NotOrdinaryFileException"/> for
+    /// anything else in its place or a file longer than the bound. The caller reads no more than the length it had then.
+    /// </summary>
+    /// <inheritdoc cref="ReadAllBytes" path="/exception"/>
+    public static SafeFileHandle Open(string path, long maxBytes)
+    {
+        if (Kind(path) is { } kind)
+            throw new NotOrdinaryFileException($"{path} is {kind}, not a file: it is not read.");
+        var file = File.OpenHandle(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (RandomAccess.GetLength(file) <= maxBytes)
+            return file;
+        file.Dispose();
+        throw TooLong(path, maxBytes);
     }
 
     /// <summary>

@@ -121,7 +121,7 @@ public sealed class TypesetterTests
         Assert.Equal(ScriptCache.Used, TestMaths.Pages.Typesetter.Cache);
     }
 
-    public enum CacheDamage
+    public enum Damage
     {
         None,
         Missing,
@@ -135,17 +135,17 @@ public sealed class TypesetterTests
     }
 
     [Theory]
-    [InlineData(CacheDamage.None, ScriptCache.Used)]
-    [InlineData(CacheDamage.Missing, ScriptCache.Absent)]
-    [InlineData(CacheDamage.OtherScriptOfTheSameLength, ScriptCache.Refused)]
-    [InlineData(CacheDamage.Garbled, ScriptCache.Refused)]
-    [InlineData(CacheDamage.Cut, ScriptCache.Refused)]
-    [InlineData(CacheDamage.Folder, ScriptCache.Unreadable)]
-    [InlineData(CacheDamage.NamedPipe, ScriptCache.Unreadable)]
-    [InlineData(CacheDamage.LinkToDevice, ScriptCache.Unreadable)]
-    [InlineData(CacheDamage.Huge, ScriptCache.Unreadable)]
+    [InlineData(Damage.None, ScriptCache.Used)]
+    [InlineData(Damage.Missing, ScriptCache.Absent)]
+    [InlineData(Damage.OtherScriptOfTheSameLength, ScriptCache.Refused)]
+    [InlineData(Damage.Garbled, ScriptCache.Refused)]
+    [InlineData(Damage.Cut, ScriptCache.Refused)]
+    [InlineData(Damage.Folder, ScriptCache.Unreadable)]
+    [InlineData(Damage.NamedPipe, ScriptCache.Unreadable)]
+    [InlineData(Damage.LinkToDevice, ScriptCache.Unreadable)]
+    [InlineData(Damage.Huge, ScriptCache.Unreadable)]
     public async Task A_compiled_cache_that_is_not_the_scripts_own_is_left_aside_and_the_script_compiled_whole(
-        CacheDamage damage, ScriptCache expected)
+        Damage damage, ScriptCache expected)
     {
         var folder = Directory.CreateTempSubdirectory("script-");
         var path = Path.Combine(folder.FullName, "typesetter.js");
@@ -154,33 +154,22 @@ public sealed class TypesetterTests
         var cache = CompiledScript.MakeCache(CompiledScript.Read(path));
         switch (damage)
         {
-            case CacheDamage.None:
+            case Damage.None:
                 await File.WriteAllBytesAsync(cachePath, cache);
                 break;
-            case CacheDamage.OtherScriptOfTheSameLength:
+            case Damage.OtherScriptOfTheSameLength:
                 await File.WriteAllTextAsync(path, Script("'y'"));
                 await File.WriteAllBytesAsync(cachePath, cache);
                 break;
-            case CacheDamage.Garbled:
+            case Damage.Garbled:
                 cache[^(cache.Length / 3)] ^= 0x5A;
                 await File.WriteAllBytesAsync(cachePath, cache);
                 break;
-            case CacheDamage.Cut:
+            case Damage.Cut:
                 await File.WriteAllBytesAsync(cachePath, cache[..^1]);
                 break;
-            case CacheDamage.Folder:
-                Directory.CreateDirectory(cachePath);
-                break;
-            case CacheDamage.NamedPipe:
-                using (var mkfifo = Process.Start("mkfifo", [cachePath]))
-                    await mkfifo.WaitForExitAsync();
-                break;
-            case CacheDamage.LinkToDevice:
-                File.CreateSymbolicLink(cachePath, "/dev/zero");
-                break;
-            case CacheDamage.Huge:
-                await using (var file = File.OpenWrite(cachePath))
-                    file.SetLength(2L << 30);
+            case not Damage.Missing:
+                await PutInPlaceOf(cachePath, damage);
                 break;
         }
 
@@ -200,6 +189,48 @@ public sealed class TypesetterTests
               trace: () => '[]',
             };
             """;
+    }
+
+    [Theory]
+    [InlineData(Damage.Folder)]
+    [InlineData(Damage.NamedPipe)]
+    [InlineData(Damage.LinkToDevice)]
+    [InlineData(Damage.Huge)]
+    public async Task Something_else_in_place_of_the_script_fails_the_formulas_at_once_and_holds_up_no_quit(Damage damage)
+    {
+        var folder = Directory.CreateTempSubdirectory("script-");
+        var path = Path.Combine(folder.FullName, "typesetter.js");
+        await PutInPlaceOf(path, damage);
+
+        var typesetter = new Typesetter(path, TimeSpan.FromSeconds(5));
+        var typesetting = typesetter.Typeset([Inline("x")]).WaitAsync(TimeSpan.FromSeconds(30));
+        await Assert.ThrowsAsync<NotOrdinaryFileException>(() => typesetting);
+        await Task.Run(typesetter.Dispose).WaitAsync(TimeSpan.FromSeconds(30));
+        folder.Delete(recursive: true);
+    }
+
+    /// <summary>What a disk or a hand may leave where a file of the package should be.</summary>
+    private static async Task PutInPlaceOf(string path, Damage damage)
+    {
+        switch (damage)
+        {
+            case Damage.Folder:
+                Directory.CreateDirectory(path);
+                break;
+            case Damage.NamedPipe:
+                using (var mkfifo = Process.Start("mkfifo", [path]))
+                    await mkfifo.WaitForExitAsync();
+                break;
+            case Damage.LinkToDevice:
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case Damage.Huge:
+                await using (var file = File.OpenWrite(path))
+                    file.SetLength(2L << 30);
+                break;
+            default:
+                throw new ArgumentOutOfRangeException(nameof(damage), damage, null);
+        }
     }
 
     private static Segment Inline(string tex) => new(SegmentKind.InlineMaths, tex);
